@@ -1,0 +1,213 @@
+using Cluckshot.Engine.Scenes;
+
+namespace Cluckshot.Engine.Core;
+
+/// <summary>
+/// A scene object: a name, a tag, a layer, a transform and components. Created active in the scene
+/// being built (or the active scene), or under a parent. Destruction is deferred to the end of the
+/// frame; <see cref="IsDestroyed"/> tells a stale reference from a live one.
+/// </summary>
+public sealed class GameObject
+{
+    private static long _nextSerial;
+    internal readonly List<Component> ComponentList = new();
+    private bool _activeSelf = true;
+
+    public GameObject(string name = "GameObject", Transform? parent = null)
+    {
+        Name = name;
+        Serial = Interlocked.Increment(ref _nextSerial);
+        Transform = new Transform(this);
+        World = World.Current ?? throw new InvalidOperationException("No world: create objects inside a host.");
+        if (parent is not null)
+        {
+            Transform.SetParent(parent, worldPositionStays: false);
+        }
+        else
+        {
+            Scene = World.Scenes.SceneForNewObjects;
+            Scene.AddRoot(this);
+        }
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+    public Scene? Scene { get; private set; }
+    public bool IsDestroyed { get; private set; }
+    public bool IsMarkedForDestroy { get; internal set; }
+    internal long Serial { get; }
+    internal World World { get; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                if (!t.GameObject._activeSelf) return false;
+            }
+            return !IsDestroyed;
+        }
+    }
+
+    public IReadOnlyList<Component> Components => ComponentList;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        AttachComponent(component);
+        return component;
+    }
+
+    /// <summary>Adds an already constructed component (for components that need constructor arguments).</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        AttachComponent(component);
+        return component;
+    }
+
+    private void AttachComponent(Component component)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
+        if (component.Owner is not null) throw new InvalidOperationException("A component belongs to one object.");
+        component.Owner = this;
+        component.Serial = World.NextComponentSerial();
+        ComponentList.Add(component);
+        World.Register(component);
+        if (ActiveInHierarchy) World.Lifecycle.Activate(component);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in ComponentList)
+        {
+            if (c is T t && !c.IsDestroyed) return t;
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        var found = GetComponent<T>();
+        component = found!;
+        return found is not null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in ComponentList)
+        {
+            if (c is T t && !c.IsDestroyed) results.Add(t);
+        }
+    }
+
+    /// <summary>First matching component on this object or its ancestors, nearest first.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var go = t.GameObject;
+            if (!includeInactive && !go.ActiveInHierarchy) continue;
+            var found = go.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>First matching component on this object or its descendants, depth first in child order.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        GetComponentsInChildren(results, includeInactive);
+        return results;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        GetComponents(results);
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    /// <summary>
+    /// Activates or deactivates the object. Components in the part of the hierarchy whose activity
+    /// changes get OnEnable/OnDisable (Awake first, on a first activation); deactivation stops their
+    /// timed sequences.
+    /// </summary>
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || IsDestroyed) return;
+        var wasActive = ActiveInHierarchy;
+        _activeSelf = value;
+        OnHierarchyActivityMaybeChanged(wasActive);
+    }
+
+    internal void OnHierarchyActivityMaybeChanged(bool wasActive)
+    {
+        var isActive = ActiveInHierarchy;
+        if (wasActive == isActive) return;
+        if (isActive) World.Lifecycle.ActivateTree(this);
+        else World.Lifecycle.DeactivateTree(this);
+    }
+
+    internal void SetSceneRecursive(Scene? scene)
+    {
+        Scene = scene;
+        foreach (var child in Transform.Children) child.GameObject.SetSceneRecursive(scene);
+    }
+
+    internal void MarkDestroyed() => IsDestroyed = true;
+
+    /// <summary>Destroys the object and its children at the end of this frame, or after a delay in scaled seconds.</summary>
+    public static void Destroy(GameObject? gameObject, float delay = 0f)
+    {
+        if (gameObject is null || gameObject.IsDestroyed) return;
+        gameObject.World.Lifecycle.ScheduleDestroy(gameObject, delay);
+    }
+
+    /// <summary>Removes one component at the end of this frame.</summary>
+    public static void Destroy(Component? component)
+    {
+        if (component is null || component.IsDestroyed || component.Owner is null) return;
+        component.Owner.World.Lifecycle.ScheduleDestroy(component);
+    }
+
+    /// <summary>Keeps a root object (and its children) alive across single scene loads.</summary>
+    public static void DontDestroyOnLoad(GameObject gameObject)
+    {
+        var root = gameObject.Transform;
+        while (root.Parent is not null) root = root.Parent;
+        gameObject.World.Scenes.MoveToPersistent(root.GameObject);
+    }
+
+    /// <summary>The first active object with this name in any loaded scene.</summary>
+    public static GameObject? Find(string name) => World.Current?.Scenes.FindObject(go => go.Name == name);
+
+    public static GameObject? FindWithTag(string tag) => World.Current?.Scenes.FindObject(go => go.Tag == tag);
+
+    internal void MoveToScene(Scene scene) => SetSceneRecursive(scene);
+
+    public override string ToString() => Name;
+}

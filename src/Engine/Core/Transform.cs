@@ -1,0 +1,200 @@
+using System.Numerics;
+
+namespace Cluckshot.Engine.Core;
+
+/// <summary>
+/// Position, rotation and scale of a scene object, relative to its parent. World units, y up;
+/// rotation in degrees about z, counter-clockwise. Children keep their order (sibling index), which
+/// is also the order lookups and drawing visit them in.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = new();
+    private Vector2 _localPosition;
+    private float _localRotation;
+    private Vector2 _localScale = Vector2.One;
+
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    public GameObject GameObject { get; }
+    public Transform? Parent { get; private set; }
+    public int ChildCount => _children.Count;
+    public Transform GetChild(int index) => _children[index];
+    public IReadOnlyList<Transform> Children => _children;
+
+    public Vector2 LocalPosition { get => _localPosition; set => _localPosition = value; }
+
+    /// <summary>Local rotation in degrees; any value is kept as given (no wrapping).</summary>
+    public float LocalRotation { get => _localRotation; set => _localRotation = value; }
+
+    public Vector2 LocalScale { get => _localScale; set => _localScale = value; }
+
+    /// <summary>Local → world matrix (scale, then rotate, then translate, then the parent's).</summary>
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            var local = Matrix3x2.CreateScale(_localScale)
+                        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+                        * Matrix3x2.CreateTranslation(_localPosition);
+            return Parent is null ? local : local * Parent.LocalToWorld;
+        }
+    }
+
+    public Vector2 Position
+    {
+        get => Parent is null ? _localPosition : Vector2.Transform(_localPosition, Parent.LocalToWorld);
+        set
+        {
+            if (Parent is null) { _localPosition = value; return; }
+            Matrix3x2.Invert(Parent.LocalToWorld, out var inverse);
+            _localPosition = Vector2.Transform(value, inverse);
+        }
+    }
+
+    /// <summary>World rotation in degrees (the sum along the parent chain; a mirrored parent flips the sense).</summary>
+    public float Rotation
+    {
+        get => Parent is null ? _localRotation : Parent.Rotation + (Parent.IsMirrored ? -_localRotation : _localRotation);
+        set
+        {
+            if (Parent is null) { _localRotation = value; return; }
+            var relative = value - Parent.Rotation;
+            _localRotation = Parent.IsMirrored ? -relative : relative;
+        }
+    }
+
+    /// <summary>Product of the scales along the chain (no shear is assumed).</summary>
+    public Vector2 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+
+    private bool IsMirrored
+    {
+        get
+        {
+            var s = LossyScale;
+            return s.X * s.Y < 0;
+        }
+    }
+
+    /// <summary>The z component of the local rotation as a unit quaternion: sin(angle / 2).</summary>
+    public float LocalQuaternionZ => MathF.Sin(_localRotation * MathF.PI / 360f);
+
+    /// <summary>The local rotation as an Euler z angle in [0, 360).</summary>
+    public float LocalEulerZ => Angles.Normalize360(_localRotation);
+
+    /// <summary>The world rotation as an Euler z angle in [0, 360).</summary>
+    public float EulerZ => Angles.Normalize360(Rotation);
+
+    /// <summary>The object's local x axis in world space (unit length).</summary>
+    public Vector2 Right
+    {
+        get
+        {
+            var r = Rotation * MathF.PI / 180f;
+            return new Vector2(MathF.Cos(r), MathF.Sin(r));
+        }
+    }
+
+    /// <summary>The object's local y axis in world space (unit length).</summary>
+    public Vector2 Up
+    {
+        get
+        {
+            var r = Rotation * MathF.PI / 180f;
+            return new Vector2(-MathF.Sin(r), MathF.Cos(r));
+        }
+    }
+
+    public void Translate(Vector2 worldDelta) => Position += worldDelta;
+
+    /// <summary>Rotates about the local z axis by <paramref name="degrees"/>.</summary>
+    public void Rotate(float degrees) => _localRotation += degrees;
+
+    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
+
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        Matrix3x2.Invert(LocalToWorld, out var inverse);
+        return Vector2.Transform(world, inverse);
+    }
+
+    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null) return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current._children)
+            {
+                if (child.GameObject.Name == part) { next = child; break; }
+            }
+            if (next is null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.Parent)
+        {
+            if (t == other) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Re-parents this transform. With <paramref name="worldPositionStays"/> the world position and
+    /// rotation are kept; otherwise the local values are kept. A parent in another scene moves the
+    /// object (and its children) to that scene.
+    /// </summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent) return;
+        if (parent is not null && parent.IsChildOf(this))
+            throw new InvalidOperationException($"Cannot parent '{GameObject.Name}' under its own descendant '{parent.GameObject.Name}'.");
+
+        var worldPos = Position;
+        var worldRot = Rotation;
+        var wasActive = GameObject.ActiveInHierarchy;
+
+        if (Parent is not null) Parent._children.Remove(this);
+        else GameObject.Scene?.RemoveRoot(GameObject);
+
+        Parent = parent;
+        if (parent is not null)
+        {
+            parent._children.Add(this);
+            GameObject.SetSceneRecursive(parent.GameObject.Scene);
+        }
+        else
+        {
+            GameObject.Scene?.AddRoot(GameObject);
+        }
+
+        if (worldPositionStays)
+        {
+            Position = worldPos;
+            Rotation = worldRot;
+        }
+        GameObject.OnHierarchyActivityMaybeChanged(wasActive);
+    }
+
+    internal void DetachForDestroy()
+    {
+        if (Parent is not null) Parent._children.Remove(this);
+        Parent = null;
+    }
+}

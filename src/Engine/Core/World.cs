@@ -1,0 +1,46 @@
+using Cluckshot.Engine.Scenes;
+using Cluckshot.Engine.Sequences;
+
+namespace Cluckshot.Engine.Core;
+
+/// <summary>
+/// Everything one running game owns: its objects' lifecycle, scenes, timed sequences and the systems
+/// that run inside the fixed step (physics). A host creates one and makes it <see cref="Current"/>;
+/// the game's class-wide singletons assume one world per process at a time.
+/// </summary>
+public sealed class World
+{
+    private long _componentSerial;
+
+    public World()
+    {
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneManager(this);
+        Sequences = new SequenceScheduler(this);
+    }
+
+    public static World? Current { get; internal set; }
+
+    public Lifecycle Lifecycle { get; }
+    public SceneManager Scenes { get; }
+    public SequenceScheduler Sequences { get; }
+
+    /// <summary>Systems stepped once per fixed step, after every FixedUpdate (physics, then its callbacks).</summary>
+    public List<IFixedStepSystem> FixedStepSystems { get; } = new();
+
+    /// <summary>
+    /// When set, an exception thrown by a component callback propagates (tests want to see it);
+    /// otherwise it is logged and the frame goes on, as players expect.
+    /// </summary>
+    public bool RethrowExceptions { get; set; }
+
+    /// <summary>Set by <see cref="Application.Quit"/>; the host stops after the current frame.</summary>
+    public bool QuitRequested { get; internal set; }
+
+    internal long NextComponentSerial() => ++_componentSerial;
+
+    internal void Register(Component component) => Lifecycle.Register(component);
+
+    /// <summary>Returns the first live component of type <typeparamref name="T"/> in any loaded scene.</summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class => Scenes.FindComponent<T>(includeInactive);
+}

@@ -1,0 +1,108 @@
+using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Timing;
+
+namespace Cluckshot.Engine.Hosting;
+
+/// <summary>
+/// The frame loop shared by the window host and the headless host. One frame, in this order:
+/// input; pending Starts; zero or more fixed steps (FixedUpdate of every active component, then
+/// each fixed-step system: physics and its callbacks); Update; timed sequences and delayed calls;
+/// LateUpdate; drawing; end-of-frame sequences; destruction; scene operations.
+/// The accumulator advances by the frame's scaled delta, itself capped at 1/3 s.
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    private double _lastClock;
+    private double _accumulator;
+    private bool _disposed;
+
+    protected GameHost(IClock clock)
+    {
+        Clock = clock;
+        Time.Reset();
+        World = new World();
+        World.Current = World;
+        _lastClock = clock.Seconds;
+    }
+
+    public World World { get; }
+    public IClock Clock { get; }
+
+    /// <summary>Fixed steps run since the host started.</summary>
+    public long FixedStepCount { get; private set; }
+
+    public bool QuitRequested => World.QuitRequested;
+
+    /// <summary>Runs one frame with the time the clock moved since the previous frame.</summary>
+    public void RunFrame()
+    {
+        var now = Clock.Seconds;
+        var delta = now - _lastClock;
+        _lastClock = now;
+        RunFrame(delta, now);
+    }
+
+    private void RunFrame(double wallDelta, double realtime)
+    {
+        World.Current = World;
+        Time.BeginFrame(wallDelta, realtime);
+        PollInput();
+
+        var lifecycle = World.Lifecycle;
+        lifecycle.MergePending();
+        lifecycle.RunStarts();
+
+        _accumulator += Time.FrameDeltaTime;
+        // A little slack so 0.02-sized deltas summed in floating point still give whole steps.
+        while (_accumulator >= Time.FixedStep - 1e-6)
+        {
+            _accumulator -= Time.FixedStep;
+            Time.BeginFixedStep();
+            try
+            {
+                lifecycle.RunFixedUpdate();
+                foreach (var system in World.FixedStepSystems) system.Step(Time.FixedStep);
+            }
+            finally
+            {
+                Time.EndFixedStep();
+            }
+            FixedStepCount++;
+            lifecycle.RunStarts();
+        }
+        if (_accumulator < 0) _accumulator = 0;
+
+        lifecycle.RunStarts();
+        lifecycle.RunUpdate();
+        World.Sequences.Tick();
+        lifecycle.MergePending();
+        lifecycle.RunLateUpdate();
+        Draw();
+        World.Sequences.TickEndOfFrame();
+        lifecycle.ProcessDestroys();
+        World.Scenes.ProcessOperations();
+        EndFrame();
+    }
+
+    /// <summary>Reads input devices into the frame's input state.</summary>
+    protected virtual void PollInput() { }
+
+    /// <summary>Draws the frame (nothing in a host without a screen).</summary>
+    protected virtual void Draw() { }
+
+    /// <summary>Presents the frame, paces, handles window events.</summary>
+    protected virtual void EndFrame() { }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (World.Current == World) World.Current = null;
+    }
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,50 @@
+using Cluckshot.Engine.Timing;
+
+namespace Cluckshot.Engine.Hosting;
+
+/// <summary>
+/// A host with no window, no GPU and no sound: a manual clock that advances by <see cref="FrameDelta"/>
+/// per frame, so a whole flight or a whole session of screens runs as fast as the CPU allows and the
+/// same way every time. Exceptions in game code propagate, so a test sees them.
+/// </summary>
+public class HeadlessHost : GameHost
+{
+    public HeadlessHost(double frameDelta = 1.0 / 60.0) : base(new ManualClock())
+    {
+        FrameDelta = frameDelta;
+        World.RethrowExceptions = true;
+    }
+
+    public ManualClock ManualClock => (ManualClock)Clock;
+
+    /// <summary>Wall seconds each frame advances the clock by.</summary>
+    public double FrameDelta { get; set; }
+
+    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            ManualClock.Advance(FrameDelta);
+            RunFrame();
+        }
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/> of wall time (rounded up to whole frames).</summary>
+    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameDelta - 1e-9));
+
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds (checked before each frame) and returns the
+    /// number of frames run; fails with a clear message after <paramref name="maxFrames"/>.
+    /// </summary>
+    public int RunUntil(Func<bool> condition, int maxFrames = 10_000, string? what = null)
+    {
+        for (var frames = 0; frames <= maxFrames; frames++)
+        {
+            if (condition()) return frames;
+            if (frames == maxFrames) break;
+            Step();
+        }
+        throw new TimeoutException($"Condition {(what is null ? "" : $"'{what}' ")}not met after {maxFrames} frames.");
+    }
+}
