@@ -26,6 +26,7 @@ public sealed class Animator : Component
     private AnimatorState? _state;
     private float _time;
     private bool _ended;
+    private bool _atPassStart;
     private int _playVersion;
 
     /// <summary>The state table. Setting it resets the parameters to their defaults and enters the default state.</summary>
@@ -127,11 +128,10 @@ public sealed class Animator : Component
             var target = _time + budget * state.Speed;
             if (target < end)
             {
-                FireEvents(state, _time, target, includeEnd: false, version);
-                if (version == _playVersion) _time = target;
+                if (FireEvents(state, _time, target, version)) _time = target;
                 return;
             }
-            if (!FireEvents(state, _time, end, includeEnd: true, version)) return;
+            if (!FireEvents(state, _time, end, version)) return;
             budget = (target - end) / state.Speed;
             CompletedPasses++;
             if (TakeTransition(state, atEnd: true)) continue;
@@ -142,6 +142,7 @@ public sealed class Animator : Component
                 return;
             }
             _time = 0f;
+            _atPassStart = true;
             if (!(budget > 0)) return;
         }
     }
@@ -151,6 +152,7 @@ public sealed class Animator : Component
         _state = state;
         _time = time;
         _ended = false;
+        _atPassStart = time <= 0f;
         CompletedPasses = 0;
         _playVersion++;
     }
@@ -173,15 +175,21 @@ public sealed class Animator : Component
         return false;
     }
 
-    /// <summary>Fires the events in [from, to) (or [from, to]); false when a callback moved the animator elsewhere.</summary>
-    private bool FireEvents(AnimatorState state, float from, float to, bool includeEnd, int version)
+    /// <summary>
+    /// Fires the events the playhead reaches moving from <paramref name="from"/> to <paramref name="to"/>:
+    /// those in (from, to], plus one exactly at <paramref name="from"/> when a pass is just beginning.
+    /// False when a callback moved the animator elsewhere (the rest of the pass is abandoned).
+    /// </summary>
+    private bool FireEvents(AnimatorState state, float from, float to, int version)
     {
+        var includeFrom = _atPassStart;
+        _atPassStart = false;
         var events = state.Events;
         for (var i = 0; i < events.Count; i++)
         {
             var e = events[i];
-            if (e.Time < from) continue;
-            if (e.Time > to || (!includeEnd && e.Time >= to)) break;
+            if (e.Time < from || (e.Time == from && !includeFrom)) continue;
+            if (e.Time > to) break;
             Fire(state, e);
             if (version != _playVersion || !IsActiveAndEnabled) return false;
         }
