@@ -7,8 +7,9 @@ namespace Cluckshot.Engine.Animation;
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object. Each Update it takes the frame's delta
 /// (scaled by default, unscaled with <see cref="AnimatorUpdateMode.UnscaledTime"/>), times
-/// <see cref="Speed"/> and the state's speed, and moves the playhead: events whose time the playhead
-/// passes fire once per pass, even when one delta jumps over several of them, and again on each loop;
+/// <see cref="Speed"/> and the state's speed, and moves the playhead: an event fires on the frame the
+/// playhead reaches its time, once per pass, even when one delta jumps over several events, and again
+/// on each loop (an event at 0 fires as a pass begins);
 /// at the end of a pass an on-end transition is taken if one holds, a looping state starts again and
 /// any other state holds its last pose. Boolean-guarded transitions are checked before the playhead
 /// moves. A disabled animator (<see cref="Component.Enabled"/> false) keeps its pose, does not advance

@@ -26,7 +26,7 @@ public static class DeviceLanguage
     /// <summary>Detects from <paramref name="env"/> then <paramref name="culture"/>; "en" when neither names a language.</summary>
     public static string Detect(Func<string, string?> env, CultureInfo culture)
     {
-        // LANGUAGE is a colon-separated priority list; it only counts when a locale is set at all.
+        // LANGUAGE is a colon-separated priority list; the first entry that names a language wins.
         foreach (var variable in new[] { "LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG" })
         {
             var value = env(variable);
