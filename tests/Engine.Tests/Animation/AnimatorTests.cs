@@ -130,6 +130,28 @@ public class AnimatorTests
         Assert.Equal("Land", animator.CurrentStateName);
         Assert.True(animator.HasEnded);
         Assert.Equal(1f, animator.NormalizedTime);
+        Assert.Equal(1, animator.CompletedPasses);
+    }
+
+    [Fact]
+    public void A_guarded_on_end_transition_waits_at_the_end_until_its_parameter_holds_and_the_end_event_fires_once()
+    {
+        var (host, animator, journal) = Make((c, j) =>
+        {
+            c.AddBool("ready");
+            c.AddState("Reload", 0.25f).AddEvent(0.25f, () => j.Add("loaded")).OnEndGoTo("Aim", "ready", true);
+            c.AddState("Aim", 1f, loop: true);
+        });
+        using var _ = host;
+        host.Step(6);
+        Assert.Equal("Reload", animator.CurrentStateName);
+        Assert.True(animator.HasEnded);
+        Assert.Equal(new[] { "loaded" }, journal);
+
+        animator.SetBool("ready", true);
+        host.Step();
+        Assert.Equal("Aim", animator.CurrentStateName);
+        Assert.Equal(new[] { "loaded" }, journal);
     }
 
     [Fact]
