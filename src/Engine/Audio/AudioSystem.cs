@@ -24,6 +24,14 @@ public static class AudioSystem
     /// <summary>Per-frame upkeep of the device; the host calls it once a frame.</summary>
     public static void Update() => _device.Update();
 
-    /// <summary>Puts back the silent device (tests call this when they are done with a recorder).</summary>
+    /// <summary>Closes the installed device (the host calls this before the window closes) and goes back to silence.</summary>
+    public static void Shutdown()
+    {
+        var device = _device;
+        _device = new NullAudioDevice();
+        device.Dispose();
+    }
+
+    /// <summary>Puts back the silent device without closing the old one (tests call this when they are done with a recorder).</summary>
     public static void Reset() => _device = new NullAudioDevice();
 }

@@ -76,6 +76,21 @@ public sealed class DataFolder
         return full;
     }
 
+    /// <summary>Creates the folder if needed; false (logged) when it cannot be created.</summary>
+    public bool EnsureExists()
+    {
+        try
+        {
+            Directory.CreateDirectory(Root);
+            return true;
+        }
+        catch (Exception e) when (IsIoFailure(e))
+        {
+            Log.Warn(nameof(DataFolder), $"Could not create the data folder: {e.Message}");
+            return false;
+        }
+    }
+
     public bool Exists(string name) => Resolve(name) is { } path && File.Exists(path);
 
     /// <summary>The file's bytes, or null when it is missing (not logged: a first run has no files) or unreadable (logged).</summary>

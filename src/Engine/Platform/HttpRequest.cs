@@ -17,6 +17,9 @@ public sealed class HttpRequest
     /// <summary>Bodies larger than this are refused as a data-processing error.</summary>
     public const int DefaultMaxBytes = 4 * 1024 * 1024;
 
+    /// <summary>How long <see cref="Get(string)"/> waits for a whole answer.</summary>
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
+
     private static readonly HttpClient Client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
     {
         Timeout = Timeout.InfiniteTimeSpan,
@@ -50,6 +53,9 @@ public sealed class HttpRequest
 
     /// <summary>A wait for a timed sequence that resumes once the request is done (created once per request).</summary>
     public WaitUntil WaitForCompletion => _wait ??= new WaitUntil(() => _isDone);
+
+    /// <summary>Starts a GET of <paramref name="url"/> with <see cref="DefaultTimeout"/>.</summary>
+    public static HttpRequest Get(string url) => Get(url, DefaultTimeout);
 
     /// <summary>
     /// Starts a GET of <paramref name="url"/> (http or https only) that gives up after <paramref name="timeout"/>.
