@@ -140,6 +140,8 @@ public sealed class Animator : Component
             {
                 _time = end;
                 _ended = !state.Loop;
+                // A zero-length loop is one pass per frame: its events fire every frame.
+                _atPassStart = state.Loop;
                 return;
             }
             _time = 0f;
