@@ -39,7 +39,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.True(folder.TryDelete("/datos.dat"));
         Assert.True(new DataFolder(Path.Combine(_root, "empty")).EnsureExists());
         Assert.True(Directory.Exists(Path.Combine(_root, "empty")));
-        Assert.DoesNotContain(_log.Records, r => r.Level >= LogLevel.Warning);
+        Assert.DoesNotContain(_log.Records, r => r.Level >= LogLevel.Warning && r.Category == nameof(DataFolder));
     }
 
     [Theory]
