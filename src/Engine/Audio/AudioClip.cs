@@ -1,0 +1,59 @@
+namespace Cluckshot.Engine.Audio;
+
+/// <summary>
+/// A sound held in memory as PCM: interleaved float samples in [-1, 1], a sample rate in Hz and a
+/// channel count (1 or 2). Clips are immutable, so one clip can feed any number of voices and
+/// devices may cache what they build from it.
+/// </summary>
+public sealed class AudioClip
+{
+    private readonly float[] _samples;
+
+    /// <summary>Takes ownership of <paramref name="samples"/> (interleaved when stereo); values outside [-1, 1] or not finite are clamped to it.</summary>
+    public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        if (sampleRate is < 1000 or > 384_000) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "Sample rate must be 1 kHz to 384 kHz.");
+        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip is mono or stereo.");
+        if (samples.Length % channels != 0) throw new ArgumentException("Stereo samples come in pairs.", nameof(samples));
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var s = samples[i];
+            samples[i] = float.IsNaN(s) ? 0f : Math.Clamp(s, -1f, 1f);
+        }
+        Name = name;
+        _samples = samples;
+        SampleRate = sampleRate;
+        Channels = channels;
+    }
+
+    /// <summary>A clip from signed 16-bit samples (interleaved when stereo).</summary>
+    public static AudioClip FromPcm16(string name, ReadOnlySpan<short> samples, int sampleRate, int channels = 1)
+    {
+        var floats = new float[samples.Length];
+        for (var i = 0; i < samples.Length; i++) floats[i] = samples[i] / 32768f;
+        return new AudioClip(name, floats, sampleRate, channels);
+    }
+
+    public string Name { get; }
+    public int SampleRate { get; }
+    public int Channels { get; }
+
+    /// <summary>Samples per channel.</summary>
+    public int SampleFrames => _samples.Length / Channels;
+
+    /// <summary>Seconds the clip lasts at pitch 1.</summary>
+    public float Length => (float)SampleFrames / SampleRate;
+
+    public ReadOnlySpan<float> Samples => _samples;
+
+    /// <summary>The samples as signed 16-bit PCM (what most audio devices take).</summary>
+    public short[] ToPcm16()
+    {
+        var result = new short[_samples.Length];
+        for (var i = 0; i < _samples.Length; i++) result[i] = (short)Math.Round(_samples[i] * 32767f);
+        return result;
+    }
+
+    public override string ToString() => $"{Name} ({Length:0.###}s, {SampleRate} Hz, {Channels} ch)";
+}

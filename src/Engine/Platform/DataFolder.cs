@@ -1,0 +1,199 @@
+using Cluckshot.Engine.Diagnostics;
+
+namespace Cluckshot.Engine.Platform;
+
+/// <summary>
+/// The persistent data folder (saves, analytics lines) and file helpers that never throw to the game:
+/// a failure is logged and reported as false/null, and the game carries on. Names are resolved inside
+/// the folder only ("/datos.dat" and "datos.dat" are the same file); a name that would leave it (an
+/// absolute path elsewhere, "..") is refused. The folder is created on first write.
+/// </summary>
+public sealed class DataFolder
+{
+    public const string ApplicationFolderName = "cluckshot";
+
+    private static DataFolder? _current;
+
+    public DataFolder(string root)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(root);
+        Root = Path.GetFullPath(root);
+    }
+
+    /// <summary>The folder the game uses: the platform's default unless <see cref="Override"/> was called (command line).</summary>
+    public static DataFolder Current
+    {
+        get => _current ??= new DataFolder(DefaultPath(Environment.GetEnvironmentVariable, Environment.GetFolderPath));
+        set => _current = value;
+    }
+
+    /// <summary>Uses <paramref name="root"/> for the rest of the run (e.g. from <c>--data-dir</c>).</summary>
+    public static void Override(string root) => Current = new DataFolder(root);
+
+    /// <summary>Absolute path of the folder (it may not exist yet).</summary>
+    public string Root { get; }
+
+    /// <summary>
+    /// The user's application-data folder: on Linux $XDG_DATA_HOME/cluckshot, else ~/.local/share/cluckshot;
+    /// on macOS ~/Library/Application Support/cluckshot; on Windows %APPDATA%\cluckshot.
+    /// </summary>
+    public static string DefaultPath(Func<string, string?> env, Func<Environment.SpecialFolder, string> folders)
+    {
+        if (OperatingSystem.IsWindows()) return Path.Combine(folders(Environment.SpecialFolder.ApplicationData), ApplicationFolderName);
+        var home = env("HOME") is { Length: > 0 } h ? h : folders(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS()) return Path.Combine(home, "Library", "Application Support", ApplicationFolderName);
+        // XDG says a relative value is invalid and must be ignored.
+        var xdg = env("XDG_DATA_HOME");
+        var dataHome = xdg is { Length: > 0 } && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
+        return Path.Combine(dataHome, ApplicationFolderName);
+    }
+
+    /// <summary>Full path of <paramref name="name"/> inside the folder, or null (logged) when it would leave it.</summary>
+    public string? Resolve(string name)
+    {
+        if (string.IsNullOrWhiteSpace(name) || name.IndexOf('\0') >= 0)
+        {
+            Log.Warn(nameof(DataFolder), "Refused an empty or malformed file name.");
+            return null;
+        }
+        var relative = name.TrimStart('/', '\\');
+        string full;
+        try
+        {
+            // An absolute path is accepted only when it already points inside the folder (Root + "/datos.dat").
+            full = Path.GetFullPath(Path.IsPathRooted(name) && IsInside(Path.GetFullPath(name)) ? name : Path.Combine(Root, relative));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            Log.Warn(nameof(DataFolder), $"Refused file name '{name}': {e.Message}");
+            return null;
+        }
+        if (!IsInside(full))
+        {
+            Log.Warn(nameof(DataFolder), $"Refused file name '{name}': it is outside the data folder.");
+            return null;
+        }
+        return full;
+    }
+
+    /// <summary>Creates the folder if needed; false (logged) when it cannot be created.</summary>
+    public bool EnsureExists()
+    {
+        try
+        {
+            Directory.CreateDirectory(Root);
+            return true;
+        }
+        catch (Exception e) when (IsIoFailure(e))
+        {
+            Log.Warn(nameof(DataFolder), $"Could not create the data folder: {e.Message}");
+            return false;
+        }
+    }
+
+    public bool Exists(string name) => Resolve(name) is { } path && File.Exists(path);
+
+    /// <summary>The file's bytes, or null when it is missing (not logged: a first run has no files) or unreadable (logged).</summary>
+    public byte[]? TryReadAllBytes(string name)
+    {
+        var path = Resolve(name);
+        if (path is null || !File.Exists(path)) return null;
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (IsIoFailure(e))
+        {
+            Log.Warn(nameof(DataFolder), $"Could not read '{name}': {e.Message}");
+            return null;
+        }
+    }
+
+    public string? TryReadAllText(string name) => TryReadAllBytes(name) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;
+
+    /// <summary>
+    /// Writes through a temporary file that then replaces the old one, so a failed write (full disk)
+    /// leaves the previous file as it was. False (logged) on failure.
+    /// </summary>
+    public bool TryWriteAllBytes(string name, ReadOnlySpan<byte> data)
+    {
+        var path = Resolve(name);
+        if (path is null) return false;
+        var temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(data);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (IsIoFailure(e))
+        {
+            Log.Warn(nameof(DataFolder), $"Could not write '{name}': {e.Message}");
+            TryDeleteQuietly(temp);
+            return false;
+        }
+    }
+
+    public bool TryWriteAllText(string name, string text) => TryWriteAllBytes(name, System.Text.Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Appends one line (analytics logs); false (logged) on failure.</summary>
+    public bool TryAppendLine(string name, string line)
+    {
+        var path = Resolve(name);
+        if (path is null) return false;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.AppendAllText(path, line + "\n");
+            return true;
+        }
+        catch (Exception e) when (IsIoFailure(e))
+        {
+            Log.Warn(nameof(DataFolder), $"Could not append to '{name}': {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Deletes the file; true when it is gone afterwards (also when it never existed).</summary>
+    public bool TryDelete(string name)
+    {
+        var path = Resolve(name);
+        if (path is null) return false;
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (IsIoFailure(e))
+        {
+            Log.Warn(nameof(DataFolder), $"Could not delete '{name}': {e.Message}");
+            return false;
+        }
+    }
+
+    private bool IsInside(string full)
+    {
+        var root = Root.EndsWith(Path.DirectorySeparatorChar) ? Root : Root + Path.DirectorySeparatorChar;
+        var comparison = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        return full.StartsWith(root, comparison) && full.Length > root.Length;
+    }
+
+    private static bool IsIoFailure(Exception e) => e is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException or ArgumentException;
+
+    private static void TryDeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (IsIoFailure(e))
+        {
+            // The temporary file is harmless; the failure that matters was logged already.
+        }
+    }
+}
