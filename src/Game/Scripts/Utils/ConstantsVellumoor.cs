@@ -8,7 +8,7 @@ namespace Cluckshot.Game.Scripts.Utils;
 public static class ConstantsVellumoor
 {
     public const string MY_PACKAGE_NAME = "net.cluckshot.desktop";
-    public const string GAME_URL_ANDROID = "https://cluckshot.net/";
+    public const string GAME_URL_ANDROID = "https://cluckshot.example/store";
 
     public const string ID_REWARDED_ANDROID = "cluckshot-rewarded-desktop";
     public const string ID_REWARDED_IOS = "cluckshot-rewarded-desktop-alt";

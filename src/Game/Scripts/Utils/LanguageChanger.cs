@@ -15,6 +15,7 @@ public sealed class LanguageChanger : Component
 
     protected override void Start()
     {
+        // Without a game state (a screen tried on its own) the texts fall back to English, the default language.
         var language = EstadoJuego.estadoJuego?.languageDetected ?? 1;
         if (language != 0)
         {
