@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Cluckshot.Game.Scripts.Managers;
@@ -11,6 +12,7 @@ public static class DeviceLanguage
     private static string? _cultureName;
 
     /// <summary>The culture name in use; setting null goes back to the process's UI culture.</summary>
+    [AllowNull]
     public static string CultureName
     {
         get => _cultureName ?? CultureInfo.CurrentUICulture.Name;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Cluckshot.Game.Scripts.Managers;
 
 /// <summary>
@@ -13,6 +15,7 @@ public static class SaveLocation
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "cluckshot");
 
     /// <summary>The persistent data folder; setting null goes back to <see cref="DefaultDataFolder"/>.</summary>
+    [AllowNull]
     public static string DataFolder
     {
         get => _dataFolder ?? DefaultDataFolder;
