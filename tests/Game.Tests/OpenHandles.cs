@@ -4,13 +4,14 @@ namespace Cluckshot.Game.Tests;
 internal static class OpenHandles
 {
     /// <summary>
-    /// Descriptors of this process that point at <paramref name="path"/> (Linux: /proc/self/fd), and
-    /// whether the file can be opened exclusively (every platform).
+    /// The file can be opened exclusively (a stream of this process still holding it would hold a lock
+    /// on it) and, with <paramref name="scanDescriptors"/>, no descriptor of this process points at it
+    /// (Linux: /proc/self/fd; a few milliseconds with the test host's many descriptors).
     /// </summary>
-    public static void AssertNoneTo(string path)
+    public static void AssertNoneTo(string path, bool scanDescriptors = true)
     {
         var full = Path.GetFullPath(path);
-        if (Directory.Exists("/proc/self/fd"))
+        if (scanDescriptors && Directory.Exists("/proc/self/fd"))
         {
             var open = new List<string>();
             foreach (var fd in Directory.GetFiles("/proc/self/fd"))

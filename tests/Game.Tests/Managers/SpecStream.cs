@@ -15,7 +15,7 @@ internal static class SpecStream
     public const string QuestClass = "EstadoQuest+DatosAGuardar";
 
     // [MS-NRBF] 2.1.2.2 BinaryTypeEnumeration and 2.1.2.3 PrimitiveTypeEnumeration.
-    public const byte Primitive = 0, Object = 2, PrimitiveArray = 7;
+    public const byte Primitive = 0, ObjectType = 2, PrimitiveArray = 7;
     public const byte BooleanType = 1, Int32Type = 8, Int64Type = 9, DoubleType = 6, SingleType = 11, DateTimeType = 13;
 
     /// <summary>One member: name, declared binary type, primitive type (additional info) and value.</summary>
@@ -154,16 +154,16 @@ internal static class SpecStream
         Single("metrosQuest", 0f),
     ];
 
-    public static byte[] Game(IEnumerable<Member>? members = null) => Build(GameClass, Library, members ?? FreshGame());
+    public static byte[] GameStream(IEnumerable<Member>? members = null) => Build(GameClass, Library, members ?? FreshGame());
 
-    public static byte[] Quest(IEnumerable<Member>? members = null) => Build(QuestClass, Library, members ?? FreshQuest());
+    public static byte[] QuestStream(IEnumerable<Member>? members = null) => Build(QuestClass, Library, members ?? FreshQuest());
 
     /// <summary>
     /// Header, one BinaryLibrary (id 2), one ClassWithMembersAndTypes (id 1) whose array members are
     /// MemberReferences to ids 3, 4, ... in member order, those arrays as ArraySinglePrimitive records,
     /// MessageEnd.
     /// </summary>
-    public static byte[] Build(string className, string library, IEnumerable<Member> memberList)
+    public static byte[] Build(string className, string library, IEnumerable<Member> memberList, int firstReferenceId = 3)
     {
         var members = memberList.ToList();
         var b = new List<byte>();
@@ -180,14 +180,14 @@ internal static class SpecStream
             if (m.BinaryType is Primitive or PrimitiveArray) b.Add(m.PrimitiveType);
         }
         I32(b, 2);
-        var id = 3;
+        var id = firstReferenceId;
         foreach (var m in members)
         {
             if (m.Value is Array) { b.Add(9); I32(b, id++); } // 2.5.3 MemberReference
-            else if (m.BinaryType == Object) { b.Add(8); b.Add(m.PrimitiveType); Value(b, m.Value); } // 2.5.1 MemberPrimitiveTyped
+            else if (m.BinaryType == ObjectType) { b.Add(8); b.Add(m.PrimitiveType); Value(b, m.Value); } // 2.5.1 MemberPrimitiveTyped
             else Value(b, m.Value); // 2.5.2 MemberPrimitiveUnTyped
         }
-        id = 3;
+        id = firstReferenceId;
         foreach (var m in members)
         {
             if (m.Value is not Array array) continue;
@@ -199,6 +199,17 @@ internal static class SpecStream
         return b.ToArray();
     }
 
+    /// <summary>A copy of <paramref name="members"/> with the member called <paramref name="name"/> replaced (or removed, for null).</summary>
+    public static List<Member> With(List<Member> members, string name, Member? replacement)
+    {
+        var index = members.FindIndex(m => m.Name == name);
+        if (index < 0) throw new ArgumentException(name);
+        var copy = members.ToList();
+        if (replacement is null) copy.RemoveAt(index);
+        else copy[index] = replacement;
+        return copy;
+    }
+
     /// <summary>2.1.1.5 DateTime: 62 bits of ticks, then 2 bits of kind (0 unspecified, 1 UTC, 2 local).</summary>
     public static ulong DateTimeBits(DateTime d) => (ulong)d.Ticks | ((ulong)d.Kind << 62);
 
@@ -207,6 +218,8 @@ internal static class SpecStream
         switch (value)
         {
             case bool v: b.Add(v ? (byte)1 : (byte)0); break;
+            case byte v: b.Add(v); break;
+            case ulong v: I64(b, v); break;
             case int v: I32(b, v); break;
             case long v: I64(b, (ulong)v); break;
             case float v: I32(b, BitConverter.SingleToInt32Bits(v)); break;

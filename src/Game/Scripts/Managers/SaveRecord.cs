@@ -39,6 +39,9 @@ public sealed class SaveRecord
         set => this[Index(name)] = value;
     }
 
+    /// <summary>A copy of the values in schema order (arrays are shared, not copied).</summary>
+    public object[] ToValues() => (object[])_values.Clone();
+
     public bool GetBoolean(string name) => (bool)this[name];
     public int GetInt32(string name) => (int)this[name];
     public float GetSingle(string name) => (float)this[name];
