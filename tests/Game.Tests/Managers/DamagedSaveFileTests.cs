@@ -1,5 +1,5 @@
 using Cluckshot.Game.Scripts.Managers;
-using static Cluckshot.Game.Tests.Managers.SpecStream;
+using static Cluckshot.Game.Tests.Managers.ReferenceStream;
 
 namespace Cluckshot.Game.Tests.Managers;
 
@@ -13,8 +13,8 @@ public class DamagedSaveFileTests
     // Values unlike a new game's, so a load that took anything from the file would show.
     private static readonly object[] GameValues = RecordValues.Distinct(SaveSchema.GameState);
     private static readonly object[] QuestValues = RecordValues.Distinct(SaveSchema.QuestState);
-    private static List<Member> GameMembers() => RecordValues.AsSpecMembers(SaveSchema.GameState, GameValues);
-    private static List<Member> QuestMembers() => RecordValues.AsSpecMembers(SaveSchema.QuestState, QuestValues);
+    private static List<Member> GameMembers() => RecordValues.AsReferenceMembers(SaveSchema.GameState, GameValues);
+    private static List<Member> QuestMembers() => RecordValues.AsReferenceMembers(SaveSchema.QuestState, QuestValues);
 
     public static IEnumerable<object[]> DamagedGameFiles()
     {

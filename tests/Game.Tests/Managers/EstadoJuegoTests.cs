@@ -52,7 +52,7 @@ public class EstadoJuegoTests
         Assert.True(second.blueEggMeters < 0);
         Assert.Equal(BitConverter.SingleToInt32Bits(-0.0f), BitConverter.SingleToInt32Bits(second.reactorLifeStatus));
         Assert.Equal(new[] { DateTimeKind.Local, DateTimeKind.Utc, DateTimeKind.Unspecified }, second.eggWarmersTimes.Select(d => d.Kind));
-        Assert.Equal(SpecStream.GameStream(RecordValues.AsSpecMembers(Schema, values)), File.ReadAllBytes(scope.GamePath));
+        Assert.Equal(ReferenceStream.GameStream(RecordValues.AsReferenceMembers(Schema, values)), File.ReadAllBytes(scope.GamePath));
         Assert.Empty(scope.Warnings);
     }
 

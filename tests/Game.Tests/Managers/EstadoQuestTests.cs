@@ -39,7 +39,7 @@ public class EstadoQuestTests
         RecordValues.AssertSame(Schema, values, RecordValues.GetFields(second, Schema));
         Assert.Equal(first.choquesPescado, second.choquesPescado);
         Assert.Equal(0x7FC0_1234, BitConverter.SingleToInt32Bits(second.metrosQuest));
-        Assert.Equal(SpecStream.QuestStream(RecordValues.AsSpecMembers(Schema, values)), File.ReadAllBytes(scope.QuestPath));
+        Assert.Equal(ReferenceStream.QuestStream(RecordValues.AsReferenceMembers(Schema, values)), File.ReadAllBytes(scope.QuestPath));
     }
 
     [Fact]

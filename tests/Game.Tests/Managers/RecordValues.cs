@@ -59,15 +59,18 @@ internal static class RecordValues
         }
     }
 
+    public static void AssertSameValue(string name, object expected, object actual) =>
+        Assert.True(Bits(expected) == Bits(actual), $"{name}: expected {Bits(expected)}, got {Bits(actual)}");
+
     /// <summary>The members as the independent stream builder describes them.</summary>
-    public static List<SpecStream.Member> AsSpecMembers(SaveSchema schema, object[] values) =>
+    public static List<ReferenceStream.Member> AsReferenceMembers(SaveSchema schema, object[] values) =>
         schema.Members.Select((m, i) => values[i] switch
         {
-            bool b => SpecStream.Bool(m.Name, b),
-            int n => SpecStream.Int(m.Name, n),
-            float f => SpecStream.Single(m.Name, f),
-            int[] a => SpecStream.Ints(m.Name, a),
-            DateTime[] d => SpecStream.Dates(m.Name, d),
+            bool b => ReferenceStream.Bool(m.Name, b),
+            int n => ReferenceStream.Int(m.Name, n),
+            float f => ReferenceStream.Single(m.Name, f),
+            int[] a => ReferenceStream.Ints(m.Name, a),
+            DateTime[] d => ReferenceStream.Dates(m.Name, d),
             _ => throw new ArgumentOutOfRangeException(),
         }).ToList();
 

@@ -9,7 +9,7 @@ public class SaveFormatTests
     {
         var written = NrbfSaveWriter.Write(SaveSchema.GameState.CreateFresh());
 
-        Assert.Equal(SpecStream.GameStream(), written);
+        Assert.Equal(ReferenceStream.GameStream(), written);
         Assert.Equal(1269, written.Length);
         // The first records spelled out: header (root 1, header -1, version 1.0), library 2, class 1 with 57 members.
         Assert.Equal(
@@ -31,7 +31,7 @@ public class SaveFormatTests
     {
         var written = NrbfSaveWriter.Write(SaveSchema.QuestState.CreateFresh());
 
-        Assert.Equal(SpecStream.QuestStream(), written);
+        Assert.Equal(ReferenceStream.QuestStream(), written);
         Assert.Equal(
             "050100000019" + Hex("EstadoQuest+DatosAGuardar") + "3C000000" + "12" + Hex("currentQuestPoint1"),
             Convert.ToHexString(written, 0x5D, 6 + 25 + 4 + 1 + 18));

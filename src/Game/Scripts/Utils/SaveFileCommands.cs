@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Cluckshot.Game.Scripts.Managers;
 
@@ -79,11 +80,14 @@ public static class SaveFileCommands
         return Success;
     }
 
-    /// <summary>The JSON text <see cref="Show"/> prints for <paramref name="record"/>.</summary>
+    /// <summary>
+    /// The JSON text <see cref="Show"/> prints for <paramref name="record"/>. It goes to a terminal, not
+    /// a web page, so characters such as '+' in "EstadoJuego+DatosAGuardar" are written as they are.
+    /// </summary>
     public static string ToJson(SaveRecord record)
     {
         var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
             json.WriteString("class", record.Schema.ClassName);

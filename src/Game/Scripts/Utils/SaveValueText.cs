@@ -9,7 +9,8 @@ namespace Cluckshot.Game.Scripts.Utils;
 /// same for printing and for setting, so a value shown can be pasted back. Dates are objects
 /// {"time": ISO local time with seven fraction digits, "kind": "Local" | "Utc" | "Unspecified"};
 /// floats use the shortest form that reads back to the same bits, and the strings "NaN", "Infinity",
-/// "-Infinity" for the values JSON has no number for.
+/// "-Infinity" for the values JSON has no number for ("NaN:0x7FC01234" for a NaN with other bits than
+/// the usual one, so that it too reads back unchanged).
 /// </summary>
 public static class SaveValueText
 {
@@ -76,16 +77,26 @@ public static class SaveValueText
         };
     }
 
+    private const string NaNBitsPrefix = "NaN:0x";
+
     private static void WriteSingle(Utf8JsonWriter json, float f)
     {
+        var bits = BitConverter.SingleToInt32Bits(f);
         if (float.IsFinite(f)) json.WriteRawValue(f.ToString("R", CultureInfo.InvariantCulture));
+        else if (float.IsNaN(f) && bits != BitConverter.SingleToInt32Bits(float.NaN)) json.WriteStringValue($"{NaNBitsPrefix}{bits:X8}");
         else json.WriteStringValue(f.ToString(CultureInfo.InvariantCulture));
     }
 
-    private static float ParseSingle(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)
+    private static float ParseSingle(string text)
+    {
+        if (text.StartsWith(NaNBitsPrefix, StringComparison.Ordinal)
+            && int.TryParse(text.AsSpan(NaNBitsPrefix.Length), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits)
+            && float.IsNaN(BitConverter.Int32BitsToSingle(bits)))
+            return BitConverter.Int32BitsToSingle(bits);
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)
             ? f
             : throw new FormatException($"'{text}' is not a number");
+    }
 
     private static int ParseInt32(JsonElement e, string name) =>
         e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var n)

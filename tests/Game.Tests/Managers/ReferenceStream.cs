@@ -8,7 +8,7 @@ namespace Cluckshot.Game.Tests.Managers;
 /// save records typed out here once more, so that the game's writer is checked against something that
 /// does not share its code. Cases for damaged files are made by changing the member list or the bytes.
 /// </summary>
-internal static class SpecStream
+internal static class ReferenceStream
 {
     public const string Library = "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
     public const string GameClass = "EstadoJuego+DatosAGuardar";
