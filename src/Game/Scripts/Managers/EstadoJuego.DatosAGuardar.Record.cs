@@ -66,7 +66,8 @@ public sealed partial class EstadoJuego
             new("forcedRemoved", SaveMemberType.Boolean),
         ], static () => new DatosAGuardar().ToRecord());
 
-        internal SaveRecord ToRecord()
+        /// <summary>The record as the codec writes it.</summary>
+        public SaveRecord ToRecord()
         {
             var values = new object[Schema.Members.Count];
             Put(values, nameof(firstTimeShow), firstTimeShow);
@@ -129,7 +130,8 @@ public sealed partial class EstadoJuego
             return new SaveRecord(Schema, values);
         }
 
-        internal static DatosAGuardar FromRecord(SaveRecord record) => new()
+        /// <summary>A save record holding the values of <paramref name="record"/>, which must be of <see cref="Schema"/>.</summary>
+        public static DatosAGuardar FromRecord(SaveRecord record) => new()
         {
             firstTimeShow = record.GetBoolean(nameof(firstTimeShow)),
             firstTimeVan = record.GetBoolean(nameof(firstTimeVan)),

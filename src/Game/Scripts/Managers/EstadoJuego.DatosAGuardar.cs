@@ -67,7 +67,8 @@ public sealed partial class EstadoJuego
         public int gamesCounterToInterstitial = 0;
         public bool forcedRemoved = false;
 
-        internal static DatosAGuardar From(EstadoJuego source) => new()
+        /// <summary>A save record holding the persistent fields of <paramref name="source"/> (arrays by reference).</summary>
+        public static DatosAGuardar From(EstadoJuego source) => new()
         {
             firstTimeShow = source.firstTimeShow,
             firstTimeVan = source.firstTimeVan,
@@ -129,7 +130,7 @@ public sealed partial class EstadoJuego
         };
 
         /// <summary>Copies every member into the fields of the same name (arrays by reference).</summary>
-        internal void CopyTo(EstadoJuego target)
+        public void CopyTo(EstadoJuego target)
         {
             target.firstTimeShow = firstTimeShow;
             target.firstTimeVan = firstTimeVan;

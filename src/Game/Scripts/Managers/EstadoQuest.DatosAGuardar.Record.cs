@@ -69,7 +69,8 @@ public sealed partial class EstadoQuest
             new("metrosQuest", SaveMemberType.Single),
         ], static () => new DatosAGuardar().ToRecord());
 
-        internal SaveRecord ToRecord()
+        /// <summary>The record as the codec writes it.</summary>
+        public SaveRecord ToRecord()
         {
             var values = new object[Schema.Members.Count];
             Put(values, nameof(currentQuestPoint1), currentQuestPoint1);
@@ -135,7 +136,8 @@ public sealed partial class EstadoQuest
             return new SaveRecord(Schema, values);
         }
 
-        internal static DatosAGuardar FromRecord(SaveRecord record) => new()
+        /// <summary>A save record holding the values of <paramref name="record"/>, which must be of <see cref="Schema"/>.</summary>
+        public static DatosAGuardar FromRecord(SaveRecord record) => new()
         {
             currentQuestPoint1 = record.GetInt32(nameof(currentQuestPoint1)),
             currentQuestPoint2 = record.GetInt32(nameof(currentQuestPoint2)),

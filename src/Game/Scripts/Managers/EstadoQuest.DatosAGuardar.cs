@@ -70,7 +70,8 @@ public sealed partial class EstadoQuest
         public int perfectShots = 0;
         public float metrosQuest = 0f;
 
-        internal static DatosAGuardar From(EstadoQuest source) => new()
+        /// <summary>A save record holding the persistent fields of <paramref name="source"/> (arrays by reference).</summary>
+        public static DatosAGuardar From(EstadoQuest source) => new()
         {
             currentQuestPoint1 = source.currentQuestPoint1,
             currentQuestPoint2 = source.currentQuestPoint2,
@@ -135,7 +136,7 @@ public sealed partial class EstadoQuest
         };
 
         /// <summary>Copies every member into the fields of the same name (arrays by reference).</summary>
-        internal void CopyTo(EstadoQuest target)
+        public void CopyTo(EstadoQuest target)
         {
             target.currentQuestPoint1 = currentQuestPoint1;
             target.currentQuestPoint2 = currentQuestPoint2;
