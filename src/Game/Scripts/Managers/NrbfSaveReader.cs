@@ -99,7 +99,7 @@ public static class NrbfSaveReader
                     SaveMemberType.Int32 => root.GetInt32(m.Name),
                     SaveMemberType.Single => root.GetSingle(m.Name),
                     SaveMemberType.Int32Array => ReadArray<int>(root, m.Name),
-                    SaveMemberType.DateTimeArray => ReadDateTimes(root, m.Name),
+                    SaveMemberType.DateTimeArray => ReadArray<DateTime>(root, m.Name),
                     _ => throw new ArgumentOutOfRangeException(nameof(schema)),
                 };
             }
@@ -118,12 +118,6 @@ public static class NrbfSaveReader
         if (array.Length != SaveSchema.ArrayLength)
             throw new SaveFormatException($"member '{name}' has {array.Length} elements, expected {SaveSchema.ArrayLength}");
         return array.GetArray();
-    }
-
-    private static DateTime[] ReadDateTimes(ClassRecord root, string name)
-    {
-        var dates = ReadArray<DateTime>(root, name);
-        return dates;
     }
 
     private static string OneLine(string text) => text.ReplaceLineEndings(" ");

@@ -112,16 +112,6 @@ public static class NrbfSaveWriter
     /// </summary>
     public static long EncodeDateTime(DateTime value) => (long)((ulong)value.Ticks | ((ulong)value.Kind << 62));
 
-    /// <summary>The inverse of <see cref="EncodeDateTime"/>; kind 3 does not exist and is refused.</summary>
-    public static DateTime DecodeDateTime(long data)
-    {
-        var kind = (int)((ulong)data >> 62);
-        if (kind == 3) throw new SaveFormatException("a date-time has the undefined kind 3");
-        var ticks = data & 0x3FFF_FFFF_FFFF_FFFFL;
-        if (ticks > DateTime.MaxValue.Ticks) throw new SaveFormatException($"a date-time has {ticks} ticks, beyond the last representable date");
-        return new DateTime(ticks, (DateTimeKind)kind);
-    }
-
     private static void WriteArrayHeader(BinaryWriter w, int id, int length, byte primitiveType)
     {
         w.Write(ArraySinglePrimitive);
