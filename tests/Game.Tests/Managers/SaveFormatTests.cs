@@ -69,5 +69,39 @@ public class SaveFormatTests
         Assert.Equal(60, SaveSchema.QuestState.Members.Count);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Any_corruption_of_a_valid_file_is_either_refused_with_a_reason_or_read_as_a_valid_record(int seed)
+    {
+        // Byte flips, insertions and deletions anywhere: the reader must never fail any other way.
+        var random = new Random(seed);
+        var sources = new[] { ReferenceStream.GameStream(), ReferenceStream.QuestStream() };
+        for (var i = 0; i < 3000; i++)
+        {
+            var bytes = sources[i % 2].ToList();
+            for (var k = random.Next(1, 4); k > 0; k--)
+            {
+                var at = random.Next(bytes.Count);
+                switch (random.Next(3))
+                {
+                    case 0: bytes[at] = (byte)random.Next(256); break;
+                    case 1: bytes.Insert(at, (byte)random.Next(256)); break;
+                    default: bytes.RemoveAt(at); break;
+                }
+            }
+            try
+            {
+                var record = NrbfSaveReader.Read(bytes.ToArray(), SaveSchema.All);
+                Assert.Equal(bytes, NrbfSaveWriter.Write(record));
+            }
+            catch (SaveFormatException e)
+            {
+                Assert.False(string.IsNullOrWhiteSpace(e.Message));
+                Assert.DoesNotContain('\n', e.Message);
+            }
+        }
+    }
+
     private static string Hex(string ascii) => Convert.ToHexString(System.Text.Encoding.ASCII.GetBytes(ascii));
 }

@@ -54,13 +54,18 @@ public static class NrbfSaveReader
         {
             throw new SaveFormatException("truncated: the stream ends before its message-end record");
         }
-        catch (Exception e) when (e is SerializationException or NotSupportedException or FormatException
-                                      or ArgumentException or InvalidOperationException or IOException
-                                      or OverflowException or System.Text.DecoderFallbackException)
+        catch (Exception e) when (IsDecoderFailure(e))
         {
             throw new SaveFormatException($"not a valid NRBF stream: {OneLine(e.Message)}", e);
         }
     }
+
+    // What the decoder throws for a malformed stream, also later, when a member is first looked at
+    // (a reference to an object that is not there surfaces only then).
+    private static bool IsDecoderFailure(Exception e) =>
+        e is SerializationException or NotSupportedException or FormatException or ArgumentException
+            or InvalidOperationException or IOException or OverflowException or InvalidCastException
+            or KeyNotFoundException or System.Text.DecoderFallbackException;
 
     private static SaveSchema MatchClass(ClassRecord root, IReadOnlyList<SaveSchema> schemas)
     {
@@ -69,9 +74,9 @@ public static class NrbfSaveReader
         var className = root.TypeName.FullName;
         var library = root.TypeName.AssemblyName?.FullName;
         var schema = schemas.FirstOrDefault(s => s.ClassName == className)
-            ?? throw new SaveFormatException($"the root class is '{className}', expected {string.Join(" or ", schemas.Select(s => $"'{s.ClassName}'"))}");
+            ?? throw new SaveFormatException($"the root class is '{Shown(className)}', expected {string.Join(" or ", schemas.Select(s => $"'{s.ClassName}'"))}");
         if (library != SaveSchema.LibraryName)
-            throw new SaveFormatException($"the class comes from library '{library}', expected '{SaveSchema.LibraryName}'");
+            throw new SaveFormatException($"the class comes from library '{Shown(library)}', expected '{SaveSchema.LibraryName}'");
         return schema;
     }
 
@@ -81,7 +86,7 @@ public static class NrbfSaveReader
         var members = schema.Members;
         for (var i = 0; i < Math.Max(names.Count, members.Count); i++)
         {
-            var found = i < names.Count ? $"'{names[i]}'" : "missing";
+            var found = i < names.Count ? $"'{Shown(names[i])}'" : "missing";
             var expected = i < members.Count ? $"'{members[i].Name}'" : "nothing more";
             if (i >= names.Count || i >= members.Count || names[i] != members[i].Name)
                 throw new SaveFormatException($"member {i + 1} is {found}, expected {expected}");
@@ -107,6 +112,10 @@ public static class NrbfSaveReader
             {
                 throw new SaveFormatException($"member '{m.Name}' is not {m.Type}", e);
             }
+            catch (Exception e) when (IsDecoderFailure(e))
+            {
+                throw new SaveFormatException($"member '{m.Name}' cannot be read: {OneLine(e.Message)}", e);
+            }
         }
         return new SaveRecord(schema, values);
     }
@@ -120,5 +129,16 @@ public static class NrbfSaveReader
         return array.GetArray();
     }
 
-    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
+    private static string OneLine(string text) => Shown(text.ReplaceLineEndings(" "), 300);
+
+    /// <summary>Text taken from the file, made safe for a one-line log entry: no control characters, not too long.</summary>
+    private static string Shown(string? text, int max = 80)
+    {
+        if (text is null) return "";
+        var clean = string.Create(Math.Min(text.Length, max), text, static (span, t) =>
+        {
+            for (var i = 0; i < span.Length; i++) span[i] = char.IsControl(t[i]) ? '?' : t[i];
+        });
+        return text.Length > max ? clean + "..." : clean;
+    }
 }
