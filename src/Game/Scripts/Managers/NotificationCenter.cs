@@ -135,6 +135,7 @@ public sealed class NotificationCenter : Component
             ArrayPool<Registration>.Shared.Return(snapshot);
         }
 
+        // Only unregistering removes a name's entry; dropping the destroyed may leave it empty.
         if (gone is null || !notifications.TryGetValue(name, out var current)) return;
         foreach (var observer in gone)
         {

@@ -6,8 +6,10 @@ namespace Cluckshot.Game.Scripts.Managers;
 /// <summary>
 /// Reads a save file with System.Formats.Nrbf, which decodes the stream without ever loading or
 /// instantiating a type named in it, and accepts only the exact record of a known schema: its class
-/// name and library, its members in order with their types, arrays of three elements, nothing after
-/// the message end. Anything else is a <see cref="SaveFormatException"/> with a one-line reason.
+/// name and library, its members in order with their types, arrays of three elements, the object ids
+/// the writer hands out, nothing after the message end; in short, exactly the bytes
+/// <see cref="NrbfSaveWriter"/> would write for the values read. Anything else is a
+/// <see cref="SaveFormatException"/> with a one-line reason.
 /// </summary>
 public static class NrbfSaveReader
 {
