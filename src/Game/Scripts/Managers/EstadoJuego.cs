@@ -1,0 +1,169 @@
+using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Rendering;
+
+namespace Cluckshot.Game.Scripts.Managers;
+
+/// <summary>
+/// The game state: every persistent value of the player's progress and the transient results the
+/// game scene hands to the screens after a flight. One live instance for the whole run, reached
+/// through <see cref="estadoJuego"/>; fields are read and written directly. Whoever changes a
+/// persistent field calls <see cref="Guardar"/>.
+/// </summary>
+public sealed partial class EstadoJuego : Component
+{
+    /// <summary>The tutorials, in the order of their values (32-bit).</summary>
+    public enum GuideType
+    {
+        HOW_TO_PLAY = 0,
+        HOW_TO_DRIVE = 1,
+        HOW_TO_FLY = 2,
+        HOW_TO_ARMAX = 3,
+        HOW_TO_FINAL = 4,
+        HOW_TO_EGGS = 5,
+        HOW_TO_FIRST_SHOP = 6,
+        HOW_TO_FIRST_QUEST = 7,
+    }
+
+    /// <summary>Name of the save file inside <see cref="SaveLocation.DataFolder"/>.</summary>
+    public const string FileName = "datos.dat";
+
+    /// <summary>The live instance; empty before the first game-state object is created.</summary>
+    public static EstadoJuego? estadoJuego;
+
+    /// <summary>Full path of the save file, fixed when the object is created.</summary>
+    public string rutaArchivo = "";
+
+    // Persistent fields, in save-record order. Their values come from the file (or a new game) on creation.
+    public bool firstTimeShow;
+    public bool firstTimeVan;
+    public bool firstTimePlane;
+    public bool firstTimeArmaX;
+    public bool firstTimeFinalAtack;
+    public bool firstTimeDoubler;
+    public bool firstTimePresent;
+    public bool muteMusic;
+    public bool muteSfx;
+    public int playerLevel;
+    public int distanceAmountActual;
+    public int chickenMaxSpeedLevel;
+    public int cannonActual;
+    public int cascoActual;
+    public float mejorVuelo;
+    public int coinsActual;
+    public int huevosActual;
+    public int distanciaAcumulada;
+    public int wingPowerLevel;
+    public int energyRecoverLevel;
+    public int energyDrainLevel;
+    public int energyItemLevel;
+    public int magnetPowerLevel;
+    public int magnetTimeLevel;
+    public int rocketPowerLevel;
+    public int rocketTimeLevel;
+    public int iceCreamSpeedLevel;
+    public int iceCreamGasLevel;
+    public int planeSpeedLevel;
+    public int planeGasLevel;
+    public bool gotCannon2;
+    public bool gotCannon3;
+    public bool gotCannon4;
+    public bool gotCannon5;
+    public bool gotCannon6;
+    public bool gotCasco1;
+    public bool gotCasco2;
+    public bool gotCasco3;
+    public bool gotCasco4;
+    public bool gotCasco5;
+    public bool gotCasco6;
+    public bool gotCasco7;
+    public bool doubleCoins;
+    public bool waterPower;
+    public int frictionLevel;
+    public float reactorLifeStatus;
+    public int nextPromo;
+    public int blueEggMeters;
+    public int yellowEggMeters;
+    public int purpleEggMeters;
+    public int burgundyEggMeters;
+    public int[] eggWarmersEgg = [-1, -1, -1];
+    public DateTime[] eggWarmersTimes = new DateTime[SaveSchema.ArrayLength];
+    public bool firstTimeEggs;
+    public bool hasPurchased;
+    public int gamesCounterToInterstitial;
+    public bool forcedRemoved;
+
+    // Transient fields: never saved.
+    public Camera? mainCamera;
+    public bool endFly;
+    public float distanciaFinalValue;
+    public int distanciaForQuest;
+    public int distanciaForAmount;
+    public int coinsCollected;
+    public int prevDistanceObjective;
+    public int prevDistanceAmountActual;
+    public bool gotHuevoSorpresa;
+    public bool levelUp;
+    public bool bestFly;
+    public bool doubleCoinsTemp;
+    public GuideType nextGuide = GuideType.HOW_TO_PLAY;
+    public bool playFromHomeScene;
+    /// <summary>Display language: 0 Spanish, 1 English.</summary>
+    public int languageDetected = 1;
+    public int gamesCounter;
+
+    protected override void Awake()
+    {
+        rutaArchivo = Path.Combine(SaveLocation.DataFolder, FileName);
+        // A destroyed live instance counts as none, so a later game-state object can take over.
+        if (!IsAlive(estadoJuego))
+        {
+            estadoJuego = this;
+            GameObject.DontDestroyOnLoad(GameObject);
+            Cargar();
+            SetLanguage();
+        }
+        else if (estadoJuego != this)
+        {
+            // A scene loaded again brings its own copy; the live one keeps its values and the file is not reread.
+            GameObject.Destroy(GameObject);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (estadoJuego == this) estadoJuego = null;
+    }
+
+    /// <summary>
+    /// Loads the save file into the persistent fields, or sets the new-game values when there is no
+    /// usable file (a damaged one is logged once). Transient fields are not touched.
+    /// </summary>
+    public void Cargar()
+    {
+        var record = SaveFile.Load(rutaArchivo, DatosAGuardar.Schema, nameof(EstadoJuego));
+        var datos = record is null ? new DatosAGuardar() : DatosAGuardar.FromRecord(record);
+        datos.CopyTo(this);
+    }
+
+    /// <summary>Writes all persistent fields to the save file; a failed write is logged and play goes on.</summary>
+    public void Guardar() => SaveFile.Save(rutaArchivo, () => DatosAGuardar.From(this).ToRecord(), nameof(EstadoJuego));
+
+    /// <summary>With a save file present: deletes it and goes back to the new-game values. Without one: nothing.</summary>
+    public void Reset()
+    {
+        if (!File.Exists(rutaArchivo)) return;
+        if (SaveFile.Delete(rutaArchivo, nameof(EstadoJuego))) Cargar();
+        // The file could not go; at least this run starts over, and the next save overwrites it.
+        else new DatosAGuardar().CopyTo(this);
+    }
+
+    /// <summary>Sets <see cref="languageDetected"/> from <see cref="DeviceLanguage.CultureName"/>.</summary>
+    public void SetLanguage() => languageDetected = LanguageFor(DeviceLanguage.CultureName);
+
+    /// <summary>0 (Spanish texts) for Spanish, Catalan and Basque; 1 (English texts) for every other language.</summary>
+    public static int LanguageFor(string? cultureName) => DeviceLanguage.LanguageOf(cultureName) switch
+    {
+        "es" or "ca" or "eu" or "spa" or "cat" or "eus" or "baq" => 0,
+        _ => 1,
+    };
+}

@@ -1,0 +1,120 @@
+using Cluckshot.Engine.Core;
+
+namespace Cluckshot.Game.Scripts.Managers;
+
+/// <summary>
+/// The progress of the three mission slots and the event counters the missions use, saved apart from
+/// the game state. One live instance for the whole run, reached through <see cref="estadoQuest"/>.
+/// </summary>
+public sealed partial class EstadoQuest : Component
+{
+    /// <summary>Name of the save file inside <see cref="SaveLocation.DataFolder"/>.</summary>
+    public const string FileName = "quest.dat";
+
+    /// <summary>The live instance; empty before the first quest-state object is created.</summary>
+    public static EstadoQuest? estadoQuest;
+
+    /// <summary>Full path of the save file, fixed when the object is created.</summary>
+    public string rutaArchivo = "";
+
+    // Persistent fields, in save-record order.
+    public int currentQuestPoint1;
+    public int currentQuestPoint2;
+    public int currentQuestPoint3;
+    public bool quest1Completed;
+    public bool quest2Completed;
+    public bool quest3Completed;
+    public int choquesAgua;
+    public int choquesBarro;
+    public int choquesSeta;
+    public int vecesCohete;
+    public int vecesIman;
+    public int vecesBarril;
+    public int choquesCerdo;
+    public int choquesVaca;
+    public int choquesOveja;
+    public int choquesCaja;
+    public int choquesBomba;
+    public int choquesGlobo;
+    public int vecesHuevoSorpresa;
+    public int vecesFurgoneta;
+    public int vecesAvion;
+    public int choquesPajaro;
+    public int choquesBloqueDeHielo;
+    public int choquesPescado;
+    public int choquesAlce;
+    public int choquesTormenta;
+    public int choquesCamello;
+    public int snowMansDestruidos;
+    public int vasijasDestruidas;
+    public int choquesBloquesDePiedra;
+    public int choquesZombie;
+    public int choquesTumba;
+    public int choquesFantasma;
+    public int choquesCaldero;
+    public int choquesLeon;
+    public int choquesElefante;
+    public int choquesEsqueleto;
+    public int choquesTrampolin;
+    public int choquesCajaPixel;
+    public int choquesMonstruo;
+    public int pocionesDestruidas;
+    public int choquesBarrilEnergy;
+    public int choquesSkullKnight;
+    public int choquesPelotaPlaya;
+    public int turbinasDestruidas;
+    public int camionesDestruidos;
+    public int cientificosDestruidos;
+    public int vecesArmaX;
+    public int lecheComida;
+    public int heladoComido;
+    public int kebabComido;
+    public int heladoMonsterComido;
+    public int algodonComido;
+    public int sandiaComida;
+    public int musloComido;
+    public int brazoComido;
+    public int burguerComida;
+    public int partidasJugadas;
+    public int perfectShots;
+    public float metrosQuest;
+
+    protected override void Awake()
+    {
+        rutaArchivo = Path.Combine(SaveLocation.DataFolder, FileName);
+        if (!IsAlive(estadoQuest))
+        {
+            estadoQuest = this;
+            GameObject.DontDestroyOnLoad(GameObject);
+            Cargar();
+        }
+        else if (estadoQuest != this)
+        {
+            GameObject.Destroy(GameObject);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (estadoQuest == this) estadoQuest = null;
+    }
+
+    /// <summary>Loads the quest file into the 60 persistent fields, or sets the new-game values (quest points 1, 2, 3, all else zero).</summary>
+    public void Cargar()
+    {
+        var record = SaveFile.Load(rutaArchivo, DatosAGuardar.Schema, nameof(EstadoQuest));
+        var datos = record is null ? new DatosAGuardar() : DatosAGuardar.FromRecord(record);
+        datos.CopyTo(this);
+    }
+
+    /// <summary>Writes the 60 persistent fields; a failed write is logged and play goes on.</summary>
+    public void Guardar() => SaveFile.Save(rutaArchivo, () => DatosAGuardar.From(this).ToRecord(), nameof(EstadoQuest));
+
+    /// <summary>With a quest file present: deletes it and goes back to the new-game values. Without one: nothing.</summary>
+    public void Reset()
+    {
+        if (!File.Exists(rutaArchivo)) return;
+        if (SaveFile.Delete(rutaArchivo, nameof(EstadoQuest))) Cargar();
+        else new DatosAGuardar().CopyTo(this);
+    }
+}

@@ -1,0 +1,61 @@
+using Cluckshot.Engine.Diagnostics;
+using Cluckshot.Engine.Hosting;
+using Cluckshot.Game.Scripts.Managers;
+using Microsoft.Extensions.Logging;
+
+namespace Cluckshot.Game.Tests;
+
+/// <summary>
+/// One headless host with an empty data folder of its own, a recording log and no live game state,
+/// quest record or bus; everything process-wide is put back on dispose.
+/// </summary>
+internal sealed class SaveTestScope : IDisposable
+{
+    public SaveTestScope(string deviceCulture = "en-US")
+    {
+        ClearSingletons();
+        Folder = Path.Combine(Path.GetTempPath(), "cluckshot-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        SaveLocation.DataFolder = Folder;
+        DeviceLanguage.CultureName = deviceCulture;
+        LogRecorder = RecordingLoggerProvider.Install();
+        Host = new HeadlessHost(frameDelta: 0.02);
+    }
+
+    public HeadlessHost Host { get; }
+    public string Folder { get; }
+    public RecordingLoggerProvider LogRecorder { get; }
+    public string GamePath => Path.Combine(Folder, EstadoJuego.FileName);
+    public string QuestPath => Path.Combine(Folder, EstadoQuest.FileName);
+
+    public IReadOnlyList<LogRecord> Warnings => LogRecorder.Records.Where(r => r.Level == LogLevel.Warning).ToList();
+
+    /// <summary>Creates a game-state object as a scene would (its Awake runs at once).</summary>
+    public EstadoJuego NewEstadoJuego() => new Engine.Core.GameObject("EstadoJuego").AddComponent<EstadoJuego>();
+
+    public EstadoQuest NewEstadoQuest() => new Engine.Core.GameObject("EstadoQuest").AddComponent<EstadoQuest>();
+
+    /// <summary>Forgets the live game state without destroying it, as a new app start would.</summary>
+    public static void ClearSingletons()
+    {
+        EstadoJuego.estadoJuego = null;
+        EstadoQuest.estadoQuest = null;
+        NotificationCenter.defaultCenter = null;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ClearSingletons();
+        SaveLocation.DataFolder = null;
+        DeviceLanguage.CultureName = null;
+        Log.Factory = null!;
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
