@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Hosting;
 using Cluckshot.Game.Scripts.Managers;
@@ -17,7 +18,7 @@ internal sealed class SaveTestScope : IDisposable
         Folder = Path.Combine(Path.GetTempPath(), "cluckshot-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         SaveLocation.DataFolder = Folder;
-        DeviceLanguage.CultureName = deviceCulture;
+        DeviceLanguage.Override = deviceCulture;
         LogRecorder = RecordingLoggerProvider.Install();
         Host = new HeadlessHost(frameDelta: 0.02);
     }
@@ -48,7 +49,7 @@ internal sealed class SaveTestScope : IDisposable
         Host.Dispose();
         ClearSingletons();
         SaveLocation.DataFolder = null;
-        DeviceLanguage.CultureName = null;
+        DeviceLanguage.Override = null;
         Log.Factory = null!;
         try
         {

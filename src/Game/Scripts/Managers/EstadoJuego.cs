@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Rendering;
 
@@ -157,11 +158,11 @@ public sealed partial class EstadoJuego : Component
         else new DatosAGuardar().CopyTo(this);
     }
 
-    /// <summary>Sets <see cref="languageDetected"/> from <see cref="DeviceLanguage.CultureName"/>.</summary>
-    public void SetLanguage() => languageDetected = LanguageFor(DeviceLanguage.CultureName);
+    /// <summary>Sets <see cref="languageDetected"/> from the device's language (or the one forced on the command line).</summary>
+    public void SetLanguage() => languageDetected = LanguageFor(DeviceLanguage.Current);
 
     /// <summary>0 (Spanish texts) for Spanish, Catalan and Basque; 1 (English texts) for every other language.</summary>
-    public static int LanguageFor(string? cultureName) => DeviceLanguage.LanguageOf(cultureName) switch
+    public static int LanguageFor(string? cultureName) => DeviceLanguage.Normalize(cultureName ?? "") switch
     {
         "es" or "ca" or "eu" or "spa" or "cat" or "eus" or "baq" => 0,
         _ => 1,

@@ -10,9 +10,8 @@ public static class SaveLocation
 {
     private static string? _dataFolder;
 
-    /// <summary>The user's local application-data folder plus "cluckshot" (~/.local/share/cluckshot on Linux).</summary>
-    public static string DefaultDataFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "cluckshot");
+    /// <summary>The platform's data folder (~/.local/share/cluckshot on Linux, or the one given on the command line).</summary>
+    public static string DefaultDataFolder => Cluckshot.Engine.Platform.DataFolder.Current.Root;
 
     /// <summary>The persistent data folder; setting null goes back to <see cref="DefaultDataFolder"/>.</summary>
     [AllowNull]
