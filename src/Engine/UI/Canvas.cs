@@ -1,0 +1,20 @@
+using Cluckshot.Engine.Core;
+
+namespace Cluckshot.Engine.UI;
+
+/// <summary>
+/// The root of an interface tree, drawn over the world. Canvases draw in ascending
+/// <see cref="SortOrder"/> (then creation order), so an overlay scene's canvas with a higher order
+/// draws over the full-screen scene and takes the pointer first. Elements draw in hierarchy order:
+/// a later sibling draws over an earlier one.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public int SortOrder { get; set; }
+
+    internal long CreationOrder => Serial;
+
+    protected internal override void OnEnable() => UiSystem.For(GameObject.World).Canvases.Add(this);
+
+    protected internal override void OnDisable() => UiSystem.For(GameObject.World).Canvases.Remove(this);
+}
