@@ -28,20 +28,17 @@ internal static class FramePainter
                 a.SortingLayer != b.SortingLayer ? a.SortingLayer.CompareTo(b.SortingLayer)
                 : a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder)
                 : a.CreationOrder.CompareTo(b.CreationOrder));
-            foreach (var r in Sorted) Guard(world, () => r.Draw(context), r);
-            Guard(world, () => DebugDraw.Run(context), null);
+            foreach (var r in Sorted)
+            {
+                try { r.Draw(context); }
+                catch (Exception e) when (!world.RethrowExceptions) { Report(r.ToString(), e); }
+            }
+            try { DebugDraw.Run(context); }
+            catch (Exception e) when (!world.RethrowExceptions) { Report("the debug overlay", e); }
         }
         UiSystem.For(world).Draw(renderer, screenSize);
         renderer.EndFrame();
     }
 
-    private static void Guard(World world, Action draw, object? who)
-    {
-        if (world.RethrowExceptions) { draw(); return; }
-        try { draw(); }
-        catch (Exception e)
-        {
-            Log.Error("Rendering", $"Drawing {who?.ToString() ?? "the debug overlay"} failed: {e}");
-        }
-    }
+    private static void Report(string what, Exception e) => Log.Error("Rendering", $"Drawing {what} failed: {e}");
 }
