@@ -16,7 +16,7 @@ internal static class GameCommand
 
     public static RootCommand Create()
     {
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, logs and screenshots (default: ~/.local/share/cluckshot)" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves and screenshots (default: ~/.local/share/cluckshot)" };
         var lang = new Option<string?>("--lang") { Description = "Language of the texts: es or en (default: from the system locale)" };
         lang.AcceptOnlyFromAmong("es", "en");
         var headless = new Option<bool>("--headless") { Description = "Run without a window (no drawing, no sound)" };
