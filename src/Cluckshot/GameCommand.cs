@@ -14,6 +14,9 @@ internal static class GameCommand
 {
     private const int DefaultHeadlessFrames = 600;
 
+    /// <summary>Names a TrueType font to use instead of the system ones.</summary>
+    private const string FontVariable = "CLUCKSHOT_FONT";
+
     public static RootCommand Create()
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves and screenshots (default: ~/.local/share/cluckshot)" };
@@ -56,7 +59,8 @@ internal static class GameCommand
             return 0;
         }
 
-        using var window = RaylibHost.TryOpen(new WindowOptions { ScreenshotFolder = folder });
+        var options = new WindowOptions { ScreenshotFolder = folder, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
+        using var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
         StartScene(window, scene);
         window.Run(frames ?? 0, screenshot);

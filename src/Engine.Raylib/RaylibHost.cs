@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Rendering;
@@ -17,6 +18,8 @@ public sealed class RaylibHost : GameHost
     private readonly RaylibRenderer _renderer;
     private readonly WindowOptions _options;
     private int _screenshotCounter;
+    private volatile bool _stopRequested;
+    private readonly List<PosixSignalRegistration> _signals = new();
 
     private RaylibHost(WindowOptions options, RaylibRenderer renderer) : base(new StopwatchClock())
     {
@@ -25,6 +28,15 @@ public sealed class RaylibHost : GameHost
         Renderer = renderer;
         InputDevice = new RaylibInput();
         ApplyScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        // Ctrl+C or a termination request ends the loop after the current frame, like closing the window.
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        {
+            _signals.Add(PosixSignalRegistration.Create(signal, ctx =>
+            {
+                ctx.Cancel = true;
+                _stopRequested = true;
+            }));
+        }
     }
 
     /// <summary>Frames run since the window opened.</summary>
@@ -65,7 +77,7 @@ public sealed class RaylibHost : GameHost
     /// </summary>
     public void Run(int maxFrames = 0, string? screenshotPath = null)
     {
-        while (!RL.WindowShouldClose() && !QuitRequested)
+        while (!RL.WindowShouldClose() && !QuitRequested && !_stopRequested)
         {
             if (maxFrames > 0 && FramesRun >= maxFrames) break;
             var last = maxFrames > 0 && FramesRun == maxFrames - 1;
@@ -106,6 +118,7 @@ public sealed class RaylibHost : GameHost
     {
         if (disposing)
         {
+            foreach (var s in _signals) s.Dispose();
             _renderer.Dispose();
             if (RL.IsWindowReady()) RL.CloseWindow();
         }

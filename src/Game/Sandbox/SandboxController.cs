@@ -35,7 +35,7 @@ public sealed class SandboxController : Component
     {
         if (Input.GetButtonDown("Fire1") && !EventSystem.IsPointerOverGameObject() && Camera.Main is { } cam)
         {
-            SpawnBurst(cam.ScreenToWorld(Input.PointerPosition), Color.FromHex(0x9BE7FF));
+            SpawnBurst(cam.ScreenToWorld(Input.PointerPosition), Color.FromHex(0xFF6FA8));
         }
     }
 

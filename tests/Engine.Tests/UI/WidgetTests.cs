@@ -89,6 +89,29 @@ public class WidgetTests
         Assert.Equal(400 * expected, filled, 2);
     }
 
+    [Fact]
+    public void A_focused_slider_steps_with_the_arrow_keys_and_the_pad()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiFixture.Canvas();
+        var slider = UiFixture.Box(canvas.Transform, "s", new Vector2(500, 500), new Vector2(300, 40)).GameObject.AddComponent<Slider>();
+        slider.MaxValue = 10;
+        slider.WholeNumbers = true;
+        host.Step();
+        host.Input.Press(Key.Right);
+        host.Step(2);
+        Assert.Equal(0, slider.Value); // not focused yet
+        host.Input.Press(Key.Tab);
+        host.Step(2);
+        host.Input.Press(Key.Right);
+        host.Step(2);
+        host.Input.Press(GamepadButton.DPadRight);
+        host.Step(2);
+        host.Input.Press(Key.Left);
+        host.Step(2);
+        Assert.Equal(1, slider.Value);
+    }
+
     [Theory]
     [InlineData(0f, 10f, false, 15f, 10f)]
     [InlineData(0f, 10f, false, -3f, 0f)]
