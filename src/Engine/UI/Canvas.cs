@@ -12,6 +12,12 @@ public sealed class Canvas : Component
 {
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// The camera the canvas belongs to. Canvases are always laid over the whole screen here, so this
+    /// only records the assignment screens make; it does not move or scale the canvas.
+    /// </summary>
+    public Rendering.Camera? WorldCamera { get; set; }
+
     internal long CreationOrder => Serial;
 
     protected internal override void OnEnable() => UiSystem.For(GameObject.World).Canvases.Add(this);

@@ -172,13 +172,35 @@ internal sealed class UiSystem
         foreach (var c in Canvases) if (c.IsActiveAndEnabled) _sorted.Add(c);
         _sorted.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.CreationOrder.CompareTo(b.CreationOrder));
         var canvasSize = CanvasScaler.CanvasSize(screenSize);
-        for (var i = 0; i < _sorted.Count; i++) Walk(_sorted[i].Transform, 1f, true, canvasSize, i);
+        for (var i = 0; i < _sorted.Count; i++)
+        {
+            var (alpha, blocks) = AncestorGroups(_sorted[i].Transform);
+            Walk(_sorted[i].Transform, alpha, blocks, canvasSize, i, isRoot: true);
+        }
     }
 
-    private void Walk(Transform t, float alpha, bool blocks, Vector2 canvasSize, int canvasIndex)
+    /// <summary>Canvas groups above a nested canvas still fade it and let the pointer through.</summary>
+    private static (float Alpha, bool Blocks) AncestorGroups(Transform canvas)
+    {
+        var alpha = 1f;
+        var blocks = true;
+        for (var t = canvas.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } g)
+            {
+                alpha *= g.Alpha;
+                blocks &= g.BlocksRaycasts;
+            }
+        }
+        return (alpha, blocks);
+    }
+
+    private void Walk(Transform t, float alpha, bool blocks, Vector2 canvasSize, int canvasIndex, bool isRoot = false)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
+        // A nested canvas is drawn in its own turn, by its own sort order, not as part of its parent.
+        if (!isRoot && go.GetComponent<Canvas>() is { IsActiveAndEnabled: true }) return;
         if (go.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
         {
             alpha *= group.Alpha;

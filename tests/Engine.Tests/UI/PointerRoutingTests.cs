@@ -98,6 +98,24 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_nested_canvas_draws_and_takes_taps_by_its_own_sort_order()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        var outer = UiFixture.Canvas("outer", sortOrder: 0);
+        var nested = new GameObject("nested", outer.Transform).AddComponent<Canvas>();
+        nested.SortOrder = 20;
+        UiFixture.Button(nested.Transform, "inner", Centre, new Vector2(100, 100), journal);
+        var middle = UiFixture.Canvas("middle", sortOrder: 10);
+        UiFixture.Button(middle.Transform, "middle", Centre, new Vector2(100, 100), journal);
+        host.Step();
+
+        Tap(host, Centre);
+        Assert.Equal(new[] { "inner.down", "inner.click" }, journal);
+        Assert.Equal(2, host.Recorder.Commands.Count);
+    }
+
+    [Fact]
     public void Release_outside_the_button_is_no_click_and_a_faded_group_still_blocks()
     {
         using var host = new HeadlessHost();
