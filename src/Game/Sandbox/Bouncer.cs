@@ -16,11 +16,24 @@ public sealed class Bouncer : Component
     public float SpeedFactor { get; set; } = 1f;
     public int Bounces { get; private set; }
 
+    /// <summary>Keeps the side walls at the edges of the main camera's view (which change with the window's shape).</summary>
+    public bool KeepInView { get; set; } = true;
+
+    /// <summary>Distance kept from the view's edges, in world units.</summary>
+    public float Margin { get; set; } = 0.8f;
+
     /// <summary>Raised with the contact point each time it bounces off the floor.</summary>
     public event Action<Vector2>? Landed;
 
     protected override void FixedUpdate()
     {
+        if (KeepInView && Camera.Main is { } cam)
+        {
+            var half = cam.HalfExtents(new Vector2(Screen.Width, Screen.Height)).X - Margin;
+            var x = cam.Transform.Position.X;
+            Min = new Vector2(x - half, Min.Y);
+            Max = new Vector2(x + half, Max.Y);
+        }
         var dt = Time.FixedDeltaTime;
         var v = Velocity + new Vector2(0, Gravity * dt);
         var p = Transform.Position + new Vector2(v.X * SpeedFactor, v.Y) * dt;
