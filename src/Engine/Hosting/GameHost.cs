@@ -1,5 +1,9 @@
+using System.Numerics;
 using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Input;
+using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Timing;
+using Cluckshot.Engine.UI;
 
 namespace Cluckshot.Engine.Hosting;
 
@@ -9,6 +13,9 @@ namespace Cluckshot.Engine.Hosting;
 /// each fixed-step system: physics and its callbacks); Update; timed sequences and delayed calls;
 /// LateUpdate; drawing; end-of-frame sequences; destruction; scene operations.
 /// The accumulator advances by the frame's scaled delta, itself capped at 1/3 s.
+/// Input means: the <see cref="InputDevice"/> fills this frame's <see cref="Input"/> state, then the
+/// interface routes the pointer and keys to its buttons and sliders (their listeners run here).
+/// Drawing goes to <see cref="Renderer"/>, if any, at the current <see cref="Screen"/> size.
 /// </summary>
 public abstract class GameHost : IDisposable
 {
@@ -20,6 +27,8 @@ public abstract class GameHost : IDisposable
     {
         Clock = clock;
         Time.Reset();
+        Input.Input.Reset();
+        Screen.Set(1920, 1080);
         World = new World();
         World.Current = World;
         _lastClock = clock.Seconds;
@@ -27,6 +36,12 @@ public abstract class GameHost : IDisposable
 
     public World World { get; }
     public IClock Clock { get; }
+
+    /// <summary>Where frames are drawn; null draws nothing.</summary>
+    public IRenderer? Renderer { get; protected set; }
+
+    /// <summary>Where input comes from; null means nothing is ever pressed.</summary>
+    public IInputDevice? InputDevice { get; protected set; }
 
     /// <summary>Fixed steps run since the host started.</summary>
     public long FixedStepCount { get; private set; }
@@ -84,11 +99,23 @@ public abstract class GameHost : IDisposable
         EndFrame();
     }
 
-    /// <summary>Reads input devices into the frame's input state.</summary>
-    protected virtual void PollInput() { }
+    private static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
 
-    /// <summary>Draws the frame (nothing in a host without a screen).</summary>
-    protected virtual void Draw() { }
+    /// <summary>Sets the size frames are laid out and drawn at (the window's size).</summary>
+    protected static void ApplyScreenSize(int width, int height) => Screen.Set(width, height);
+
+    /// <summary>Reads the input device into the frame's input state and lets the interface react.</summary>
+    protected virtual void PollInput()
+    {
+        Input.Input.BeginFrame(InputDevice);
+        UiSystem.For(World).ProcessInput(ScreenSize);
+    }
+
+    /// <summary>Draws the frame to <see cref="Renderer"/>.</summary>
+    protected virtual void Draw()
+    {
+        if (Renderer is not null) FramePainter.Paint(World, Renderer, ScreenSize);
+    }
 
     /// <summary>Presents the frame, paces, handles window events.</summary>
     protected virtual void EndFrame() { }

@@ -1,3 +1,5 @@
+using Cluckshot.Engine.Input;
+using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Timing;
 
 namespace Cluckshot.Engine.Hosting;
@@ -5,7 +7,9 @@ namespace Cluckshot.Engine.Hosting;
 /// <summary>
 /// A host with no window, no GPU and no sound: a manual clock that advances by <see cref="FrameDelta"/>
 /// per frame, so a whole flight or a whole session of screens runs as fast as the CPU allows and the
-/// same way every time. Exceptions in game code propagate, so a test sees them.
+/// same way every time. Exceptions in game code propagate, so a test sees them. Input comes from
+/// <see cref="Input"/> (a script the test writes) and frames are recorded by <see cref="Recorder"/>
+/// at a screen of 1920×1080 unless <see cref="SetScreenSize"/> says otherwise.
 /// </summary>
 public class HeadlessHost : GameHost
 {
@@ -13,7 +17,20 @@ public class HeadlessHost : GameHost
     {
         FrameDelta = frameDelta;
         World.RethrowExceptions = true;
+        Input = new ScriptedInput();
+        InputDevice = Input;
+        Recorder = new RecordingRenderer();
+        Renderer = Recorder;
     }
+
+    /// <summary>The scripted input the next frames read.</summary>
+    public ScriptedInput Input { get; }
+
+    /// <summary>The draw calls of the last frame.</summary>
+    public RecordingRenderer Recorder { get; }
+
+    /// <summary>Lays out and draws the next frames as if the window were this size.</summary>
+    public void SetScreenSize(int width, int height) => ApplyScreenSize(width, height);
 
     public ManualClock ManualClock => (ManualClock)Clock;
 

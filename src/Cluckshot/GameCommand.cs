@@ -1,0 +1,83 @@
+using System.CommandLine;
+using System.Globalization;
+using Cluckshot.Engine.Diagnostics;
+using Cluckshot.Engine.Hosting;
+using Cluckshot.Engine.Raylib;
+using Cluckshot.Engine.Scenes;
+using Cluckshot.Game.Sandbox;
+using Microsoft.Extensions.Logging;
+
+namespace Cluckshot;
+
+/// <summary>The root command: runs the game in a window, or headless.</summary>
+internal static class GameCommand
+{
+    private const int DefaultHeadlessFrames = 600;
+
+    /// <summary>Names a TrueType font to use instead of the system ones.</summary>
+    private const string FontVariable = "CLUCKSHOT_FONT";
+
+    public static RootCommand Create()
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves and screenshots (default: ~/.local/share/cluckshot)" };
+        var lang = new Option<string?>("--lang") { Description = "Language of the texts: es or en (default: from the system locale)" };
+        lang.AcceptOnlyFromAmong("es", "en");
+        var headless = new Option<bool>("--headless") { Description = "Run without a window (no drawing, no sound)" };
+        var frames = new Option<int?>("--frames") { Description = $"Quit after N frames (headless default: {DefaultHeadlessFrames})" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame to this PNG file before quitting" };
+
+        var root = new RootCommand("Cluckshot: fire a chicken from a cannon as far as it will fly.")
+        {
+            dataDir, lang, headless, frames, screenshot,
+        };
+        root.SetAction(parse => Run(
+            parse.GetValue(dataDir), parse.GetValue(lang), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(screenshot)));
+        return root;
+    }
+
+    private static int Run(string? dataDir, string? lang, bool headless, int? frames, string? screenshot)
+    {
+        using var loggers = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information));
+        Log.Factory = loggers;
+        if (frames is < 0)
+        {
+            Console.Error.WriteLine("--frames must be 0 or more.");
+            return 2;
+        }
+        var folder = dataDir ?? DefaultDataFolder();
+        var language = lang ?? SystemLanguage();
+        var scene = new SandboxScene { Language = language };
+
+        if (headless)
+        {
+            if (screenshot is not null) Log.Warn("Program", "--screenshot needs a window; ignored with --headless.");
+            using var host = new HeadlessHost();
+            StartScene(host, scene);
+            var limit = frames ?? DefaultHeadlessFrames;
+            for (var i = 0; i < limit && !host.QuitRequested; i++) host.Step();
+            Log.Info("Program", $"Ran {limit} frames headless.");
+            return 0;
+        }
+
+        var options = new WindowOptions { ScreenshotFolder = folder, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
+        using var window = RaylibHost.TryOpen(options);
+        if (window is null) return 1;
+        StartScene(window, scene);
+        window.Run(frames ?? 0, screenshot);
+        return 0;
+    }
+
+    private static void StartScene(GameHost host, SceneDefinition scene)
+    {
+        host.World.Scenes.Register(scene);
+        host.World.Scenes.LoadScene(scene.Name);
+    }
+
+    /// <summary>The user's application-data folder (~/.local/share/cluckshot on Linux).</summary>
+    private static string DefaultDataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "cluckshot");
+
+    /// <summary>Spanish for Spanish, Catalan and Basque systems; English otherwise.</summary>
+    private static string SystemLanguage() =>
+        CultureInfo.CurrentUICulture.TwoLetterISOLanguageName is "es" or "ca" or "eu" ? "es" : "en";
+}

@@ -1,0 +1,208 @@
+using System.Numerics;
+using Cluckshot.Engine.Diagnostics;
+using Cluckshot.Engine.Rendering;
+using Raylib_cs;
+using EColor = Cluckshot.Engine.Rendering.Color;
+using RColor = Raylib_cs.Color;
+using RL = Raylib_cs.Raylib;
+
+namespace Cluckshot.Engine.Raylib;
+
+/// <summary>
+/// Draws with raylib. Procedural images become textures the first time they are drawn (and again
+/// when their version changes); the font is a system TrueType font with Latin-1 loaded, or raylib's
+/// own when none is found.
+/// </summary>
+internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+{
+    private const int FontAtlasSize = 96;
+    private readonly Dictionary<IImage, (Texture2D Texture, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Font _font;
+    private readonly bool _ownFont;
+    private string? _screenshotPath;
+
+    public RaylibRenderer(string? fontPath)
+    {
+        var path = FontLocator.Find(fontPath);
+        if (path is not null)
+        {
+            var codepoints = FontLocator.Codepoints();
+            _font = RL.LoadFontEx(path, FontAtlasSize, codepoints, codepoints.Length);
+            _ownFont = RL.IsFontValid(_font) && _font.GlyphCount > 0;
+        }
+        if (_ownFont)
+        {
+            RL.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+            Log.Info("Window", $"Font: {path}");
+        }
+        else
+        {
+            _font = RL.GetFontDefault();
+            Log.Warn("Window", "No TrueType font found; using raylib's built-in font (accented letters will not show).");
+        }
+    }
+
+    /// <summary>The last frame is saved to this PNG just before it is presented.</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
+
+    public void BeginFrame(int width, int height, EColor clear)
+    {
+        RL.BeginDrawing();
+        Rlgl.DisableBackfaceCulling();
+        RL.ClearBackground(ToRl(clear));
+    }
+
+    public void DrawSprite(in SpriteDraw d)
+    {
+        var tex = TextureOf(d.Sprite.Image);
+        var src = new Rectangle(0, 0, d.FlipX ? -tex.Width : tex.Width, d.FlipY ? -tex.Height : tex.Height);
+        var dest = new Rectangle(d.Position.X, d.Position.Y, d.Size.X, d.Size.Y);
+        RL.DrawTexturePro(tex, src, dest, d.Pivot * d.Size, d.Rotation, ToRl(d.Tint));
+    }
+
+    public void DrawPolygon(Sprite? sprite, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, EColor tint)
+    {
+        if (points.Length < 3) return;
+        var id = sprite is null ? Rlgl.GetTextureIdDefault() : TextureOf(sprite.Image).Id;
+        var c = ToRl(tint);
+        // rlgl keeps one mode and texture per batched draw call and resets them unevenly when either
+        // changes; flushing first gives a clean call, and quads (a triangle plus its last vertex
+        // repeated, as raylib's own shapes do) keep the texture that was set.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.CheckRenderBatchLimit((points.Length - 2) * 4);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (var i = 1; i + 1 < points.Length; i++)
+        {
+            Vertex(points[0], uvs, 0, sprite);
+            Vertex(points[i], uvs, i, sprite);
+            Vertex(points[i + 1], uvs, i + 1, sprite);
+            Vertex(points[i + 1], uvs, i + 1, sprite);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector2 p, ReadOnlySpan<Vector2> uvs, int i, Sprite? sprite)
+    {
+        var uv = sprite is not null && i < uvs.Length ? uvs[i] : Vector2.Zero;
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    public void DrawText(string text, Vector2 topLeft, float size, EColor color) =>
+        RL.DrawTextEx(_font, text, topLeft, size, Spacing(size), ToRl(color));
+
+    public Vector2 MeasureText(string text, float size) => RL.MeasureTextEx(_font, text, size, Spacing(size));
+
+    private float Spacing(float size) => _ownFont ? 0f : size / 10f;
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, EColor color) => RL.DrawLineEx(from, to, thickness, ToRl(color));
+
+    public void DrawCircle(Vector2 centre, float radius, EColor color, bool filled)
+    {
+        if (filled) RL.DrawCircleV(centre, radius, ToRl(color));
+        else RL.DrawCircleLinesV(centre, radius, ToRl(color));
+    }
+
+    public void EndFrame()
+    {
+        if (_screenshotPath is { } path)
+        {
+            _screenshotPath = null;
+            SaveScreenshot(path);
+        }
+        RL.EndDrawing();
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            // Draw calls are batched; flush them so the read-back sees the whole frame.
+            Rlgl.DrawRenderBatchActive();
+            var image = RL.LoadImageFromScreen();
+            var ok = RL.ExportImage(image, path);
+            RL.UnloadImage(image);
+            if (ok) Log.Info("Window", $"Screenshot saved: {path}");
+            else Log.Warn("Window", $"Screenshot could not be written: {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn("Window", $"Screenshot could not be written to {path}: {e.Message}");
+        }
+    }
+
+    private Texture2D TextureOf(IImage image)
+    {
+        if (_textures.TryGetValue(image, out var entry) && entry.Version == image.Version) return entry.Texture;
+        if (entry.Texture.Id != 0) RL.UnloadTexture(entry.Texture);
+        var pixels = BleedEdges(image);
+        Texture2D tex;
+        fixed (byte* p = pixels)
+        {
+            var img = new Raylib_cs.Image
+            {
+                Data = p,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            tex = RL.LoadTextureFromImage(img);
+        }
+        RL.SetTextureFilter(tex, TextureFilter.Bilinear);
+        _textures[image] = (tex, image.Version);
+        return tex;
+    }
+
+    /// <summary>
+    /// Gives fully transparent pixels the colour of their visible neighbours, so bilinear filtering at
+    /// a shape's edge blends towards the shape's colour and not towards black.
+    /// </summary>
+    private static byte[] BleedEdges(IImage image)
+    {
+        var src = image.Pixels;
+        var dst = src.ToArray();
+        int w = image.Width, h = image.Height;
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var i = (y * w + x) * 4;
+                if (src[i + 3] != 0) continue;
+                int r = 0, g = 0, b = 0, n = 0;
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        int nx = x + dx, ny = y + dy;
+                        if ((uint)nx >= (uint)w || (uint)ny >= (uint)h) continue;
+                        var j = (ny * w + nx) * 4;
+                        if (src[j + 3] == 0) continue;
+                        r += src[j]; g += src[j + 1]; b += src[j + 2]; n++;
+                    }
+                }
+                if (n == 0) continue;
+                dst[i] = (byte)(r / n); dst[i + 1] = (byte)(g / n); dst[i + 2] = (byte)(b / n);
+            }
+        }
+        return dst;
+    }
+
+    private static RColor ToRl(EColor c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new RColor(r, g, b, a);
+    }
+
+    public void Dispose()
+    {
+        foreach (var (tex, _) in _textures.Values) RL.UnloadTexture(tex);
+        _textures.Clear();
+        if (_ownFont) RL.UnloadFont(_font);
+    }
+}

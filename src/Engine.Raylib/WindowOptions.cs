@@ -1,0 +1,16 @@
+namespace Cluckshot.Engine.Raylib;
+
+/// <summary>How the window host opens its window.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "Cluckshot";
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool VSync { get; init; } = true;
+    /// <summary>Frame cap; 0 leaves pacing to vertical sync alone.</summary>
+    public int TargetFps { get; init; } = 60;
+    /// <summary>A TrueType font to prefer over the system ones.</summary>
+    public string? FontPath { get; init; }
+    /// <summary>Where F12 screenshots go (created when needed); the working directory when null.</summary>
+    public string? ScreenshotFolder { get; init; }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Cluckshot.Engine.Rendering;
+
+namespace Cluckshot.Engine.UI;
+
+/// <summary>
+/// A sprite (or, with none, a plain rectangle of <see cref="Graphic.Color"/>) stretched over the
+/// element's rectangle, optionally showing only <see cref="FillAmount"/> of it.
+/// </summary>
+public sealed class Image : Graphic
+{
+    private float _fillAmount = 1f;
+
+    public Sprite? Sprite { get; set; }
+    public ImageFillMethod FillMethod { get; set; }
+    public ImageFillOrigin FillOrigin { get; set; } = ImageFillOrigin.Left;
+
+    /// <summary>Radial fills sweep clockwise when set, as clocks and cooldown dials do.</summary>
+    public bool FillClockwise { get; set; } = true;
+
+    /// <summary>Shown part in [0, 1]; values outside are clamped.</summary>
+    public float FillAmount { get => _fillAmount; set => _fillAmount = Math.Clamp(float.IsNaN(value) ? 0 : value, 0f, 1f); }
+
+    protected internal override void Draw(UiDrawContext context, Rect rect, Color color)
+    {
+        var unit = FillGeometry.Compute(FillMethod, FillOrigin, FillClockwise, FillAmount);
+        if (unit.Length < 3) return;
+        Span<Vector2> points = stackalloc Vector2[unit.Length];
+        Span<Vector2> uvs = stackalloc Vector2[unit.Length];
+        for (var i = 0; i < unit.Length; i++)
+        {
+            points[i] = context.ToScreen(rect.Min + unit[i] * rect.Size);
+            uvs[i] = new Vector2(unit[i].X, 1f - unit[i].Y);
+        }
+        context.Renderer.DrawPolygon(Sprite, points, uvs, color);
+    }
+}

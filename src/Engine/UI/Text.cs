@@ -1,0 +1,87 @@
+using System.Numerics;
+using Cluckshot.Engine.Rendering;
+
+namespace Cluckshot.Engine.UI;
+
+/// <summary>
+/// Text in the element's rectangle, with <see cref="TextMarkup"/> size tags and line breaks. Lines
+/// are aligned one by one; runs of different sizes on one line share their bottom edge. An outline
+/// of <see cref="OutlineWidth"/> reference units is drawn behind the glyphs. Text does not take
+/// pointer hits unless <see cref="Graphic.RaycastTarget"/> is set.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string _text = "";
+    private IReadOnlyList<TextLine>? _parsed;
+    private float _parsedSize;
+
+    public Text() => RaycastTarget = false;
+
+    public string Value { get => _text; set { _text = value ?? ""; _parsed = null; } }
+
+    /// <summary>Size of untagged text in reference units (the line height).</summary>
+    public float FontSize { get; set; } = 40;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
+
+    /// <summary>Line spacing as a multiple of each line's height.</summary>
+    public float LineSpacing { get; set; } = 1.1f;
+
+    public Color OutlineColor { get; set; } = Color.Black;
+    public float OutlineWidth { get; set; }
+
+    public IReadOnlyList<TextLine> Lines
+    {
+        get
+        {
+            if (_parsed is null || _parsedSize != FontSize)
+            {
+                _parsed = TextMarkup.Parse(_text, FontSize);
+                _parsedSize = FontSize;
+            }
+            return _parsed;
+        }
+    }
+
+    protected internal override void Draw(UiDrawContext context, Rect rect, Color color)
+    {
+        var lines = Lines;
+        var scale = context.Scale;
+        var renderer = context.Renderer;
+        var total = 0f;
+        for (var i = 0; i < lines.Count; i++) total += lines[i].Height(FontSize) * (i == lines.Count - 1 ? 1f : LineSpacing);
+
+        var topLeft = context.TopLeft(rect);
+        var boxW = rect.Width * scale;
+        var boxH = rect.Height * scale;
+        var col = (int)Alignment % 3;
+        var row = (int)Alignment / 3;
+        var y = topLeft.Y + row switch { 0 => 0, 1 => (boxH - total * scale) / 2, _ => boxH - total * scale };
+        var outline = OutlineWidth * scale;
+        var outlineColor = OutlineColor.WithAlpha(OutlineColor.A * color.A);
+
+        foreach (var line in lines)
+        {
+            var h = line.Height(FontSize) * scale;
+            var width = 0f;
+            foreach (var run in line.Runs) width += renderer.MeasureText(run.Text, run.Size * scale).X;
+            var x = topLeft.X + col switch { 0 => 0, 1 => (boxW - width) / 2, _ => boxW - width };
+            foreach (var run in line.Runs)
+            {
+                var size = run.Size * scale;
+                var pos = new Vector2(x, y + h - size);
+                if (outline > 0)
+                {
+                    for (var k = 0; k < 8; k++)
+                    {
+                        var a = k * MathF.PI / 4;
+                        renderer.DrawText(run.Text, pos + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outline, size, outlineColor);
+                    }
+                }
+                renderer.DrawText(run.Text, pos, size, color);
+                x += renderer.MeasureText(run.Text, size).X;
+            }
+            y += h * LineSpacing;
+        }
+    }
+}

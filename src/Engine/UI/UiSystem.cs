@@ -1,0 +1,215 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Input;
+using Cluckshot.Engine.Rendering;
+
+namespace Cluckshot.Engine.UI;
+
+/// <summary>
+/// The interface of one world: draws every canvas and routes the pointer and the keyboard to its
+/// elements. Both walk the same list — canvases by sort order, each in hierarchy order — so what is
+/// drawn on top is what takes the pointer.
+/// </summary>
+internal sealed class UiSystem
+{
+    private static readonly ConditionalWeakTable<World, UiSystem> Table = new();
+
+    private readonly List<Element> _elements = new();
+    private readonly List<Selectable> _selectables = new();
+    private readonly List<Canvas> _sorted = new();
+    private Selectable? _pressed;
+    private Selectable? _hovered;
+
+    public static UiSystem For(World world) => Table.GetValue(world, _ => new UiSystem());
+
+    public HashSet<Canvas> Canvases { get; } = new();
+
+    public Selectable? Focused { get; set; }
+
+    /// <summary>Whether the pointer was over an element that blocks it, at the last input pass.</summary>
+    public bool PointerOverUi { get; private set; }
+
+    private readonly record struct Element(Graphic Graphic, Rect Rect, float Alpha, bool Blocks, int CanvasIndex);
+
+    /// <summary>The input pass, run right after the devices are polled.</summary>
+    public void ProcessInput(Vector2 screenSize)
+    {
+        Collect(screenSize);
+        var (screen, down, held, up) = Input.Input.PrimaryPointer();
+        var canvasPos = CanvasScaler.ScreenToCanvas(screen, screenSize);
+        var hit = HitTest(canvasPos, out var over);
+        PointerOverUi = over;
+        var target = hit?.GetComponentInParent<Selectable>();
+
+        if (_hovered is not null && _hovered != target) _hovered.IsHovered = false;
+        _hovered = target;
+        if (target is not null) target.IsHovered = true;
+
+        if (down && target is not null && target.IsInteractable())
+        {
+            _pressed = target;
+            target.IsPressed = true;
+            target.PointerDown(canvasPos);
+        }
+        else if (held && _pressed is not null && Component.IsAlive(_pressed))
+        {
+            _pressed.PointerDrag(canvasPos);
+        }
+        if (up && _pressed is not null)
+        {
+            var pressed = _pressed;
+            _pressed = null;
+            pressed.IsPressed = false;
+            if (pressed == target && Component.IsAlive(pressed) && pressed.IsInteractable()) pressed.PointerClick();
+        }
+        else if (!held && !down && _pressed is not null)
+        {
+            _pressed.IsPressed = false;
+            _pressed = null;
+        }
+        ProcessKeys();
+    }
+
+    private void ProcessKeys()
+    {
+        if (Focused is not null && (!Component.IsAlive(Focused) || !Focused.IsInteractable()))
+        {
+            Focused.IsFocused = false;
+            Focused = null;
+        }
+        var next = Input.Input.GetActionDown("Next");
+        var prev = Input.Input.GetActionDown("Previous");
+        if (next || prev)
+        {
+            var candidates = TopmostSelectables();
+            if (candidates.Count > 0)
+            {
+                var i = Focused is null ? -1 : candidates.IndexOf(Focused);
+                var j = i < 0 ? (next ? 0 : candidates.Count - 1) : (i + (next ? 1 : -1) + candidates.Count) % candidates.Count;
+                SetFocus(candidates[j]);
+            }
+        }
+        if (Focused is not null)
+        {
+            if (Input.Input.GetActionDown("Increase")) Focused.Move(1);
+            if (Input.Input.GetActionDown("Decrease")) Focused.Move(-1);
+        }
+        if (Input.Input.GetActionDown("Submit"))
+        {
+            if (Focused is not null) Focused.Submit();
+            else DefaultButton()?.Click();
+        }
+    }
+
+    public void SetFocus(Selectable? selectable)
+    {
+        if (Focused is not null) Focused.IsFocused = false;
+        Focused = selectable;
+        if (selectable is not null) selectable.IsFocused = true;
+    }
+
+    private List<Selectable> TopmostSelectables()
+    {
+        var result = new List<Selectable>();
+        for (var c = _sorted.Count - 1; c >= 0 && result.Count == 0; c--)
+        {
+            _selectables.Clear();
+            _sorted[c].GameObject.GetComponentsInChildren(_selectables);
+            foreach (var s in _selectables) if (s.IsInteractable()) result.Add(s);
+        }
+        return result;
+    }
+
+    private Button? DefaultButton()
+    {
+        for (var c = _sorted.Count - 1; c >= 0; c--)
+        {
+            _selectables.Clear();
+            _sorted[c].GameObject.GetComponentsInChildren(_selectables);
+            foreach (var s in _selectables)
+            {
+                if (s is Button { IsDefault: true } b && b.IsInteractable()) return b;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The topmost graphic at <paramref name="canvasPos"/> that takes the pointer, if any.</summary>
+    public Graphic? HitTest(Vector2 canvasPos, out bool blocked)
+    {
+        for (var i = _elements.Count - 1; i >= 0; i--)
+        {
+            var e = _elements[i];
+            if (!e.Blocks || !e.Graphic.RaycastTarget || !e.Rect.Contains(canvasPos)) continue;
+            blocked = true;
+            return e.Graphic;
+        }
+        blocked = false;
+        return null;
+    }
+
+    public void Draw(IRenderer renderer, Vector2 screenSize)
+    {
+        Collect(screenSize);
+        var context = new UiDrawContext(renderer, screenSize);
+        foreach (var e in _elements)
+        {
+            if (e.Alpha <= 0f) continue;
+            var color = e.Graphic.Color;
+            if (e.Graphic.TintedBy is { } s && Component.IsAlive(s)) color *= s.CurrentTint;
+            color = color.WithAlpha(color.A * e.Alpha);
+            if (color.A <= 0f) continue;
+            e.Graphic.Draw(context, e.Rect, color);
+        }
+    }
+
+    /// <summary>Fills the element list for this screen size.</summary>
+    public void Collect(Vector2 screenSize)
+    {
+        _elements.Clear();
+        _sorted.Clear();
+        foreach (var c in Canvases) if (c.IsActiveAndEnabled) _sorted.Add(c);
+        _sorted.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.CreationOrder.CompareTo(b.CreationOrder));
+        var canvasSize = CanvasScaler.CanvasSize(screenSize);
+        for (var i = 0; i < _sorted.Count; i++)
+        {
+            var (alpha, blocks) = AncestorGroups(_sorted[i].Transform);
+            Walk(_sorted[i].Transform, alpha, blocks, canvasSize, i, isRoot: true);
+        }
+    }
+
+    /// <summary>Canvas groups above a nested canvas still fade it and let the pointer through.</summary>
+    private static (float Alpha, bool Blocks) AncestorGroups(Transform canvas)
+    {
+        var alpha = 1f;
+        var blocks = true;
+        for (var t = canvas.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } g)
+            {
+                alpha *= g.Alpha;
+                blocks &= g.BlocksRaycasts;
+            }
+        }
+        return (alpha, blocks);
+    }
+
+    private void Walk(Transform t, float alpha, bool blocks, Vector2 canvasSize, int canvasIndex, bool isRoot = false)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        // A nested canvas is drawn in its own turn, by its own sort order, not as part of its parent.
+        if (!isRoot && go.GetComponent<Canvas>() is { IsActiveAndEnabled: true }) return;
+        if (go.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        {
+            alpha *= group.Alpha;
+            blocks &= group.BlocksRaycasts;
+        }
+        foreach (var c in go.Components)
+        {
+            if (c is Graphic g && g.IsActiveAndEnabled) _elements.Add(new Element(g, g.RectTransform.GetRect(canvasSize), alpha, blocks, canvasIndex));
+        }
+        for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), alpha, blocks, canvasSize, canvasIndex);
+    }
+}
