@@ -1,7 +1,7 @@
 using System.CommandLine;
-using System.Globalization;
 using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Hosting;
+using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Raylib;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Game.Sandbox;
@@ -44,8 +44,10 @@ internal static class GameCommand
             Console.Error.WriteLine("--frames must be 0 or more.");
             return 2;
         }
-        var folder = dataDir ?? DefaultDataFolder();
-        var language = lang ?? SystemLanguage();
+        if (dataDir is not null) DataFolder.Override(dataDir);
+        if (lang is not null) DeviceLanguage.Override = lang;
+        var folder = DataFolder.Current.Root;
+        var language = DeviceLanguage.Current is "es" or "ca" or "eu" ? "es" : "en";
         var scene = new SandboxScene { Language = language };
 
         if (headless)
@@ -72,12 +74,4 @@ internal static class GameCommand
         host.World.Scenes.Register(scene);
         host.World.Scenes.LoadScene(scene.Name);
     }
-
-    /// <summary>The user's application-data folder (~/.local/share/cluckshot on Linux).</summary>
-    private static string DefaultDataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "cluckshot");
-
-    /// <summary>Spanish for Spanish, Catalan and Basque systems; English otherwise.</summary>
-    private static string SystemLanguage() =>
-        CultureInfo.CurrentUICulture.TwoLetterISOLanguageName is "es" or "ca" or "eu" ? "es" : "en";
 }

@@ -1,5 +1,6 @@
 using Cluckshot;
+using Cluckshot.Commands;
 
 var root = GameCommand.Create();
-// Sub-commands (save tools, …) are added here: root.Subcommands.Add(...);
+root.Subcommands.Add(SaveCommand.Create());
 return root.Parse(args).Invoke();

@@ -1,6 +1,9 @@
 using System.Runtime.InteropServices;
+using Cluckshot.Engine.Audio;
 using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Hosting;
+using Cluckshot.Engine.Platform;
+using Cluckshot.Engine.Raylib.Audio;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Timing;
 using Raylib_cs;
@@ -18,6 +21,7 @@ public sealed class RaylibHost : GameHost
     private readonly RaylibRenderer _renderer;
     private readonly WindowOptions _options;
     private int _screenshotCounter;
+    private int _frameSettingsVersion = -1;
     private volatile bool _stopRequested;
     private readonly List<PosixSignalRegistration> _signals = new();
 
@@ -27,6 +31,7 @@ public sealed class RaylibHost : GameHost
         _renderer = renderer;
         Renderer = renderer;
         InputDevice = new RaylibInput();
+        AudioSystem.Device = RaylibAudioDevice.TryOpen();
         ApplyScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
         // Ctrl+C or a termination request ends the loop after the current frame, like closing the window.
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
@@ -119,9 +124,24 @@ public sealed class RaylibHost : GameHost
         if (disposing)
         {
             foreach (var s in _signals) s.Dispose();
+        }
+        // Objects are torn down first (base), so their sources stop before the device closes.
+        base.Dispose(disposing);
+        if (disposing)
+        {
+            AudioSystem.Shutdown();
             _renderer.Dispose();
             if (RL.IsWindowReady()) RL.CloseWindow();
         }
-        base.Dispose(disposing);
+    }
+
+    /// <summary>Applies frame-rate and vertical-sync changes the game made (they are rare; compare a version).</summary>
+    protected override void EndFrame()
+    {
+        if (FrameSettings.Version == _frameSettingsVersion) return;
+        _frameSettingsVersion = FrameSettings.Version;
+        RL.SetTargetFPS(FrameSettings.EffectiveFrameRate);
+        if (FrameSettings.VSyncCount > 0) RL.SetWindowState(ConfigFlags.VSyncHint);
+        else RL.ClearWindowState(ConfigFlags.VSyncHint);
     }
 }

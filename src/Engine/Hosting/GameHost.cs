@@ -96,6 +96,7 @@ public abstract class GameHost : IDisposable
         World.Sequences.TickEndOfFrame();
         lifecycle.ProcessDestroys();
         World.Scenes.ProcessOperations();
+        Audio.AudioSystem.Update();
         EndFrame();
     }
 
@@ -124,6 +125,13 @@ public abstract class GameHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        if (disposing)
+        {
+            // Closing the program ends every object as a scene unload would (OnDisable, OnDestroy), so
+            // the class-wide single instances let go of themselves before another host starts.
+            World.Current = World;
+            World.Scenes.DestroyEverything();
+        }
         if (World.Current == World) World.Current = null;
     }
 

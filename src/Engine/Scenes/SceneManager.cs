@@ -166,6 +166,15 @@ public sealed class SceneManager
         SceneUnloaded?.Invoke(scene);
     }
 
+    /// <summary>Destroys every object of every scene, the kept ones too (the host shutting down).</summary>
+    internal void DestroyEverything()
+    {
+        _queue.Clear();
+        foreach (var scene in _loaded.ToArray()) DestroyScene(scene);
+        DestroyScene(Persistent);
+        _loaded.Clear();
+    }
+
     internal void MoveToPersistent(GameObject root)
     {
         if (root.Scene == Persistent) return;
