@@ -53,14 +53,14 @@ public sealed class Rigidbody2D : Component
     /// <summary>Multiplies the world's gravity for this body; 0 = no gravity.</summary>
     public float GravityScale { get; set; } = 1f;
 
-    /// <summary>Linear drag: each step the velocity is multiplied by 1 / (1 + dt · drag).</summary>
+    /// <summary>Linear drag (1/s): each fixed step the velocity is multiplied by 1 / (1 + dt · drag).</summary>
     public float Drag
     {
         get => _drag;
         set
         {
             _drag = Math.Max(0f, value);
-            if (Body is not null) Body.LinearDamping = _drag;
+            if (Body is not null) Body.LinearDamping = AetherDamping(_drag);
         }
     }
 
@@ -70,7 +70,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             _angularDrag = Math.Max(0f, value);
-            if (Body is not null) Body.AngularDamping = _angularDrag;
+            if (Body is not null) Body.AngularDamping = AetherDamping(_angularDrag);
         }
     }
 
@@ -190,8 +190,8 @@ public sealed class Rigidbody2D : Component
         var r = Transform.Rotation;
         Body = Physics.Aether.CreateBody(p.ToAether(), r * AetherConvert.DegToRad, ToAether(_bodyType));
         Body.Tag = this;
-        Body.LinearDamping = _drag;
-        Body.AngularDamping = _angularDrag;
+        Body.LinearDamping = AetherDamping(_drag);
+        Body.AngularDamping = AetherDamping(_angularDrag);
         Body.FixedRotation = _freezeRotation;
         Body.IsBullet = _isBullet;
         Body.Enabled = false;
@@ -263,6 +263,10 @@ public sealed class Rigidbody2D : Component
         body.Mass = _mass;
         if (autoMass > 0 && inertia > 0 && !_freezeRotation) body.Inertia = inertia * _mass / autoMass;
     }
+
+    // Aether damps by (1 − dt·d); the drag the game expects damps by 1 / (1 + dt·drag). At the fixed
+    // step the two agree when d = drag / (1 + dt·drag).
+    private static float AetherDamping(float drag) => drag / (1f + Timing.Time.FixedStep * drag);
 
     private static BodyType ToAether(RigidbodyType2D type) => type switch
     {
