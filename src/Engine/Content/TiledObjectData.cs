@@ -1,0 +1,18 @@
+using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Tilemaps;
+
+namespace Cluckshot.Engine.Content;
+
+/// <summary>Put on every object built from a map object: what the level said about it, for game code to read.</summary>
+public sealed class TiledObjectData : Component
+{
+    public TiledObject Object { get; internal set; } = null!;
+
+    /// <summary>The object layer it came from.</summary>
+    public string LayerName { get; internal set; } = "";
+
+    /// <summary>The tile of a tile object (flags removed), else null.</summary>
+    public Tile? Tile { get; internal set; }
+
+    public TiledProperties Properties => Object.Properties;
+}
