@@ -184,4 +184,66 @@ public class ContactTests
         var point = Assert.Single(geometry.ContactPoints);
         Assert.Equal(1f, point.Y, 1);
     }
+
+    [Fact]
+    public void Object_deactivated_inside_a_trigger_gets_no_exit_the_trigger_does_and_reactivation_enters_again()
+    {
+        using var host = NewHost();
+        var area = PhysicsScene.StaticBox("area", Vector2.Zero, new Vector2(4, 4), trigger: true);
+        var areaProbe = area.GameObject.AddComponent<ContactProbe>();
+        var egg = PhysicsScene.Ball("egg", Vector2.Zero, 0.25f);
+        egg.GravityScale = 0;
+        var eggProbe = egg.GameObject.AddComponent<ContactProbe>();
+        host.Step(3);
+        Assert.Equal(1, eggProbe.Count("TriggerEnter"));
+
+        egg.GameObject.SetActive(false);
+        host.Step(3);
+        Assert.Equal(1, areaProbe.Count("TriggerExit"));
+        Assert.Equal(0, eggProbe.Count("TriggerExit"));
+
+        // The broad phase pairs re-inserted shapes during the next step; they touch from the one after.
+        egg.GameObject.SetActive(true);
+        host.Step(2);
+        Assert.Equal(2, eggProbe.Count("TriggerEnter"));
+        Assert.Equal(2, areaProbe.Count("TriggerEnter"));
+    }
+
+    public static TheoryData<string, float> Shapes => new()
+    {
+        { "edge", 0.5f },     // open polyline along y = 0
+        { "polygon", 1.5f },  // concave U: the ball drops into its 1-unit-deep notch
+        { "box", 1.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_ball_dropped_on_each_static_shape_rests_on_its_surface(string shape, float restY)
+    {
+        using var host = NewHost();
+        var go = new GameObject(shape);
+        switch (shape)
+        {
+            case "edge":
+                go.AddComponent<EdgeCollider2D>().Points = new[] { new Vector2(-5, 0), new Vector2(0, 0), new Vector2(5, 0) };
+                break;
+            case "polygon":
+                go.AddComponent<PolygonCollider2D>().Points = new[]
+                {
+                    new Vector2(-5, 0), new Vector2(5, 0), new Vector2(5, 3), new Vector2(1.5f, 3),
+                    new Vector2(1.5f, 1), new Vector2(-1.5f, 1), new Vector2(-1.5f, 3), new Vector2(-5, 3),
+                };
+                break;
+            default:
+                var box = go.AddComponent<BoxCollider2D>();
+                box.Size = new Vector2(10, 2);
+                box.Offset = new Vector2(0, 1);
+                go.Transform.Position = new Vector2(0, -1);
+                break;
+        }
+        var ball = PhysicsScene.Ball("ball", new Vector2(0, 6));
+        host.Step(200);
+        Assert.Equal(restY, ball.Transform.Position.Y, 1);
+    }
 }
+
