@@ -103,7 +103,7 @@ public abstract class Collider2D : Component
         // When the whole body goes inactive with us it is disabled as one piece; keep the shapes so
         // re-activating a pooled object costs nothing.
         var rb = AttachedRigidbody;
-        if (rb is not null && !rb.Live && !GameObject.ActiveInHierarchy) return;
+        if (rb is not null && !rb.IsDestroyed && !rb.GameObject.ActiveInHierarchy) return;
         DestroyFixtures();
     }
 

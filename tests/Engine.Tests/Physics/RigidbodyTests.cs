@@ -122,6 +122,20 @@ public class RigidbodyTests
         Assert.Equal(5f, rb.Transform.Position.X, 4);
         Assert.InRange(rb.Transform.Position.Y, 29f, 30f);
     }
+
+    [Fact]
+    public void Pooled_crate_whose_collider_came_first_still_collides_after_reactivation()
+    {
+        using var host = NewHost();
+        PhysicsScene.Ground(10);
+        var crate = PhysicsScene.Crate("crate", new Vector2(3, 1.5f), Vector2.One);
+        host.Step(20);
+        crate.GameObject.SetActive(false);
+        crate.Transform.Position = new Vector2(7, 4);
+        crate.GameObject.SetActive(true);
+        host.Step(100);
+        Assert.Equal(new Vector2(7, 1.5f), crate.Transform.Position, new Vector2Comparer(0.02f));
+    }
 }
 
 internal sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
