@@ -25,6 +25,7 @@ public abstract class Collider2D : Component
     internal int Id { get; } = Interlocked.Increment(ref _nextId);
     internal PhysicsWorld2D? Physics { get; private set; }
     internal bool Live { get; private set; }
+    internal int LiveIndex = -1;
     internal Body? Body => AttachedRigidbody?.Body ?? _ownBody;
     internal Vector2 SyncedPosition;
     internal float SyncedRotation;
@@ -89,6 +90,7 @@ public abstract class Collider2D : Component
         {
             SyncToBody(force: false);
             _ownBody.Enabled = true;
+            Physics?.AddStaticCollider(this);
         }
     }
 
@@ -98,6 +100,7 @@ public abstract class Collider2D : Component
         if (_ownBody is not null)
         {
             _ownBody.Enabled = false;
+            Physics?.RemoveStaticCollider(this);
             return;
         }
         // When the whole body goes inactive with us it is disabled as one piece; keep the shapes so
@@ -154,7 +157,7 @@ public abstract class Collider2D : Component
             _ownBody.Tag = this;
             SyncedPosition = p;
             SyncedRotation = r;
-            Physics.AddStaticCollider(this);
+            if (Live) Physics.AddStaticCollider(this);
         }
         CreateFixtures();
     }

@@ -99,14 +99,12 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
 
         for (var i = 0; i < _staticColliders.Count; i++)
         {
-            var c = _staticColliders[i];
-            if (c.Live) c.SyncToBody(force: false);
+            _staticColliders[i].SyncToBody(force: false);
         }
         var g = Gravity;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
-            if (!rb.Live) continue;
             rb.SyncToBody(force: false);
             var body = rb.Body!;
             if (body.Enabled && body.Awake && rb.BodyType == RigidbodyType2D.Dynamic && rb.GravityScale != 0f)
@@ -124,8 +122,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
 
         for (var i = 0; i < _bodies.Count; i++)
         {
-            var rb = _bodies[i];
-            if (rb.Live) rb.SyncFromBody();
+            _bodies[i].SyncFromBody();
         }
         Contacts.Gather();
         Contacts.Dispatch();
@@ -166,10 +163,43 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         contact.Restitution = Math.Max(ma.Bounciness, mb.Bounciness);
     }
 
-    internal void AddBody(Rigidbody2D rb) => _bodies.Add(rb);
-    internal void RemoveBody(Rigidbody2D rb) => _bodies.Remove(rb);
-    internal void AddStaticCollider(Collider2D c) => _staticColliders.Add(c);
-    internal void RemoveStaticCollider(Collider2D c) => _staticColliders.Remove(c);
+    // Only live bodies and static colliders are listed, so thousands of pooled inactive objects cost
+    // nothing per step; swap-removal keeps activation O(1).
+    internal void AddBody(Rigidbody2D rb)
+    {
+        if (rb.LiveIndex >= 0) return;
+        rb.LiveIndex = _bodies.Count;
+        _bodies.Add(rb);
+    }
+
+    internal void RemoveBody(Rigidbody2D rb)
+    {
+        var i = rb.LiveIndex;
+        if (i < 0) return;
+        var last = _bodies[^1];
+        _bodies[i] = last;
+        last.LiveIndex = i;
+        _bodies.RemoveAt(_bodies.Count - 1);
+        rb.LiveIndex = -1;
+    }
+
+    internal void AddStaticCollider(Collider2D c)
+    {
+        if (c.LiveIndex >= 0) return;
+        c.LiveIndex = _staticColliders.Count;
+        _staticColliders.Add(c);
+    }
+
+    internal void RemoveStaticCollider(Collider2D c)
+    {
+        var i = c.LiveIndex;
+        if (i < 0) return;
+        var last = _staticColliders[^1];
+        _staticColliders[i] = last;
+        last.LiveIndex = i;
+        _staticColliders.RemoveAt(_staticColliders.Count - 1);
+        c.LiveIndex = -1;
+    }
     internal void AddCollider(Collider2D c) => _colliders.Add(c);
 
     internal void RemoveCollider(Collider2D c) => _colliders.Remove(c);

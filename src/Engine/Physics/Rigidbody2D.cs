@@ -24,6 +24,7 @@ public sealed class Rigidbody2D : Component
     internal Body? Body { get; private set; }
     internal PhysicsWorld2D? Physics { get; private set; }
     internal bool Live { get; private set; }
+    internal int LiveIndex = -1;
     internal Vector2 SyncedPosition;
     internal float SyncedRotation;
 
@@ -197,7 +198,6 @@ public sealed class Rigidbody2D : Component
         Body.Enabled = false;
         SyncedPosition = p;
         SyncedRotation = r;
-        Physics.AddBody(this);
         // Colliders created before the body sit on static bodies of their own: move them here.
         foreach (var collider in GameObject.GetComponentsInChildren<Collider2D>(includeInactive: true)) collider.Reattach();
         ApplyMass();
@@ -207,12 +207,15 @@ public sealed class Rigidbody2D : Component
     {
         Live = true;
         SyncToBody(force: false);
-        if (Body is not null) Body.Enabled = _simulated;
+        if (Body is null) return;
+        Body.Enabled = _simulated;
+        Physics?.AddBody(this);
     }
 
     protected internal override void OnDisable()
     {
         Live = false;
+        Physics?.RemoveBody(this);
         if (Body is not null) Body.Enabled = false;
     }
 

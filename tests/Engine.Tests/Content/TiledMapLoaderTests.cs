@@ -73,6 +73,21 @@ public sealed class TiledMapLoaderTests : IDisposable
         Assert.Equal(gids, layer.Data);
     }
 
+    [Fact]
+    public void Infinite_map_chunks_are_read_into_one_block_with_its_top_left_cell()
+    {
+        var layer = "\"chunks\":[{\"x\":-16,\"y\":0,\"width\":16,\"height\":1,\"data\":[" + string.Join(',', Enumerable.Repeat(0, 15)) + ",1]}," +
+                    "{\"x\":0,\"y\":1,\"width\":16,\"height\":1,\"data\":[2" + string.Concat(Enumerable.Repeat(",0", 15)) + "]}]";
+        var path = Write("infinite.tmj", Map(layer, 2, 2).Replace("\"width\":2,\"height\":2,\"tilewidth", "\"width\":2,\"height\":2,\"infinite\":true,\"tilewidth"));
+        var map = TiledMapLoader.Load(path);
+        var tiles = Assert.IsType<TiledTileLayer>(map.Layers[0]);
+        Assert.True(map.Infinite);
+        Assert.Equal((-16, 0, 32, 2), (tiles.X, tiles.Y, tiles.Width, tiles.Height));
+        Assert.Equal(1u, tiles.GetGid(15, 0));
+        Assert.Equal(2u, tiles.GetGid(16, 1));
+        Assert.Equal(2, tiles.Data.Count(g => g != 0));
+    }
+
     public static TheoryData<string, string, string> Broken => new()
     {
         { "{ \"width\": 2, ", "line", "not valid JSON" },

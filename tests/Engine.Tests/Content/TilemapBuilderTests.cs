@@ -42,6 +42,9 @@ public class TilemapBuilderTests
         var wall = level.FindObject("wall")!;
         Assert.Equal(-15f, wall.Transform.LocalRotation);
         Assert.Equal(new Vector2(0.5f, 2f), wall.GetComponent<BoxCollider2D>()!.Size);
+        // A rectangle turns about its top-left corner (34, 5.75); its centre lies half a size down-right of it, turned.
+        var wallCentre = new Vector2(34, 5.75f) + Vector2.Transform(new Vector2(0.25f, -1f), Matrix3x2.CreateRotation(-15f * MathF.PI / 180f));
+        Assert.Equal(wallCentre, wall.Transform.LocalPosition, new Vector2Comparer(1e-4f));
         Assert.Equal(3, level.FindObject("bump")!.GetComponent<PolygonCollider2D>()!.Points.Count);
         var barrel = level.FindObject("barrel")!;
         Assert.Equal(-30f, barrel.Transform.LocalRotation);
