@@ -176,6 +176,14 @@ public sealed class Rigidbody2D : Component
         else Body.ApplyForce(force.ToAether());
     }
 
+    /// <summary>Like <see cref="AddForce"/>, applied at a world point: off the centre of mass it also turns the body.</summary>
+    public void AddForceAtPosition(Vector2 force, Vector2 worldPoint, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (Body is null || _bodyType != RigidbodyType2D.Dynamic) return;
+        if (mode == ForceMode2D.Impulse) Body.ApplyLinearImpulse(force.ToAether(), worldPoint.ToAether());
+        else Body.ApplyForce(force.ToAether(), worldPoint.ToAether());
+    }
+
     /// <summary>Adds a torque (mass·units²/s², over the next step) or an angular impulse (at once), counter-clockwise.</summary>
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
     {

@@ -98,6 +98,23 @@ public sealed class Tilemap : Component
         results.Sort(static (a, b) => a.Position.Y != b.Position.Y ? a.Position.Y.CompareTo(b.Position.Y) : a.Position.X.CompareTo(b.Position.X));
     }
 
+    /// <summary>
+    /// Adds the filled cells inside <paramref name="area"/> to <paramref name="results"/> (cleared first),
+    /// by y then x. Costs the area, not the map: what a renderer calls with the cells the camera sees.
+    /// </summary>
+    public void GetCells(BoundsInt area, List<TilemapCell> results)
+    {
+        results.Clear();
+        for (var y = area.YMin; y < area.YMax; y++)
+        {
+            for (var x = area.XMin; x < area.XMax; x++)
+            {
+                var pos = new Vector3Int(x, y);
+                if (_cells.TryGetValue(pos, out var c)) results.Add(new TilemapCell(pos, c.Tile, c.Matrix));
+            }
+        }
+    }
+
     /// <summary>The cell containing a world point.</summary>
     public Vector3Int WorldToCell(Vector2 world)
     {

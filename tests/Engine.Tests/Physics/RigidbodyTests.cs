@@ -34,6 +34,25 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void Impulse_off_the_centre_of_mass_also_spins_the_body()
+    {
+        using var host = NewHost();
+        var rb = PhysicsScene.Ball("ball", Vector2.Zero);
+        rb.GravityScale = 0;
+        rb.AngularDrag = 0;
+        host.Step();
+        rb.AddForceAtPosition(new Vector2(1, 0), new Vector2(0, 0.5f), ForceMode2D.Impulse);
+        Assert.Equal(1f, rb.Velocity.X, 4);
+        // Torque r × J = −0.5 about a disc of mass 1, radius 0.5 (I = m r² / 2 = 0.125): −4 rad/s, clockwise.
+        Assert.Equal(-4f * 180f / MathF.PI, rb.AngularVelocity, 1);
+
+        rb.Mass = 2; // inertia follows the mass: half the spin for the same impulse
+        rb.AngularVelocity = 0;
+        rb.AddForceAtPosition(new Vector2(1, 0), rb.Position + new Vector2(0, 0.5f), ForceMode2D.Impulse);
+        Assert.Equal(-2f * 180f / MathF.PI, rb.AngularVelocity, 1);
+    }
+
+    [Fact]
     public void Mass_divides_the_velocity_change_and_gravity_does_not_depend_on_it()
     {
         using var host = NewHost();

@@ -26,6 +26,12 @@ public class TilemapTests
         Assert.Equal(Matrix3x2.Identity, map.GetTransformMatrix(new Vector3Int(-2, 1)));
         Assert.Equal(new BoundsInt(new Vector3Int(-2, -4, 0), new Vector3Int(6, 6, 1)), map.CellBounds);
 
+        var visible = new List<TilemapCell>();
+        map.GetCells(new BoundsInt(new Vector3Int(0, -5, 0), new Vector3Int(5, 3, 1)), visible);
+        var only = Assert.Single(visible);
+        Assert.Equal(new Vector3Int(3, -4), only.Position);
+        Assert.Equal(map.GetTransformMatrix(only.Position), only.Matrix);
+
         map.SetTile(new Vector3Int(3, -4), null);
         Assert.False(map.HasTile(new Vector3Int(3, -4)));
         Assert.Equal(6, map.CellBounds.Size.X); // removal does not shrink the bounds...
