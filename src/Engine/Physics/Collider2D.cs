@@ -26,6 +26,7 @@ public abstract class Collider2D : Component
     internal PhysicsWorld2D? Physics { get; private set; }
     internal bool Live { get; private set; }
     internal int LiveIndex = -1;
+    private int _filteredLayer;
     internal Body? Body => AttachedRigidbody?.Body ?? _ownBody;
     internal Vector2 SyncedPosition;
     internal float SyncedRotation;
@@ -148,6 +149,7 @@ public abstract class Collider2D : Component
         if (rb is not null && rb.Body is not null)
         {
             AttachedRigidbody = rb;
+            rb.Colliders.Add(this);
         }
         else
         {
@@ -171,6 +173,7 @@ public abstract class Collider2D : Component
             Physics?.Aether.Remove(_ownBody);
             _ownBody = null;
         }
+        AttachedRigidbody?.Colliders.Remove(this);
         AttachedRigidbody = null;
     }
 
@@ -178,6 +181,7 @@ public abstract class Collider2D : Component
     {
         var body = Body;
         if (body is null || Physics is null) return;
+        _filteredLayer = GameObject.Layer;
         _shapeScratch.Clear();
         BuildShapes(ToBodySpace(), _shapeScratch);
         var material = EffectiveMaterial;
@@ -211,6 +215,23 @@ public abstract class Collider2D : Component
         var bodyFrame = Matrix3x2.CreateRotation(frame.Rotation * AetherConvert.DegToRad) * Matrix3x2.CreateTranslation(frame.Position);
         Matrix3x2.Invert(bodyFrame, out var inverse);
         return local * inverse;
+    }
+
+    /// <summary>
+    /// The layer matrix is applied when contacts are made; an object moved to another layer has its
+    /// contacts checked again (called each step for live colliders).
+    /// </summary>
+    internal void RefilterIfLayerChanged()
+    {
+        var layer = GameObject.Layer;
+        if (layer == _filteredLayer) return;
+        _filteredLayer = layer;
+        foreach (var f in _fixtures)
+        {
+            var with = f.CollidesWith;
+            f.CollidesWith = nkast.Aether.Physics2D.Dynamics.Category.None;
+            f.CollidesWith = with;
+        }
     }
 
     /// <summary>Moves the own static body to the transform when code moved the object.</summary>

@@ -99,13 +99,17 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
 
         for (var i = 0; i < _staticColliders.Count; i++)
         {
-            _staticColliders[i].SyncToBody(force: false);
+            var c = _staticColliders[i];
+            c.SyncToBody(force: false);
+            c.RefilterIfLayerChanged();
         }
         var g = Gravity;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
             rb.SyncToBody(force: false);
+            var attached = rb.Colliders;
+            for (var k = 0; k < attached.Count; k++) attached[k].RefilterIfLayerChanged();
             var body = rb.Body!;
             if (body.Enabled && body.Awake && rb.BodyType == RigidbodyType2D.Dynamic && rb.GravityScale != 0f)
             {

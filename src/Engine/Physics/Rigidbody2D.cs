@@ -25,6 +25,7 @@ public sealed class Rigidbody2D : Component
     internal PhysicsWorld2D? Physics { get; private set; }
     internal bool Live { get; private set; }
     internal int LiveIndex = -1;
+    internal readonly List<Collider2D> Colliders = new();
     internal Vector2 SyncedPosition;
     internal float SyncedRotation;
 

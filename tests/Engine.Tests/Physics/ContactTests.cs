@@ -159,6 +159,11 @@ public class ContactTests
         host.Step(100);
         Assert.True(ghost.Transform.Position.Y < -2f);
         Assert.InRange(solid.Transform.Position.Y, 0.45f, 0.55f);
+
+        // Moving a resting object onto a layer that does not collide lets it drop at once.
+        solid.GameObject.Layer = 8;
+        host.Step(30);
+        Assert.True(solid.Transform.Position.Y < 0f, $"still at {solid.Transform.Position.Y}");
     }
 
     [Fact]
