@@ -24,8 +24,27 @@ public static class TilemapBuilder
     /// <summary>Loads <paramref name="path"/> and builds it under <paramref name="parent"/> (or as a root).</summary>
     public static TiledMapInstance Load(string path, Transform? parent = null) => Build(TiledMapLoader.Load(path), parent);
 
+    /// <summary>Like <see cref="Load"/>, but a bad file is logged (file and place) and nothing is built.</summary>
+    public static bool TryLoad(string path, Transform? parent, out TiledMapInstance? instance)
+    {
+        instance = null;
+        if (!TiledMapLoader.TryLoad(path, out var map)) return false;
+        try
+        {
+            instance = Build(map!, parent);
+            return true;
+        }
+        catch (TiledFormatException e)
+        {
+            Diagnostics.Log.Error("Content", $"Level not built: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Builds <paramref name="map"/>; a map whose objects point at missing layers or tiles fails before anything is created.</summary>
     public static TiledMapInstance Build(TiledMap map, Transform? parent = null)
     {
+        Validate(map);
         var root = new GameObject(Path.GetFileNameWithoutExtension(map.Path) is { Length: > 0 } n ? n : "Map", parent);
         root.AddComponent<Grid>();
         var instance = new TiledMapInstance(root, map);
@@ -46,16 +65,31 @@ public static class TilemapBuilder
         }
         foreach (var (o, layer, target) in companions)
         {
-            var tilemap = instance.GetTilemap(target)
-                          ?? throw new TiledFormatException(map.Path, $"object {o.Id} in layer '{layer.Name}'", $"cellLayer '{target}' is not a tile layer of this map");
-            var tile = tiles.Get(TiledGid.Id(o.Gid))
-                       ?? throw new TiledFormatException(map.Path, $"object {o.Id} in layer '{layer.Name}'", $"tile id {TiledGid.Id(o.Gid)} is in no tileset");
+            var tilemap = instance.GetTilemap(target)!;
+            var tile = tiles.Get(TiledGid.Id(o.Gid))!;
             var (centre, rotation) = Placement(map, layer, o);
             var local = centre - tilemap.Transform.LocalPosition;
             var cell = new Vector3Int((int)MathF.Floor(local.X), (int)MathF.Floor(local.Y));
             tilemap.SetTile(cell, tile, TiledGid.Matrix(o.Gid) * Matrix3x2.CreateRotation(rotation * MathF.PI / 180f));
         }
         return instance;
+    }
+
+    private static void Validate(TiledMap map)
+    {
+        var tileLayers = map.AllLayers().OfType<TiledTileLayer>().Select(l => l.Name).ToHashSet(StringComparer.Ordinal);
+        foreach (var layer in map.AllLayers().OfType<TiledObjectLayer>())
+        {
+            foreach (var o in layer.Objects)
+            {
+                if (o.Shape != TiledObjectShape.Tile) continue;
+                var where = $"object {o.Id} in layer '{layer.Name}'";
+                if (map.TilesetFor(TiledGid.Id(o.Gid)) is null) throw new TiledFormatException(map.Path, where, $"tile id {TiledGid.Id(o.Gid)} is in no tileset");
+                var target = o.Properties.GetString("cellLayer");
+                if (target.Length > 0 && !tileLayers.Contains(target))
+                    throw new TiledFormatException(map.Path, where, $"cellLayer '{target}' is not a tile layer of this map");
+            }
+        }
     }
 
     private static void BuildTileLayer(TiledMap map, TiledTileLayer layer, TileCache tiles, GameObject root, TiledMapInstance instance, int order)

@@ -235,8 +235,22 @@ public sealed class Rigidbody2D : Component
         var body = Body;
         Physics.RemoveBody(this);
         Body = null;
-        foreach (var collider in GameObject.GetComponentsInChildren<Collider2D>(includeInactive: true)) collider.Reattach();
+        // Colliders left behind (the body alone was removed) fall back to static bodies of their own;
+        // when the whole object goes, they go with it.
+        if (!GoingWithObject())
+        {
+            foreach (var collider in GameObject.GetComponentsInChildren<Collider2D>(includeInactive: true)) collider.Reattach();
+        }
         Physics.Aether.Remove(body);
+    }
+
+    private bool GoingWithObject()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.IsMarkedForDestroy || t.GameObject.IsDestroyed) return true;
+        }
+        return false;
     }
 
     /// <summary>Teleports the body to the transform when code moved the object since the last sync.</summary>

@@ -73,4 +73,33 @@ public class TilemapBuilderTests
         Assert.Contains("CollisionEnter:coins", probe.Journal);
         Assert.Equal(5f, ball.Velocity.X, 3);
     }
+
+    [Fact]
+    public void Object_pointing_at_a_missing_layer_builds_nothing_and_try_load_logs_the_place()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.02);
+        var dir = Path.Combine(Path.GetTempPath(), "cluckshot-build-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            File.Copy(SampleLevel.Path("sandbox", "ground.tsj"), Path.Combine(dir, "ground.tsj"));
+            var text = File.ReadAllText(SampleLevel.Sandbox).Replace("\"value\": \"decor\"", "\"value\": \"nowhere\"");
+            var path = Path.Combine(dir, "bad.tmj");
+            File.WriteAllText(path, text);
+            var log = Cluckshot.Engine.Diagnostics.RecordingLoggerProvider.Install();
+            var parent = new GameObject("level");
+
+            Assert.False(TilemapBuilder.TryLoad(path, parent.Transform, out var instance));
+            Assert.Null(instance);
+            Assert.Equal(0, parent.Transform.ChildCount);
+            var record = Assert.Single(log.Records, r => r.Level == Microsoft.Extensions.Logging.LogLevel.Error);
+            Assert.Contains("bad.tmj", record.Message);
+            Assert.Contains("object 6 in layer 'objects'", record.Message);
+            Assert.Contains("cellLayer 'nowhere'", record.Message);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }

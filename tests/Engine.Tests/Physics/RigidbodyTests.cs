@@ -143,6 +143,31 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void Removing_only_the_body_leaves_its_collider_as_a_static_obstacle_and_destroying_the_object_removes_both()
+    {
+        using var host = NewHost();
+        var crate = PhysicsScene.Crate("crate", new Vector2(0, 0), Vector2.One);
+        crate.GravityScale = 0;
+        host.Step();
+        GameObject.Destroy(crate);
+        host.Step();
+        var box = crate.GameObject.GetComponent<BoxCollider2D>()!;
+        Assert.Null(box.AttachedRigidbody);
+        Assert.True(box.IsInWorld);
+
+        var ball = PhysicsScene.Ball("ball", new Vector2(0, 3));
+        host.Step(100);
+        Assert.Equal(1f, ball.Transform.Position.Y, 1); // resting on the now-static crate
+
+        GameObject.Destroy(crate.GameObject);
+        host.Step(40);
+        Assert.True(ball.Transform.Position.Y < 0f);
+        var geometry = new PhysicsDebugGeometry();
+        Physics2D.For(host.World).CollectDebugGeometry(geometry);
+        Assert.Empty(geometry.Segments);
+    }
+
+    [Fact]
     public void Pooled_crate_whose_collider_came_first_still_collides_after_reactivation()
     {
         using var host = NewHost();
