@@ -14,5 +14,11 @@ public sealed class TiledObjectData : Component
     /// <summary>The tile of a tile object (flags removed), else null.</summary>
     public Tile? Tile { get; internal set; }
 
+    /// <summary>Width and height in world units (a tile object's picture covers this, centred on the object).</summary>
+    public System.Numerics.Vector2 Size { get; internal set; }
+
+    /// <summary>The tile object's flips as a matrix about its centre (identity for other objects).</summary>
+    public System.Numerics.Matrix3x2 FlipMatrix { get; internal set; } = System.Numerics.Matrix3x2.Identity;
+
     public TiledProperties Properties => Object.Properties;
 }

@@ -148,6 +148,8 @@ public static class TilemapBuilder
             data.Object = o;
             data.LayerName = layer.Name;
             data.Tile = o.Shape == TiledObjectShape.Tile ? tiles.Get(TiledGid.Id(o.Gid)) : null;
+            data.Size = new Vector2(o.Width / map.TileWidth, o.Height / map.TileHeight);
+            if (o.Shape == TiledObjectShape.Tile) data.FlipMatrix = TiledGid.Matrix(o.Gid);
             AddCollider(map, o, layer, go);
             instance.Objects.Add(go);
         }

@@ -49,6 +49,7 @@ public class TilemapBuilderTests
         var barrel = level.FindObject("barrel")!;
         Assert.Equal(-30f, barrel.Transform.LocalRotation);
         Assert.Equal("barrel", barrel.GetComponent<TiledObjectData>()!.Tile!.Name);
+        Assert.Equal(Vector2.One, barrel.GetComponent<TiledObjectData>()!.Size);
         // Tile objects turn about their bottom-left corner (22, 5): the centre is half a diagonal away.
         var expected = new Vector2(22, 5) + Vector2.Transform(new Vector2(0.5f, 0.5f), Matrix3x2.CreateRotation(-MathF.PI / 6));
         Assert.Equal(expected, barrel.Transform.LocalPosition, new Vector2Comparer(1e-4f));
