@@ -110,6 +110,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
             rb.SyncToBody(force: false);
             var attached = rb.Colliders;
             for (var k = 0; k < attached.Count; k++) attached[k].RefilterIfLayerChanged();
+            rb.BeginMove(dt);
             var body = rb.Body!;
             if (body.Enabled && body.Awake && rb.BodyType == RigidbodyType2D.Dynamic && rb.GravityScale != 0f)
             {
@@ -126,7 +127,9 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
 
         for (var i = 0; i < _bodies.Count; i++)
         {
-            _bodies[i].SyncFromBody();
+            var rb = _bodies[i];
+            rb.EndMove();
+            rb.SyncFromBody();
         }
         Contacts.Gather();
         Contacts.Dispatch();

@@ -26,6 +26,9 @@ public sealed class Rigidbody2D : Component
     internal bool Live { get; private set; }
     internal int LiveIndex = -1;
     internal readonly List<Collider2D> Colliders = new();
+    private bool _hasMoveTarget;
+    private Vector2 _moveTarget;
+    private Vector2 _velocityBeforeMove;
     internal Vector2 SyncedPosition;
     internal float SyncedRotation;
 
@@ -175,6 +178,32 @@ public sealed class Rigidbody2D : Component
         if (Body is null || _bodyType != RigidbodyType2D.Dynamic) return;
         if (mode == ForceMode2D.Impulse) Body.ApplyLinearImpulse(force.ToAether());
         else Body.ApplyForce(force.ToAether());
+    }
+
+    /// <summary>
+    /// Moves the body to <paramref name="position"/> during the next fixed step, sweeping through the
+    /// space between (a kinematic platform carries and pushes what it meets, unlike a teleport). Its
+    /// velocity is back to what it was after that step.
+    /// </summary>
+    public void MovePosition(Vector2 position)
+    {
+        _moveTarget = position;
+        _hasMoveTarget = true;
+    }
+
+    internal void BeginMove(float dt)
+    {
+        if (!_hasMoveTarget || Body is null) return;
+        _velocityBeforeMove = Body.LinearVelocity.ToNumerics();
+        Body.LinearVelocity = ((_moveTarget - Body.Position.ToNumerics()) / dt).ToAether();
+        Body.Awake = true;
+    }
+
+    internal void EndMove()
+    {
+        if (!_hasMoveTarget || Body is null) return;
+        _hasMoveTarget = false;
+        Body.LinearVelocity = _velocityBeforeMove.ToAether();
     }
 
     /// <summary>Like <see cref="AddForce"/>, applied at a world point: off the centre of mass it also turns the body.</summary>

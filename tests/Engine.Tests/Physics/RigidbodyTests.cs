@@ -125,6 +125,25 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void Move_position_arrives_in_one_step_and_a_kinematic_platform_carries_what_rests_on_it()
+    {
+        using var host = NewHost();
+        var platform = PhysicsScene.Crate("platform", new Vector2(0, 0), new Vector2(6, 1));
+        platform.BodyType = RigidbodyType2D.Kinematic;
+        var rider = PhysicsScene.Crate("rider", new Vector2(0, 1), Vector2.One);
+        host.Step(30);
+        var riderStart = rider.Transform.Position;
+        for (var i = 1; i <= 50; i++)
+        {
+            platform.MovePosition(new Vector2(0, 0.02f * i)); // up at 1 unit/s
+            host.Step();
+            Assert.Equal(0.02f * i, platform.Transform.Position.Y, 4);
+        }
+        Assert.Equal(Vector2.Zero, platform.Velocity);
+        Assert.Equal(riderStart.Y + 1f, rider.Transform.Position.Y, 1);
+    }
+
+    [Fact]
     public void Deactivated_body_stops_and_resumes_where_it_is_moved_to()
     {
         using var host = NewHost();
