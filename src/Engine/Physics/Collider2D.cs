@@ -1,8 +1,256 @@
+using System.Numerics;
 using Cluckshot.Engine.Core;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Cluckshot.Engine.Physics;
 
-/// <summary>Base of every 2D collider.</summary>
+/// <summary>
+/// Base of every 2D collider. It attaches to the nearest <see cref="Rigidbody2D"/> on its object or a
+/// parent; without one it sits on a static body of its own that follows its object's transform
+/// (a moved or re-activated pooled object moves its collider). Disabling the component or
+/// deactivating the object takes its shapes out of the world at once: its contacts end, the other
+/// side gets its exit callback, and this side reports nothing more. Geometry is in the object's local
+/// space (scaled by its transform), shifted by <see cref="Offset"/>.
+/// </summary>
 public abstract class Collider2D : Component
 {
+    private static int _nextId;
+    private readonly List<Fixture> _fixtures = new();
+    private readonly List<Shape> _shapeScratch = new();
+    private Vector2 _offset;
+    private bool _isTrigger;
+    private Body? _ownBody;
+
+    internal int Id { get; } = Interlocked.Increment(ref _nextId);
+    internal PhysicsWorld2D? Physics { get; private set; }
+    internal bool Live { get; private set; }
+    internal int LiveIndex = -1;
+    private int _filteredLayer;
+    internal Body? Body => AttachedRigidbody?.Body ?? _ownBody;
+    internal Vector2 SyncedPosition;
+    internal float SyncedRotation;
+
+    /// <summary>The body this collider moves with, or null when it is static on its own.</summary>
+    public Rigidbody2D? AttachedRigidbody { get; private set; }
+
+    /// <summary>Shift of the shape in the object's local space (units).</summary>
+    public Vector2 Offset
+    {
+        get => _offset;
+        set
+        {
+            _offset = value;
+            Rebuild();
+        }
+    }
+
+    /// <summary>A trigger reports enter/stay/exit but never pushes.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            _isTrigger = value;
+            foreach (var f in _fixtures) f.IsSensor = value;
+        }
+    }
+
+    /// <summary>
+    /// Solid contacts with this collider are reported (collision enter, stay every step, exit, with
+    /// points) but are never solved: nothing is pushed and velocities are left as they were.
+    /// </summary>
+    public bool ReportOnly { get; set; }
+
+    /// <summary>This collider's material; null falls back to the body's, then to the default (friction 0.4, bounciness 0).</summary>
+    public PhysicsMaterial2D? SharedMaterial { get; set; }
+
+    internal PhysicsMaterial2D EffectiveMaterial => SharedMaterial ?? AttachedRigidbody?.SharedMaterial ?? PhysicsMaterial2D.Default;
+
+    /// <summary>True while this collider's shapes are in the world.</summary>
+    public bool IsInWorld => Live && _fixtures.Count > 0;
+
+    /// <summary>Whether this collider touches <paramref name="other"/> after the last step.</summary>
+    public bool IsTouching(Collider2D other) => Physics is not null && Live && other.Live && Physics.Contacts.AreTouching(this, other);
+
+    /// <summary>Adds the collider's shapes, in the body's space given by <paramref name="toBody"/>.</summary>
+    internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);
+
+    protected internal override void Awake()
+    {
+        Physics = PhysicsWorld2D.For(GameObject.World);
+        Physics.AddCollider(this);
+    }
+
+    protected internal override void OnEnable()
+    {
+        Live = true;
+        if (AttachedRigidbody is null && _ownBody is null) Attach();
+        else if (_fixtures.Count == 0) CreateFixtures();
+        if (_ownBody is not null)
+        {
+            SyncToBody(force: false);
+            _ownBody.Enabled = true;
+            Physics?.AddStaticCollider(this);
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        Live = false;
+        if (_ownBody is not null)
+        {
+            _ownBody.Enabled = false;
+            Physics?.RemoveStaticCollider(this);
+            return;
+        }
+        // When the whole body goes inactive with us it is disabled as one piece; keep the shapes so
+        // re-activating a pooled object costs nothing.
+        var rb = AttachedRigidbody;
+        if (rb is not null && !rb.IsDestroyed && !rb.GameObject.ActiveInHierarchy) return;
+        DestroyFixtures();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        Live = false;
+        Detach();
+        Physics?.RemoveCollider(this);
+    }
+
+    /// <summary>Re-creates the shapes after a change of geometry.</summary>
+    protected void Rebuild()
+    {
+        if (Physics is null || Body is null) return;
+        DestroyFixtures();
+        if (Live) CreateFixtures();
+    }
+
+    internal void RebuildNow()
+    {
+        if (!IsDestroyed) Rebuild();
+    }
+
+    /// <summary>Re-attaches after a body was added above or removed.</summary>
+    internal void Reattach()
+    {
+        if (IsDestroyed || Physics is null) return;
+        var rb = GetComponentInParent<Rigidbody2D>(includeInactive: true);
+        if (rb is not null && rb.Body is null) rb = null;
+        if (rb == AttachedRigidbody && (rb is not null || _ownBody is not null)) return;
+        Detach();
+        if (Live) Attach();
+    }
+
+    private void Attach()
+    {
+        if (Physics is null) return;
+        var rb = GetComponentInParent<Rigidbody2D>(includeInactive: true);
+        if (rb is not null && rb.Body is not null)
+        {
+            AttachedRigidbody = rb;
+            rb.Colliders.Add(this);
+        }
+        else
+        {
+            var p = Transform.Position;
+            var r = Transform.Rotation;
+            _ownBody = Physics.Aether.CreateBody(p.ToAether(), r * AetherConvert.DegToRad, BodyType.Static);
+            _ownBody.Tag = this;
+            SyncedPosition = p;
+            SyncedRotation = r;
+            if (Live) Physics.AddStaticCollider(this);
+        }
+        CreateFixtures();
+    }
+
+    private void Detach()
+    {
+        DestroyFixtures();
+        if (_ownBody is not null)
+        {
+            Physics?.RemoveStaticCollider(this);
+            Physics?.Aether.Remove(_ownBody);
+            _ownBody = null;
+        }
+        AttachedRigidbody?.Colliders.Remove(this);
+        AttachedRigidbody = null;
+    }
+
+    private void CreateFixtures()
+    {
+        var body = Body;
+        if (body is null || Physics is null) return;
+        _filteredLayer = GameObject.Layer;
+        _shapeScratch.Clear();
+        BuildShapes(ToBodySpace(), _shapeScratch);
+        var material = EffectiveMaterial;
+        foreach (var shape in _shapeScratch)
+        {
+            shape.Density = 1f;
+            var fixture = body.CreateFixture(shape);
+            fixture.Tag = this;
+            fixture.IsSensor = _isTrigger;
+            fixture.Friction = material.Friction;
+            fixture.Restitution = material.Bounciness;
+            _fixtures.Add(fixture);
+        }
+        _shapeScratch.Clear();
+        AttachedRigidbody?.ApplyMass();
+    }
+
+    private void DestroyFixtures()
+    {
+        if (_fixtures.Count == 0) return;
+        foreach (var f in _fixtures) f.Body?.Remove(f);
+        _fixtures.Clear();
+        AttachedRigidbody?.ApplyMass();
+    }
+
+    /// <summary>Object-local geometry → the body's frame (its object's position and rotation, no scale).</summary>
+    private Matrix3x2 ToBodySpace()
+    {
+        var local = Matrix3x2.CreateTranslation(_offset) * Transform.LocalToWorld;
+        Transform frame = AttachedRigidbody?.Transform ?? Transform;
+        var bodyFrame = Matrix3x2.CreateRotation(frame.Rotation * AetherConvert.DegToRad) * Matrix3x2.CreateTranslation(frame.Position);
+        Matrix3x2.Invert(bodyFrame, out var inverse);
+        return local * inverse;
+    }
+
+    /// <summary>
+    /// The layer matrix is applied when contacts are made; an object moved to another layer has its
+    /// contacts checked again (called each step for live colliders).
+    /// </summary>
+    internal void RefilterIfLayerChanged()
+    {
+        var layer = GameObject.Layer;
+        if (layer == _filteredLayer) return;
+        _filteredLayer = layer;
+        foreach (var f in _fixtures)
+        {
+            var with = f.CollidesWith;
+            f.CollidesWith = nkast.Aether.Physics2D.Dynamics.Category.None;
+            f.CollidesWith = with;
+        }
+    }
+
+    /// <summary>Moves the own static body to the transform when code moved the object.</summary>
+    internal void SyncToBody(bool force)
+    {
+        if (_ownBody is null) return;
+        var p = Transform.Position;
+        var r = Transform.Rotation;
+        if (!force && p == SyncedPosition && r == SyncedRotation) return;
+        _ownBody.SetTransform(p.ToAether(), r * AetherConvert.DegToRad);
+        SyncedPosition = p;
+        SyncedRotation = r;
+    }
+
+    /// <summary>The largest axis scale of a matrix, for radii.</summary>
+    internal static float MaxScale(Matrix3x2 m)
+    {
+        var sx = new Vector2(m.M11, m.M12).Length();
+        var sy = new Vector2(m.M21, m.M22).Length();
+        return Math.Max(sx, sy);
+    }
 }

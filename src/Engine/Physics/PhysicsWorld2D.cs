@@ -1,0 +1,228 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Cluckshot.Engine.Core;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+using World = Cluckshot.Engine.Core.World;
+
+namespace Cluckshot.Engine.Physics;
+
+/// <summary>
+/// The physics of one <see cref="World"/>, created with its first body or collider and stepped as a
+/// fixed-step system. One step: bodies and static colliders whose transforms code moved are
+/// teleported; gravity × scale is applied to awake dynamic bodies (the Aether world itself has no
+/// gravity); Aether steps; moved bodies write their poses back; then trigger and collision callbacks
+/// are dispatched (enter, stay, exit) in the order the pairs first touched.
+/// </summary>
+public sealed class PhysicsWorld2D : IFixedStepSystem
+{
+    private static readonly ConditionalWeakTable<World, PhysicsWorld2D> Worlds = new();
+    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<Collider2D> _staticColliders = new();
+    private readonly List<Collider2D> _colliders = new();
+    private readonly List<Collider2D> _dirty = new();
+    private readonly uint[] _layerMasks = new uint[32];
+    private int _seenMaterialChanges = PhysicsMaterial2D.ChangeCount;
+
+    private PhysicsWorld2D(World owner)
+    {
+        Owner = owner;
+        Aether = new AetherWorld(new nkast.Aether.Physics2D.Common.Vector2(0f, 0f));
+        Array.Fill(_layerMasks, uint.MaxValue);
+        Aether.ContactManager.ContactFilter = LayersCollide;
+        Aether.ContactManager.PreSolve = PreSolve;
+        Contacts = new ContactTracker(this);
+    }
+
+    internal AetherWorld Aether { get; }
+    internal ContactTracker Contacts { get; }
+    public World Owner { get; }
+
+    /// <summary>World gravity in units/s²; each body feels it times its gravity scale.</summary>
+    public Vector2 Gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>Fixed steps run so far.</summary>
+    public long StepCount { get; private set; }
+
+    /// <summary>The physics of <paramref name="world"/>, created and registered as a fixed-step system on first use.</summary>
+    public static PhysicsWorld2D For(World world)
+    {
+        if (Worlds.TryGetValue(world, out var existing)) return existing;
+        var created = new PhysicsWorld2D(world);
+        Worlds.Add(world, created);
+        world.FixedStepSystems.Add(created);
+        return created;
+    }
+
+    internal static PhysicsWorld2D? Existing(World world) => Worlds.TryGetValue(world, out var w) ? w : null;
+
+    /// <summary>Whether objects on layers <paramref name="a"/> and <paramref name="b"/> (0..31) collide; all pairs do by default.</summary>
+    public bool GetLayerCollision(int a, int b) => (_layerMasks[CheckLayer(a)] & (1u << CheckLayer(b))) != 0;
+
+    /// <summary>Sets the collision matrix entry for layers <paramref name="a"/> and <paramref name="b"/> (both ways); existing contacts are re-checked.</summary>
+    public void SetLayerCollision(int a, int b, bool collide)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        if (collide)
+        {
+            _layerMasks[a] |= 1u << b;
+            _layerMasks[b] |= 1u << a;
+        }
+        else
+        {
+            _layerMasks[a] &= ~(1u << b);
+            _layerMasks[b] &= ~(1u << a);
+        }
+        foreach (var body in Aether.BodyList)
+        {
+            foreach (var fixture in body.FixtureList)
+            {
+                // Changing the filter is what makes Aether re-check the fixture's existing contacts.
+                var with = fixture.CollidesWith;
+                fixture.CollidesWith = Category.None;
+                fixture.CollidesWith = with;
+            }
+        }
+    }
+
+    private static int CheckLayer(int layer) =>
+        (uint)layer < 32 ? layer : throw new ArgumentOutOfRangeException(nameof(layer), "Layers are 0..31.");
+
+    public void Step(float dt)
+    {
+        StepCount++;
+        for (var i = 0; i < _dirty.Count; i++) _dirty[i].RebuildNow();
+        _dirty.Clear();
+
+        for (var i = 0; i < _staticColliders.Count; i++)
+        {
+            var c = _staticColliders[i];
+            c.SyncToBody(force: false);
+            c.RefilterIfLayerChanged();
+        }
+        var g = Gravity;
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            rb.SyncToBody(force: false);
+            var attached = rb.Colliders;
+            for (var k = 0; k < attached.Count; k++) attached[k].RefilterIfLayerChanged();
+            rb.BeginMove(dt);
+            var body = rb.Body!;
+            if (body.Enabled && body.Awake && rb.BodyType == RigidbodyType2D.Dynamic && rb.GravityScale != 0f)
+            {
+                body.ApplyForce((g * (rb.GravityScale * body.Mass)).ToAether());
+            }
+        }
+        if (PhysicsMaterial2D.ChangeCount != _seenMaterialChanges)
+        {
+            _seenMaterialChanges = PhysicsMaterial2D.ChangeCount;
+            WakeTouchingBodies();
+        }
+
+        Aether.Step(dt);
+
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            rb.EndMove();
+            rb.SyncFromBody();
+        }
+        Contacts.Gather();
+        Contacts.Dispatch();
+    }
+
+    // A resting body sleeps and its contacts are not re-solved: a changed material must wake it.
+    private void WakeTouchingBodies()
+    {
+        for (Contact c = Aether.ContactList.Next; c != Aether.ContactList; c = c.Next)
+        {
+            if (!c.IsTouching) continue;
+            c.FixtureA.Body.Awake = true;
+            c.FixtureB.Body.Awake = true;
+        }
+    }
+
+    private bool LayersCollide(Fixture a, Fixture b)
+    {
+        if (a.Tag is not Collider2D ca || b.Tag is not Collider2D cb) return true;
+        var la = ca.GameObject.Layer;
+        var lb = cb.GameObject.Layer;
+        if ((uint)la >= 32 || (uint)lb >= 32) return true;
+        return (_layerMasks[la] & (1u << lb)) != 0;
+    }
+
+    // Materials are re-mixed before every solve, so a change reaches contacts that already touch.
+    private void PreSolve(Contact contact, ref Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return;
+        if (a.ReportOnly || b.ReportOnly)
+        {
+            contact.Enabled = false;
+            return;
+        }
+        var ma = a.EffectiveMaterial;
+        var mb = b.EffectiveMaterial;
+        contact.Friction = MathF.Sqrt(ma.Friction * mb.Friction);
+        contact.Restitution = Math.Max(ma.Bounciness, mb.Bounciness);
+    }
+
+    // Only live bodies and static colliders are listed, so thousands of pooled inactive objects cost
+    // nothing per step; swap-removal keeps activation O(1).
+    internal void AddBody(Rigidbody2D rb)
+    {
+        if (rb.LiveIndex >= 0) return;
+        rb.LiveIndex = _bodies.Count;
+        _bodies.Add(rb);
+    }
+
+    internal void RemoveBody(Rigidbody2D rb)
+    {
+        var i = rb.LiveIndex;
+        if (i < 0) return;
+        var last = _bodies[^1];
+        _bodies[i] = last;
+        last.LiveIndex = i;
+        _bodies.RemoveAt(_bodies.Count - 1);
+        rb.LiveIndex = -1;
+    }
+
+    internal void AddStaticCollider(Collider2D c)
+    {
+        if (c.LiveIndex >= 0) return;
+        c.LiveIndex = _staticColliders.Count;
+        _staticColliders.Add(c);
+    }
+
+    internal void RemoveStaticCollider(Collider2D c)
+    {
+        var i = c.LiveIndex;
+        if (i < 0) return;
+        var last = _staticColliders[^1];
+        _staticColliders[i] = last;
+        last.LiveIndex = i;
+        _staticColliders.RemoveAt(_staticColliders.Count - 1);
+        c.LiveIndex = -1;
+    }
+    internal void AddCollider(Collider2D c) => _colliders.Add(c);
+
+    internal void RemoveCollider(Collider2D c) => _colliders.Remove(c);
+
+    /// <summary>Rebuilds <paramref name="c"/> at the start of the next step (many cell edits cost one rebuild).</summary>
+    internal void QueueRebuild(Collider2D c)
+    {
+        if (!_dirty.Contains(c)) _dirty.Add(c);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="geometry"/> (cleared first) with the outline of every collider whose shapes
+    /// are in the world, in world units, and the contact points of the last step. For a debug overlay:
+    /// call it once per drawn frame with the same instance; it does not allocate once its lists have grown.
+    /// </summary>
+    public void CollectDebugGeometry(PhysicsDebugGeometry geometry) => PhysicsDebugCollector.Collect(this, geometry);
+
+    internal IReadOnlyList<Collider2D> AllColliders => _colliders;
+}
