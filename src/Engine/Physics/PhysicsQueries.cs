@@ -103,16 +103,61 @@ internal sealed class PhysicsQueries
     private bool OnCircleCandidate(Fixture fixture)
     {
         if (!Accepts(fixture, out var collider)) return true;
-        var probeXf = new nkast.Aether.Physics2D.Common.Transform(_point, 0f);
         fixture.Body.GetTransform(out var xf);
-        for (var child = 0; child < fixture.Shape.ChildCount; child++)
-        {
-            if (!Collision.TestOverlap(_probe, 0, fixture.Shape, child, ref probeXf, ref xf)) continue;
-            _found ??= collider;
-            if (_all is null) return false;
-            if (!_all.Contains(collider)) _all.Add(collider);
-            break;
-        }
+        // In the shape's own space the probe is just a point and a radius.
+        var local = nkast.Aether.Physics2D.Common.Transform.Divide(ref _point, ref xf).ToNumerics();
+        if (!CircleTouches(fixture.Shape, local, _probe.Radius)) return true;
+        _found ??= collider;
+        if (_all is null) return false;
+        if (!_all.Contains(collider)) _all.Add(collider);
         return true;
+    }
+
+    // Aether's general overlap test allocates its GJK scratch; circles against our shapes need only distances.
+    private static bool CircleTouches(Shape shape, Vector2 p, float r)
+    {
+        switch (shape)
+        {
+            case CircleShape c:
+                var rr = r + c.Radius;
+                return Vector2.DistanceSquared(p, c.Position.ToNumerics()) < rr * rr;
+            case PolygonShape poly:
+            {
+                var v = poly.Vertices;
+                var inside = true;
+                var best = float.MaxValue;
+                for (var i = 0; i < v.Count; i++)
+                {
+                    var a = v[i].ToNumerics();
+                    var b = v[(i + 1) % v.Count].ToNumerics();
+                    var e = b - a;
+                    if (e.X * (p.Y - a.Y) - e.Y * (p.X - a.X) < 0) inside = false; // counter-clockwise polygon
+                    best = MathF.Min(best, SegmentDistanceSquared(p, a, b));
+                }
+                var reach = r + poly.Radius;
+                return inside || best < reach * reach;
+            }
+            case EdgeShape edge:
+                return SegmentDistanceSquared(p, edge.Vertex1.ToNumerics(), edge.Vertex2.ToNumerics()) < r * r;
+            case ChainShape chain:
+            {
+                var v = chain.Vertices;
+                for (var i = 0; i + 1 < v.Count; i++)
+                {
+                    if (SegmentDistanceSquared(p, v[i].ToNumerics(), v[i + 1].ToNumerics()) < r * r) return true;
+                }
+                return false;
+            }
+            default:
+                return false;
+        }
+    }
+
+    private static float SegmentDistanceSquared(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var len2 = ab.LengthSquared();
+        var t = len2 > 0 ? Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f) : 0f;
+        return Vector2.DistanceSquared(p, a + ab * t);
     }
 }

@@ -32,6 +32,10 @@ public class QueryTests
         Assert.Equal(1f, down.Point.Y, 3);
         Assert.Equal(1f, down.Normal.Y, 3);
 
+        // Overlaps against the ground's outline chain: touching its top face, or just clear of it.
+        Assert.Equal("Ground", Physics2D.OverlapCircle(new Vector2(3, 1.3f), 0.4f)!.Name);
+        Assert.Null(Physics2D.OverlapCircle(new Vector2(3, 1.5f), 0.4f));
+
         var fromInside = Physics2D.Raycast(new Vector2(5, 5), Vector2.UnitX, 5);
         Assert.Same(near, fromInside.Collider);
         Assert.Equal(0f, fromInside.Distance);
