@@ -132,7 +132,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         {
             var c = _staticColliders[i];
             c.SyncToBody(force: false);
-            c.RefilterIfLayerChanged();
+            c.CheckLayerAndScale();
         }
         var g = Gravity;
         for (var i = 0; i < _bodies.Count; i++)
@@ -140,7 +140,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
             var rb = _bodies[i];
             rb.SyncToBody(force: false);
             var attached = rb.Colliders;
-            for (var k = 0; k < attached.Count; k++) attached[k].RefilterIfLayerChanged();
+            for (var k = 0; k < attached.Count; k++) attached[k].CheckLayerAndScale();
             rb.BeginMove(dt);
             var body = rb.Body!;
             if (body.Enabled && body.Awake && rb.BodyType == RigidbodyType2D.Dynamic && rb.GravityScale != 0f)
