@@ -27,6 +27,7 @@ public abstract class Collider2D : Component
     internal bool Live { get; private set; }
     internal int LiveIndex = -1;
     private int _filteredLayer;
+    private Vector2 _builtScale;
     internal Body? Body => AttachedRigidbody?.Body ?? _ownBody;
     internal Vector2 SyncedPosition;
     internal float SyncedRotation;
@@ -182,6 +183,7 @@ public abstract class Collider2D : Component
         var body = Body;
         if (body is null || Physics is null) return;
         _filteredLayer = GameObject.Layer;
+        _builtScale = Transform.LossyScale;
         _shapeScratch.Clear();
         BuildShapes(ToBodySpace(), _shapeScratch);
         var material = EffectiveMaterial;
@@ -218,11 +220,18 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>
-    /// The layer matrix is applied when contacts are made; an object moved to another layer has its
-    /// contacts checked again (called each step for live colliders).
+    /// Called each step for live colliders. The layer matrix is applied when contacts are made, so an
+    /// object moved to another layer has its contacts checked again; a rescaled object gets its shapes
+    /// rebuilt.
     /// </summary>
-    internal void RefilterIfLayerChanged()
+    internal void CheckLayerAndScale()
     {
+        if (_fixtures.Count == 0) return;
+        if (Transform.LossyScale != _builtScale)
+        {
+            Rebuild();
+            return;
+        }
         var layer = GameObject.Layer;
         if (layer == _filteredLayer) return;
         _filteredLayer = layer;

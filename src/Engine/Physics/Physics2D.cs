@@ -29,4 +29,15 @@ public static class Physics2D
     public static void IgnoreLayerCollision(int a, int b, bool ignore = true) => Current.SetLayerCollision(a, b, !ignore);
 
     public static bool GetLayerCollision(int a, int b) => Current.GetLayerCollision(a, b);
+
+    /// <summary>See <see cref="PhysicsWorld2D.Raycast"/>.</summary>
+    public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = -1) =>
+        Current.Raycast(origin, direction, distance, layerMask);
+
+    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = -1) => Current.OverlapPoint(point, layerMask);
+
+    public static Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = -1) => Current.OverlapCircle(centre, radius, layerMask);
+
+    public static int OverlapCircleAll(Vector2 centre, float radius, List<Collider2D> results, int layerMask = -1) =>
+        Current.OverlapCircleAll(centre, radius, results, layerMask);
 }

@@ -34,6 +34,37 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         Aether.ContactManager.ContactFilter = LayersCollide;
         Aether.ContactManager.PreSolve = PreSolve;
         Contacts = new ContactTracker(this);
+        Queries = new PhysicsQueries(this);
+    }
+
+    private PhysicsQueries Queries { get; }
+
+    /// <summary>Whether queries see triggers (default true).</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>
+    /// The first collider along the ray from <paramref name="origin"/> (world units) within
+    /// <paramref name="distance"/>, on a layer in <paramref name="layerMask"/> (bit per layer). A ray that
+    /// starts inside a collider hits it at the origin, distance 0, normal against the ray.
+    /// </summary>
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = -1)
+    {
+        if (float.IsPositiveInfinity(distance)) distance = 1e5f;
+        return Queries.Raycast(origin, direction, distance, layerMask, QueriesHitTriggers);
+    }
+
+    /// <summary>A collider containing the world point, or null.</summary>
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask = -1) => Queries.OverlapPoint(point, layerMask, QueriesHitTriggers);
+
+    /// <summary>A collider overlapping the circle, or null.</summary>
+    public Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = -1) =>
+        Queries.OverlapCircle(centre, radius, layerMask, QueriesHitTriggers, null);
+
+    /// <summary>Every collider overlapping the circle, into <paramref name="results"/> (cleared first); returns their number.</summary>
+    public int OverlapCircleAll(Vector2 centre, float radius, List<Collider2D> results, int layerMask = -1)
+    {
+        Queries.OverlapCircle(centre, radius, layerMask, QueriesHitTriggers, results);
+        return results.Count;
     }
 
     internal AetherWorld Aether { get; }
@@ -101,7 +132,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         {
             var c = _staticColliders[i];
             c.SyncToBody(force: false);
-            c.RefilterIfLayerChanged();
+            c.CheckLayerAndScale();
         }
         var g = Gravity;
         for (var i = 0; i < _bodies.Count; i++)
@@ -109,7 +140,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
             var rb = _bodies[i];
             rb.SyncToBody(force: false);
             var attached = rb.Colliders;
-            for (var k = 0; k < attached.Count; k++) attached[k].RefilterIfLayerChanged();
+            for (var k = 0; k < attached.Count; k++) attached[k].CheckLayerAndScale();
             rb.BeginMove(dt);
             var body = rb.Body!;
             if (body.Enabled && body.Awake && rb.BodyType == RigidbodyType2D.Dynamic && rb.GravityScale != 0f)

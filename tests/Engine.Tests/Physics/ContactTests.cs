@@ -146,6 +146,20 @@ public class ContactTests
     }
 
     [Fact]
+    public void Rescaling_an_object_rebuilds_its_collider()
+    {
+        using var host = NewHost();
+        var floor = PhysicsScene.StaticBox("floor", new Vector2(0, -0.5f), new Vector2(2, 1));
+        var ball = PhysicsScene.Ball("ball", new Vector2(3, 2));
+        ball.GravityScale = 0;
+        host.Step();
+        floor.Transform.LocalScale = new Vector2(4, 1); // now 8 wide: under the ball
+        ball.GravityScale = 1;
+        host.Step(100);
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
     public void Layers_switched_off_in_the_matrix_do_not_collide()
     {
         using var host = NewHost();
