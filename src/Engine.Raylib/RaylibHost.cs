@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Cluckshot.Engine.Audio;
 using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Hosting;
+using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Raylib.Audio;
 using Cluckshot.Engine.Rendering;
@@ -32,6 +33,7 @@ public sealed class RaylibHost : GameHost
         Renderer = renderer;
         InputDevice = new RaylibInput();
         AudioSystem.Device = RaylibAudioDevice.TryOpen();
+        PhysicsDebugOverlay.Install();
         ApplyScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
         // Ctrl+C or a termination request ends the loop after the current frame, like closing the window.
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })

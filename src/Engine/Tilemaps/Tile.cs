@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cluckshot.Engine.Rendering;
 
 namespace Cluckshot.Engine.Tilemaps;
 
@@ -26,6 +27,9 @@ public sealed class Tile
 
     /// <summary>The picture's rectangle in the image, in pixels (x, y from the top-left, width, height).</summary>
     public (int X, int Y, int Width, int Height) SourceRect { get; set; }
+
+    /// <summary>A picture drawn by code (one unit wide); when null, the renderer cuts one from <see cref="ImagePath"/>.</summary>
+    public Sprite? Sprite { get; set; }
 
     /// <summary>Custom properties, values as text (numbers in invariant culture, booleans as "true"/"false").</summary>
     public Dictionary<string, string> Properties { get; } = new();

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Cluckshot.Engine.Content;
 using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
@@ -31,14 +33,7 @@ public sealed class SandboxScene : SceneDefinition
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = new Vector4(0.53f, 0.81f, 0.98f, 1f);
 
-        for (var x = -12; x <= 12; x += 2)
-        {
-            var tile = new GameObject("Ground");
-            tile.Transform.Position = new Vector2(x, -4.5f);
-            var r = tile.AddComponent<SpriteRenderer>();
-            r.Sprite = SandboxArt.Ground;
-            r.SortingOrder = -1;
-        }
+        BuildLevel();
 
         var chicken = new GameObject("Chicken");
         chicken.Transform.Position = new Vector2(-4f, 2f);
@@ -58,6 +53,44 @@ public sealed class SandboxScene : SceneDefinition
         controller.StartButton = BuildButton(canvasGo.Transform, Spanish ? "¡Empezar!" : "Start!");
         controller.CounterText = Label(canvasGo.Transform, "Counter", new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(500, 70), 44);
         (controller.SpeedSlider, controller.SpeedDial) = BuildSpeedControls(canvasGo.Transform, Spanish ? "Velocidad" : "Speed");
+    }
+
+    /// <summary>Scale of the sample level, so its 40 tiles fit across the view.</summary>
+    public const float LevelScale = 0.45f;
+
+    /// <summary>The sample level along the bottom of the view and a ball bouncing over it; the strip of grass if the level cannot be read.</summary>
+    private static void BuildLevel()
+    {
+        var root = new GameObject("Level");
+        root.Transform.Position = new Vector2(-9f, -5f);
+        root.Transform.LocalScale = new Vector2(LevelScale, LevelScale);
+        if (!TilemapBuilder.TryLoad(GameContent.PathOf("sandbox/sandbox.tmj"), root.Transform, out var level) || level is null)
+        {
+            for (var x = -12; x <= 12; x += 2)
+            {
+                var tile = new GameObject("Ground");
+                tile.Transform.Position = new Vector2(x, -4.5f);
+                var r = tile.AddComponent<SpriteRenderer>();
+                r.Sprite = SandboxArt.Ground;
+                r.SortingOrder = -1;
+            }
+            return;
+        }
+        var ball = new GameObject("Ball");
+        var start = level.FindObject("start")?.Transform.Position ?? root.Transform.Position + new Vector2(1, 4);
+        ball.Transform.Position = start;
+        ball.Transform.LocalScale = new Vector2(0.8f, 0.8f);
+        var look = ball.AddComponent<SpriteRenderer>();
+        look.Sprite = SandboxArt.Dot;
+        look.Color = Color.FromHex(0xFF7A1A);
+        var body = ball.AddComponent<Rigidbody2D>();
+        body.Mass = 1f;
+        var collider = ball.AddComponent<CircleCollider2D>();
+        collider.Radius = 0.5f;
+        collider.SharedMaterial = new PhysicsMaterial2D("bouncy", 0.4f, 0.75f);
+        var bouncer = ball.AddComponent<LevelBall>();
+        bouncer.Spawn = start;
+        bouncer.FloorY = -8f;
     }
 
     private void BuildGreeting(Transform canvas)

@@ -76,4 +76,40 @@ public class SandboxSceneTests
                 root.GetComponentsInChildren(list);
         return list;
     }
+
+    [Fact]
+    public void A_ball_bounces_over_the_tiled_level_and_starts_over_when_it_leaves_it()
+    {
+        var (host, _) = Start("en");
+        using var _h = host;
+        var ball = host.World.FindFirst<LevelBall>()!;
+        Assert.NotNull(ball);
+        var start = ball.Transform.Position;
+        host.RunUntil(() => ball.Landings > 0, maxFrames: 600, what: "the ball lands on the level");
+        // Resting on the level's ground, never fallen through it (its bottom row is at y = -5).
+        host.Step(60);
+        Assert.True(ball.Transform.Position.Y > -5f, $"the ball fell through the ground: {ball.Transform.Position}");
+        host.RunUntil(() => ball.Restarts > 1, maxFrames: 60 * 60, what: "the ball starts over");
+        Assert.True(ball.Transform.Position.X < start.X + 3f);
+    }
+
+    [Fact]
+    public void The_debug_overlay_outlines_the_level_and_the_ball()
+    {
+        var (host, _) = Start("en");
+        using var _h = host;
+        Engine.Physics.PhysicsDebugOverlay.Install();
+        Engine.Rendering.DebugDraw.Enabled = true;
+        try
+        {
+            host.Step();
+            var commands = host.Recorder.Commands;
+            Assert.Contains(commands, c => c.Kind == Engine.Rendering.DrawCommandKind.Circle);
+            Assert.True(commands.Count(c => c.Kind == Engine.Rendering.DrawCommandKind.Line) > 20);
+        }
+        finally
+        {
+            Engine.Rendering.DebugDraw.Enabled = false;
+        }
+    }
 }
