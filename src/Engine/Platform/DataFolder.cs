@@ -119,22 +119,14 @@ public sealed class DataFolder
     {
         var path = Resolve(name);
         if (path is null) return false;
-        var temp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(data);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(path, data);
             return true;
         }
         catch (Exception e) when (IsIoFailure(e))
         {
             Log.Warn(nameof(DataFolder), $"Could not write '{name}': {e.Message}");
-            TryDeleteQuietly(temp);
             return false;
         }
     }
@@ -184,16 +176,4 @@ public sealed class DataFolder
     }
 
     private static bool IsIoFailure(Exception e) => e is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException or ArgumentException;
-
-    private static void TryDeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (IsIoFailure(e))
-        {
-            // The temporary file is harmless; the failure that matters was logged already.
-        }
-    }
 }

@@ -63,11 +63,11 @@ public sealed class DataFolderTests : IDisposable
     {
         var folder = new DataFolder(Path.Combine(_root, "data"));
         Assert.True(folder.TryWriteAllBytes("save.dat", [7]));
-        // A directory where the temporary file must go makes the write fail the way a full disk would.
-        Directory.CreateDirectory(Path.Combine(folder.Root, "save.dat.tmp"));
-        Assert.False(folder.TryWriteAllBytes("save.dat", [8, 9]));
+        // A write under a path whose folder is a file fails inside the file system, as a full disk would.
+        Assert.False(folder.TryWriteAllBytes("save.dat/inner.dat", [8, 9]));
         Assert.Equal(new byte[] { 7 }, folder.TryReadAllBytes("save.dat"));
-        Assert.Contains(_log.Records, r => r.Level == LogLevel.Warning && r.Message.Contains("save.dat"));
+        Assert.Contains(_log.Records, r => r.Level == LogLevel.Warning && r.Message.Contains("save.dat/inner.dat"));
+        Assert.Single(Directory.GetFiles(folder.Root)); // no temporary file left behind
 
         // A directory where a file is expected: reading and deleting fail quietly.
         Directory.CreateDirectory(Path.Combine(folder.Root, "dir.dat"));

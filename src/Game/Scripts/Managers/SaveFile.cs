@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Diagnostics;
 
 namespace Cluckshot.Game.Scripts.Managers;
@@ -79,51 +80,10 @@ public static class SaveFile
         return bytes;
     }
 
-    /// <summary>
-    /// Replaces <paramref name="path"/> with <paramref name="bytes"/> so that at every moment the path
-    /// holds either the old file or the complete new one: the bytes go to a temporary file in the same
-    /// folder (so the final rename cannot cross file systems), are flushed to the disk, and the temporary
-    /// file is then renamed over the old one. On failure the temporary file is removed and the old file
-    /// is untouched. Creates the folder if needed.
-    /// </summary>
-    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes) => WriteAtomically(path, bytes, OpenTemporary);
+    /// <summary>Replaces the file in one step (see <see cref="AtomicFile"/>): a failed write leaves the old save as it was.</summary>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes) => AtomicFile.Write(path, bytes);
 
     /// <summary>As <see cref="WriteAtomically(string, ReadOnlySpan{byte})"/>; tests pass a stream that fails like a full disk.</summary>
-    internal static void WriteAtomically(string path, ReadOnlySpan<byte> bytes, Func<string, Stream> openTemporary)
-    {
-        var fullPath = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(fullPath) ?? throw new IOException($"'{path}' has no folder.");
-        Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, $"{Path.GetFileName(fullPath)}.{Path.GetRandomFileName()}.tmp");
-        try
-        {
-            using (var stream = openTemporary(temporary))
-            {
-                stream.Write(bytes);
-                if (stream is FileStream file) file.Flush(flushToDisk: true);
-                else stream.Flush();
-            }
-            File.Move(temporary, fullPath, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
-    }
-
-    private static Stream OpenTemporary(string path) =>
-        new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The temporary file is harmless litter; the failure that brought us here is what gets reported.
-        }
-    }
+    internal static void WriteAtomically(string path, ReadOnlySpan<byte> bytes, Func<string, Stream> openTemporary) =>
+        AtomicFile.Write(path, bytes, openTemporary);
 }
