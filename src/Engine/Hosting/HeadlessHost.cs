@@ -13,6 +13,8 @@ public class HeadlessHost : GameHost
     {
         FrameDelta = frameDelta;
         World.RethrowExceptions = true;
+        // Code that paces frames by itself reads and sleeps on this manual clock: deterministic, never blocking.
+        Cluckshot.Engine.Platform.RealClock.Current = new Cluckshot.Engine.Platform.ManualRealClock(ManualClock);
     }
 
     public ManualClock ManualClock => (ManualClock)Clock;
