@@ -42,8 +42,9 @@ internal static class EffectSounds
         {
             var t = Dsp.TimeOf(i);
             // Pitch: a quick "b" below, a jump to the squawk, a slow sag, then a drop at the end.
-            var hz = t < 0.05 ? 480 + 2800 * t * t * 40 : 760 * Math.Pow(0.8, (t - 0.05) / 0.35) * (t > 0.38 ? Math.Pow(0.5, (t - 0.38) / 0.1) : 1);
-            hz = Math.Min(hz, 900);
+            var hz = t < 0.05
+                ? 480 + 280 * (t / 0.05) * (t / 0.05)
+                : 760 * Math.Pow(0.8, (t - 0.05) / 0.35) * (t > 0.38 ? Math.Pow(0.5, (t - 0.38) / 0.1) : 1);
             var rough = 1 + 0.06 * flutter.Sine(32);
             var src = voice.Saw(hz * rough);
             var open = Math.Clamp((t - 0.02) / 0.06, 0, 1);
