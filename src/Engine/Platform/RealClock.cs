@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Cluckshot.Engine.Platform;
 
 /// <summary>
@@ -12,6 +14,7 @@ public abstract class RealClock
     private static RealClock _current = new SystemRealClock();
 
     /// <summary>The clock pacing code reads; setting null goes back to the system clock.</summary>
+    [AllowNull]
     public static RealClock Current
     {
         get => _current;

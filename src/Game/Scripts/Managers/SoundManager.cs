@@ -1,6 +1,7 @@
 using Cluckshot.Engine.Audio;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Timing;
+using Cluckshot.Game.Audio;
 
 namespace Cluckshot.Game.Scripts.Managers;
 
@@ -49,6 +50,13 @@ public sealed class SoundManager : Component
             audioCoin = audioCoin,
         };
         return go.AddComponent(manager);
+    }
+
+    /// <summary>The manager's object with the game's code-made songs and button and coin sounds.</summary>
+    public static SoundManager CreateObject(GameSounds sounds)
+    {
+        ArgumentNullException.ThrowIfNull(sounds);
+        return CreateObject(sounds.SongInGame, sounds.SongMenu, sounds.MenuButton, sounds.Coin);
     }
 
     /// <summary>True while an effect started on <see cref="sourceSfx"/> is still sounding.</summary>
