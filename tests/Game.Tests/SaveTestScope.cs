@@ -42,6 +42,7 @@ internal sealed class SaveTestScope : IDisposable
         EstadoJuego.estadoJuego = null;
         EstadoQuest.estadoQuest = null;
         NotificationCenter.defaultCenter = null;
+        SoundManager.soundManager = null;
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using Cluckshot.Engine.Input;
+using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Timing;
 
@@ -21,6 +22,8 @@ public class HeadlessHost : GameHost
         InputDevice = Input;
         Recorder = new RecordingRenderer();
         Renderer = Recorder;
+        // Code that paces frames by itself reads and sleeps on this manual clock: deterministic, never blocking.
+        RealClock.Current = new ManualRealClock(ManualClock);
     }
 
     /// <summary>The scripted input the next frames read.</summary>

@@ -47,6 +47,8 @@ public sealed class StepSequencer
         var length = (int)Math.Round(totalSteps * stepSamples);
         var song = new float[length];
         if (length == 0) return song;
+        // A song repeats the same few notes (every hi-hat, most bass notes); rendering is deterministic, so each distinct note is rendered once.
+        var rendered = new Dictionary<Tone, float[]>();
         foreach (var track in _tracks)
         {
             if (track.Steps.Count == 0) continue;
@@ -57,7 +59,11 @@ public sealed class StepSequencer
                 var held = 1;
                 while (step + held < totalSteps && track.Steps[(step + held) % track.Steps.Count] < 0) held++;
                 var note = track.Instrument with { Frequency = frequency, EndFrequency = SlideEnd(track.Instrument, frequency), Duration = (float)(held * StepDuration) };
-                var samples = Synth.Render(note, SampleRate);
+                if (!rendered.TryGetValue(note, out var samples))
+                {
+                    samples = Synth.Render(note, SampleRate);
+                    rendered[note] = samples;
+                }
                 MixWrapped(song, samples, (int)Math.Round(step * stepSamples), track.Gain);
             }
         }

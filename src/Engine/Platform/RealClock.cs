@@ -1,0 +1,29 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Cluckshot.Engine.Platform;
+
+/// <summary>
+/// Live real time and sleeping the main thread, for code that paces frames by itself. Unlike
+/// <see cref="Timing.Time.RealtimeSinceStartup"/>, which is fixed when a frame starts, <see cref="Now"/>
+/// is read at the moment of the call. The window host uses <see cref="SystemRealClock"/> (the default);
+/// the headless host installs a <see cref="ManualRealClock"/> on its manual clock, so pacing code runs
+/// deterministically and never really sleeps.
+/// </summary>
+public abstract class RealClock
+{
+    private static RealClock _current = new SystemRealClock();
+
+    /// <summary>The clock pacing code reads; setting null goes back to the system clock.</summary>
+    [AllowNull]
+    public static RealClock Current
+    {
+        get => _current;
+        set => _current = value ?? new SystemRealClock();
+    }
+
+    /// <summary>Seconds since this clock started, read now; never goes backwards.</summary>
+    public abstract double Now { get; }
+
+    /// <summary>Blocks the calling thread for about <paramref name="milliseconds"/> ms; nothing for 0 or less.</summary>
+    public abstract void Sleep(int milliseconds);
+}

@@ -1,0 +1,58 @@
+using Cluckshot.Engine.Audio;
+using Cluckshot.Engine.Audio.Synthesis;
+
+namespace Cluckshot.Game.Audio;
+
+/// <summary>
+/// Every clip the game plays, made by code. Each clip is rendered the first time it is asked for and
+/// then kept; <see cref="RenderAll"/> renders the ones not made yet side by side (start-up calls it so
+/// no screen waits on a song). Rendering is deterministic: the same build gives the same samples.
+/// </summary>
+public sealed class GameSounds
+{
+    private static readonly Lazy<GameSounds> SharedInstance = new(() => new GameSounds());
+
+    private readonly Lazy<AudioClip>[] _clips;
+
+    public GameSounds()
+    {
+        _clips =
+        [
+            Clip("cannonShot", EffectSounds.CannonShot),
+            Clip("chickenStart", EffectSounds.ChickenStart),
+            Clip("flap", EffectSounds.Flap),
+            Clip("bling", EffectSounds.Bling),
+            Clip("wow", EffectSounds.Wow),
+            Clip("menuButton", EffectSounds.MenuButton),
+            Clip("coin", EffectSounds.Coin),
+            Clip("bgmInGame", SongSounds.InGame),
+            Clip("bgmInMain", SongSounds.Menu),
+        ];
+    }
+
+    /// <summary>The clips of this run, shared by every scene.</summary>
+    public static GameSounds Shared => SharedInstance.Value;
+
+    public AudioClip CannonShot => _clips[0].Value;
+    public AudioClip ChickenStart => _clips[1].Value;
+    public AudioClip Flap => _clips[2].Value;
+    public AudioClip Bling => _clips[3].Value;
+    public AudioClip Wow => _clips[4].Value;
+    public AudioClip MenuButton => _clips[5].Value;
+    public AudioClip Coin => _clips[6].Value;
+
+    /// <summary>The in-game song, made to loop.</summary>
+    public AudioClip SongInGame => _clips[7].Value;
+
+    /// <summary>The menu song, made to loop.</summary>
+    public AudioClip SongMenu => _clips[8].Value;
+
+    /// <summary>Every clip, in a fixed order (effects, then the two songs).</summary>
+    public IReadOnlyList<AudioClip> All => _clips.Select(static c => c.Value).ToArray();
+
+    /// <summary>Renders every clip not rendered yet, in parallel; returns when all are ready.</summary>
+    public void RenderAll() => Parallel.ForEach(_clips, static c => _ = c.Value);
+
+    private static Lazy<AudioClip> Clip(string name, Func<float[]> render) =>
+        new(() => new AudioClip(name, render(), Synth.DefaultSampleRate), LazyThreadSafetyMode.ExecutionAndPublication);
+}
