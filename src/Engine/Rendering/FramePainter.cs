@@ -12,6 +12,7 @@ namespace Cluckshot.Engine.Rendering;
 internal static class FramePainter
 {
     private static readonly List<Renderer> Sorted = new();
+    private static RenderContext? _context;
 
     public static void Paint(World world, IRenderer renderer, Vector2 screenSize)
     {
@@ -21,7 +22,8 @@ internal static class FramePainter
         renderer.BeginFrame((int)screenSize.X, (int)screenSize.Y, clear);
         if (camera is not null)
         {
-            var context = new RenderContext(renderer, screenSize, camera.Transform.Position, camera.PixelsPerUnit(screenSize.Y));
+            var context = _context ??= new RenderContext(renderer, screenSize, camera.Transform.Position, camera.PixelsPerUnit(screenSize.Y));
+            context.Reset(renderer, screenSize, camera.Transform.Position, camera.PixelsPerUnit(screenSize.Y));
             Sorted.Clear();
             foreach (var r in registry.Renderers) if (r.IsActiveAndEnabled) Sorted.Add(r);
             Sorted.Sort(static (a, b) =>

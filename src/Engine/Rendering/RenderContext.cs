@@ -8,7 +8,11 @@ namespace Cluckshot.Engine.Rendering;
 /// </summary>
 public sealed class RenderContext
 {
-    internal RenderContext(IRenderer renderer, Vector2 screenSize, Vector2 cameraPosition, float pixelsPerUnit)
+    internal RenderContext(IRenderer renderer, Vector2 screenSize, Vector2 cameraPosition, float pixelsPerUnit) =>
+        Reset(renderer, screenSize, cameraPosition, pixelsPerUnit);
+
+    /// <summary>Points the context at this frame (one context is reused from frame to frame).</summary>
+    internal void Reset(IRenderer renderer, Vector2 screenSize, Vector2 cameraPosition, float pixelsPerUnit)
     {
         Renderer = renderer;
         ScreenSize = screenSize;
@@ -16,12 +20,12 @@ public sealed class RenderContext
         PixelsPerUnit = pixelsPerUnit;
     }
 
-    public IRenderer Renderer { get; }
-    public Vector2 ScreenSize { get; }
-    public Vector2 CameraPosition { get; }
+    public IRenderer Renderer { get; private set; } = null!;
+    public Vector2 ScreenSize { get; private set; }
+    public Vector2 CameraPosition { get; private set; }
 
     /// <summary>Screen pixels per world unit.</summary>
-    public float PixelsPerUnit { get; }
+    public float PixelsPerUnit { get; private set; }
 
     public Vector2 WorldToScreen(Vector2 world)
     {

@@ -6,7 +6,10 @@ namespace Cluckshot.Engine.UI;
 /// <summary>Turns canvas units (bottom-left origin, y up) into renderer calls (pixels, y down) for one frame.</summary>
 public sealed class UiDrawContext
 {
-    internal UiDrawContext(IRenderer renderer, Vector2 screenSize)
+    internal UiDrawContext(IRenderer renderer, Vector2 screenSize) => Reset(renderer, screenSize);
+
+    /// <summary>Points the context at this frame (one context is reused from frame to frame).</summary>
+    internal void Reset(IRenderer renderer, Vector2 screenSize)
     {
         Renderer = renderer;
         ScreenSize = screenSize;
@@ -14,12 +17,12 @@ public sealed class UiDrawContext
         CanvasSize = CanvasScaler.CanvasSize(screenSize);
     }
 
-    public IRenderer Renderer { get; }
-    public Vector2 ScreenSize { get; }
-    public Vector2 CanvasSize { get; }
+    public IRenderer Renderer { get; private set; } = null!;
+    public Vector2 ScreenSize { get; private set; }
+    public Vector2 CanvasSize { get; private set; }
 
     /// <summary>Screen pixels per canvas unit.</summary>
-    public float Scale { get; }
+    public float Scale { get; private set; }
 
     public Vector2 ToScreen(Vector2 canvas) => new(canvas.X * Scale, ScreenSize.Y - canvas.Y * Scale);
 

@@ -24,6 +24,7 @@ internal sealed class UiSystem
     public static UiSystem For(World world) => Table.GetValue(world, _ => new UiSystem());
 
     public HashSet<Canvas> Canvases { get; } = new();
+    private UiDrawContext? _drawContext;
 
     public Selectable? Focused { get; set; }
 
@@ -152,7 +153,8 @@ internal sealed class UiSystem
     public void Draw(IRenderer renderer, Vector2 screenSize)
     {
         Collect(screenSize);
-        var context = new UiDrawContext(renderer, screenSize);
+        var context = _drawContext ??= new UiDrawContext(renderer, screenSize);
+        context.Reset(renderer, screenSize);
         foreach (var e in _elements)
         {
             if (e.Alpha <= 0f) continue;
