@@ -5,6 +5,7 @@ using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
+using Cluckshot.Game.Scenes;
 
 namespace Cluckshot.Game.Sandbox;
 
@@ -95,7 +96,7 @@ public sealed class SandboxScene : SceneDefinition
 
     private void BuildGreeting(Transform canvas)
     {
-        var panel = Element("Greeting", canvas, new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(1640, 220));
+        var panel = UiBuilder.Element("Greeting", canvas, new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(1640, 220));
         var image = panel.AddComponent<Image>();
         image.Sprite = SandboxArt.Panel;
         image.RaycastTarget = false;
@@ -110,7 +111,7 @@ public sealed class SandboxScene : SceneDefinition
 
     private static Button BuildButton(Transform canvas, string label)
     {
-        var go = Element("StartButton", canvas, new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(440, 150));
+        var go = UiBuilder.Element("StartButton", canvas, new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(440, 150));
         go.AddComponent<Image>().Sprite = SandboxArt.Button;
         var button = go.AddComponent<Button>();
         button.IsDefault = true;
@@ -127,27 +128,27 @@ public sealed class SandboxScene : SceneDefinition
         caption.Value = label;
         caption.Alignment = TextAlignment.MiddleLeft;
 
-        var go = Element("SpeedSlider", canvas, new Vector2(0, 0), new Vector2(380, 160), new Vector2(560, 44));
+        var go = UiBuilder.Element("SpeedSlider", canvas, new Vector2(0, 0), new Vector2(380, 160), new Vector2(560, 44));
         var back = go.AddComponent<Image>();
         back.Color = Color.FromHex(0x24324F);
         var slider = go.AddComponent<Slider>();
         slider.MinValue = 0.25f;
         slider.MaxValue = 3f;
 
-        var fill = Element("Fill", go.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var fill = UiBuilder.Element("Fill", go.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         fill.AddComponent<Image>().Color = Color.FromHex(0x7ED957);
         slider.FillRect = fill.GetComponent<RectTransform>();
 
-        var handle = Element("Handle", go.Transform, Vector2.Zero, Vector2.Zero, new Vector2(72, 72));
+        var handle = UiBuilder.Element("Handle", go.Transform, Vector2.Zero, Vector2.Zero, new Vector2(72, 72));
         handle.AddComponent<Image>().Sprite = SandboxArt.Knob;
         slider.HandleRect = handle.GetComponent<RectTransform>();
         slider.Value = 1f;
 
-        var dialBack = Element("DialBack", canvas, new Vector2(1, 0), new Vector2(-200, 180), new Vector2(200, 200));
+        var dialBack = UiBuilder.Element("DialBack", canvas, new Vector2(1, 0), new Vector2(-200, 180), new Vector2(200, 200));
         var backImage = dialBack.AddComponent<Image>();
         backImage.Sprite = SandboxArt.Knob;
         backImage.Color = Color.FromHex(0x24324F);
-        var dialGo = Element("Dial", dialBack.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170));
+        var dialGo = UiBuilder.Element("Dial", dialBack.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170));
         var dial = dialGo.AddComponent<Image>();
         dial.Sprite = SandboxArt.Knob;
         dial.Color = Color.FromHex(0xFFB347);
@@ -157,19 +158,9 @@ public sealed class SandboxScene : SceneDefinition
         return (slider, dial);
     }
 
-    private static GameObject Element(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name, parent);
-        var rt = go.AddComponent<RectTransform>();
-        rt.Anchor = anchor;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return go;
-    }
-
     private static Text Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
     {
-        var text = Element(name, parent, anchor, position, size).AddComponent<Text>();
+        var text = UiBuilder.Element(name, parent, anchor, position, size).AddComponent<Text>();
         text.FontSize = fontSize;
         return text;
     }
