@@ -66,6 +66,16 @@ for (var n = 1; n <= 6; n++)
     for (var k = -3; k <= 3; k++) { sheet.Blend((int)m.X + k, (int)m.Y, Color.FromHex(0xFF00FF)); sheet.Blend((int)m.X, (int)m.Y + k, Color.FromHex(0xFF00FF)); }
 }
 PngWriter.Write(output, sheet);
+// Extra arguments "x,y,w,h,scale" write enlarged crops next to the sheet, for a closer look.
+for (var i = 1; i < args.Length; i++)
+{
+    var v = args[i].Split(',').Select(float.Parse).ToArray();
+    var crop = new PixelImage((int)(v[2] * v[4]), (int)(v[3] * v[4]));
+    for (var y = 0; y < crop.Height; y++)
+        for (var x = 0; x < crop.Width; x++)
+            crop.Blend(x, y, sheet.GetPixel(Math.Min(sheetWidth - 1, (int)(v[0] + x / v[4])), Math.Min(sheetHeight - 1, (int)(v[1] + y / v[4]))));
+    PngWriter.Write(Path.ChangeExtension(output, $".crop{i}.png"), crop);
+}
 Console.WriteLine($"wrote {output} ({sheetWidth}x{sheetHeight})");
 
 static void Blit(PixelImage dst, PixelImage src, int ox, int oy, float scale)

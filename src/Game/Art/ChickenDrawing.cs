@@ -39,8 +39,8 @@ internal static class ChickenDrawing
             Ink.Leaf(body + new Vector2(-radii.X + 14, -2), body + new Vector2(-radii.X - 16, -16), 14),
             Ink.Leaf(body + new Vector2(-radii.X + 14, 4), body + new Vector2(-radii.X - 14, -2), 12),
         };
-        Vector2[] combs = [new(79, 26), new(88, 21), new(97, 25)];
-        float[] combR = [6.5f, 8f, 6.5f];
+        Vector2[] combs = [new(81, 29), new(88, 26), new(95, 29)];
+        float[] combR = [5f, 6f, 5f];
 
         // Outline first as one fattened silhouette, then the fills over it, so body, head, comb and
         // tail merge into a single shape with one even line around it.
