@@ -90,9 +90,7 @@ internal static class UiDrawing
     {
         var min = new Vector2(4, 4);
         var max = new Vector2(596, 56);
-        c.FillRoundedRect(min, new Vector2(300, 56), 26, Paint.Linear(new Vector2(4, 0), new Vector2(300, 0), Ink.Hex(start), Ink.Hex(middle)));
-        c.FillRoundedRect(new Vector2(290, 4), max, 26, Paint.Linear(new Vector2(300, 0), new Vector2(596, 0), Ink.Hex(middle), Ink.Hex(end)));
-        c.FillRoundedRect(new Vector2(280, 4), new Vector2(320, 56), 0, Paint.Linear(new Vector2(280, 0), new Vector2(320, 0), Ink.Hex(middle), Ink.Hex(middle)));
+        c.FillRoundedRect(min, max, 26, new StopsPaint(new Vector2(4, 0), new Vector2(596, 0), Ink.Hex(start), Ink.Hex(middle), Ink.Hex(end)));
         c.FillRoundedRect(new Vector2(18, 10), new Vector2(582, 24), 7, Color.White.WithAlpha(0.35f));
         c.FillRoundedRect(new Vector2(18, 44), new Vector2(582, 52), 4, Color.Black.WithAlpha(0.12f));
         c.StrokeRoundedRect(min, max, 26, Line, Ink.Outline);
