@@ -6,7 +6,8 @@ namespace Cluckshot.Game.Art;
 /// <summary>
 /// The six cannons (numbers 1 to 6, each dearer one bigger and grander). A cannon is a carriage
 /// (pivot at the middle of its bottom edge, standing on the ground) and a barrel (pivot at its
-/// trunnion, the point it swings about, with the muzzle along +x).
+/// trunnion, the point it swings about, with the muzzle along +x). A number outside 1 to 6 gives the
+/// nearest cannon.
 /// </summary>
 public static class CannonArt
 {

@@ -50,8 +50,8 @@ internal static class CarriageDrawing
         var w = CannonGeometry.WheelCentre;
         var r = CannonGeometry.WheelRadius;
         var spokes = n >= 4 ? 10 : 8;
-        c.FillCircle(w, r + Ink.Line / 2, Ink.Outline);
-        c.FillCircle(w, r - 2, n == 4 ? Ink.Hex(0x3A4450) : Ink.Hex(f.WheelDark, 0.25f));
+        // Spoked wheels are open, so the cheek and the ground show between the spokes; the steel one is a disc.
+        if (n == 4) c.FillCircle(w, r - 2, Ink.Hex(0x3A4450));
         for (var i = 0; i < spokes; i++)
         {
             var a = (i + 0.5f) * MathF.Tau / spokes;

@@ -28,7 +28,7 @@ public static class ChickenArt
         ArtCache.Get($"chicken-{pose}", () => Sprite.Create($"chicken-{pose}", ChickenDrawing.Size, ChickenDrawing.Size,
             c => ChickenDrawing.DrawBody(c, pose), PixelsPerUnit));
 
-    /// <summary>One frame of the flap; the pivot is the shoulder hinge, the wing reaching back (−x).</summary>
+    /// <summary>One frame of the flap (numbers wrap around, so a counter can be passed as it is); the pivot is the shoulder hinge, the wing reaching back (−x).</summary>
     public static Sprite Wing(int frame)
     {
         var f = ((frame % WingFrames) + WingFrames) % WingFrames;
@@ -36,7 +36,7 @@ public static class ChickenArt
             c => ChickenDrawing.DrawWing(c, f), PixelsPerUnit, ChickenDrawing.WingPivot));
     }
 
-    /// <summary>Helmets 1 to 7 (soldier, rugby, viking, aviator, knight, specialist, astronaut); the pivot is the head's centre.</summary>
+    /// <summary>Helmets 1 to 7 (soldier, rugby, viking, aviator, knight, specialist, astronaut), a number outside giving the nearest; the pivot is the head's centre.</summary>
     public static Sprite Helmet(int casco)
     {
         var n = Math.Clamp(casco, 1, HelmetCount);
