@@ -10,19 +10,41 @@ namespace Cluckshot.Game.Art;
 /// </summary>
 public static class ChickenArt
 {
-    /// <summary>Where the wing's pivot sits on the body.</summary>
-    public static Vector2 WingAnchor => new(-0.08f, 0.02f);
+    internal const float PixelsPerUnit = 128f;
 
-    /// <summary>Where a helmet's pivot sits on the body.</summary>
-    public static Vector2 HelmetAnchor => new(0.1f, 0.38f);
+    /// <summary>Where the wing's pivot sits on the body.</summary>
+    public static Vector2 WingAnchor => ChickenDrawing.ToBody(ChickenDrawing.Shoulder);
+
+    /// <summary>Where a helmet's pivot sits on the body: the centre of the head.</summary>
+    public static Vector2 HelmetAnchor => ChickenDrawing.ToBody(ChickenDrawing.HeadCentre);
 
     /// <summary>Number of wing frames of one flap (0 = wings folded).</summary>
     public const int WingFrames = 4;
 
-    public static Sprite Body(ChickenPose pose) => ArtSketch.Blob($"chicken-{pose}", 1f, 0.9f, 0xF2C94C);
+    /// <summary>Helmet numbers run from 1 to this.</summary>
+    public const int HelmetCount = 7;
 
-    public static Sprite Wing(int frame) => ArtSketch.Blob($"wing-{frame}", 0.5f, 0.25f, 0xE9B93A, new Vector2(0.9f, 0.5f));
+    public static Sprite Body(ChickenPose pose) =>
+        ArtCache.Get($"chicken-{pose}", () => Sprite.Create($"chicken-{pose}", ChickenDrawing.Size, ChickenDrawing.Size,
+            c => ChickenDrawing.DrawBody(c, pose), PixelsPerUnit));
 
-    /// <summary>Helmets 1 to 7 (soldier, rugby, viking, aviator, knight, specialist, astronaut).</summary>
-    public static Sprite Helmet(int casco) => ArtSketch.Blob($"helmet-{casco}", 0.7f, 0.4f, 0x7F8C8D, new Vector2(0.5f, 0.2f));
+    /// <summary>One frame of the flap (numbers wrap around, so a counter can be passed as it is); the pivot is the shoulder hinge, the wing reaching back (−x).</summary>
+    public static Sprite Wing(int frame)
+    {
+        var f = ((frame % WingFrames) + WingFrames) % WingFrames;
+        return ArtCache.Get($"wing-{f}", () => Sprite.Create($"wing-{f}", ChickenDrawing.WingWidth, ChickenDrawing.WingHeight,
+            c => ChickenDrawing.DrawWing(c, f), PixelsPerUnit, ChickenDrawing.WingPivot));
+    }
+
+    /// <summary>Helmets 1 to 7 (soldier, rugby, viking, aviator, knight, specialist, astronaut), a number outside giving the nearest; the pivot is the head's centre.</summary>
+    public static Sprite Helmet(int casco)
+    {
+        var n = Math.Clamp(casco, 1, HelmetCount);
+        return ArtCache.Get($"helmet-{n}", () => Sprite.Create($"helmet-{n}", HelmetDrawing.Width, HelmetDrawing.Height,
+            c => HelmetDrawing.Draw(c, n), PixelsPerUnit, HelmetDrawing.Pivot));
+    }
+
+    /// <summary>A small dizzy star that circles the head after a hard landing (pivot at its centre).</summary>
+    public static Sprite DizzyStar => ArtCache.Get("dizzy-star", () => Sprite.Create("dizzy-star", 28, 28, c =>
+        Ink.Polygon(c, Ink.Star(new Vector2(14, 15), 12, 5.5f), 0xFFD93B, Ink.Detail), PixelsPerUnit));
 }

@@ -7,6 +7,11 @@ namespace Cluckshot.Game.Art;
 public static class GunnerArt
 {
     /// <summary>Standing ready, or the moment of pulling the cord (the firing pose).</summary>
-    public static Sprite Gunner(int cannonNumber, bool firing) =>
-        ArtSketch.Blob($"gunner-{cannonNumber}-{firing}", 0.8f, 1.6f, firing ? 0xE67E22u : 0x2E86C1u, new Vector2(0.5f, 0f), round: false);
+    public static Sprite Gunner(int cannonNumber, bool firing)
+    {
+        var n = Math.Clamp(cannonNumber, 1, CannonArt.Count);
+        var name = firing ? $"gunner-{n}-firing" : $"gunner-{n}";
+        return ArtCache.Get(name, () => Sprite.Create(name, GunnerDrawing.Width, GunnerDrawing.Height,
+            c => GunnerDrawing.Draw(c, n, firing), 128f, new Vector2(0.5f, 0f)));
+    }
 }
