@@ -15,7 +15,7 @@ public sealed partial class GameScene
     public const float ChickenRadius = 0.42f;
 
     /// <summary>Linear drag: a little, so long glides slow down but a flap's push is not eaten.</summary>
-    public const float ChickenDrag = 0.05f;
+    public const float ChickenDrag = 0.01f;
 
     /// <summary>The chicken's two materials; the friction of the worn one is set from its upgrade level at the start.</summary>
     public static PhysicsMaterial2D NewNormalMaterial() => new("ChickenNormal", friction: 2.2f, bounciness: 0.3f);

@@ -134,7 +134,7 @@ public sealed partial class GameScene : SceneDefinition
     }
 
     /// <summary>Ground friction low enough that a landing chicken slides and bounces on instead of stopping dead.</summary>
-    public static readonly PhysicsMaterial2D GroundMaterial = new("Ground", friction: 0.05f, bounciness: 0f);
+    public static readonly PhysicsMaterial2D GroundMaterial = new("Ground", friction: 0.008f, bounciness: 0f);
 
     private static void BuildGround()
     {

@@ -80,7 +80,9 @@ public sealed class AutoPlayer : Component
         if (chicken?.energyBar is not { } energy || chicken.chickenRigid is not { } rigid) return;
         if (--_flapCooldown > 0) return;
         // Flap on the way down, while there is energy for a push.
-        if (energy.Value > chicken.consumoEnergia && rigid.Velocity.Y < -0.5f && rigid.Position.Y < 6f)
+        var falling = rigid.Velocity.Y < -0.5f && rigid.Position.Y < 6f;
+        var sliding = chicken.enSuelo && rigid.Velocity.X > 2f;
+        if (energy.Value > chicken.consumoEnergia && (falling || sliding))
         {
             chicken.aleteo();
             _flapCooldown = 20;
