@@ -73,7 +73,7 @@ public sealed partial class GameScene
     /// <summary>Children: 0 the fill, 1 the label, 2 the perfect-shot badge (hidden until a perfect shot).</summary>
     private static Slider BuildPowerBar(Transform root, bool spanish)
     {
-        var go = Element("PowerBar", root, new Vector2(0, 0), new Vector2(420, 200), new Vector2(600, 60));
+        var go = Element("PowerBar", root, new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(600, 60));
         go.AddComponent<Image>().Sprite = UiArt.BarBackground;
         go.AddComponent<CanvasGroup>();
         var slider = go.AddComponent<Slider>();
