@@ -30,6 +30,14 @@ internal static class FlightSounds
     public static AudioClip? CoinJackpot { get; } = Silence("CoinJackpot");
     public static AudioClip? BanjoWin { get; } = Silence("BanjoWin");
 
+    /// <summary>Forgets what was played (tests).</summary>
+    internal static void ResetRecord()
+    {
+        PlayCount = 0;
+        Last = default;
+        Played.Clear();
+    }
+
     private static AudioClip Silence(string name) => new(name, new float[64], 22050);
 
     public static void Play(AudioClip? clip, float volume)
