@@ -16,6 +16,7 @@ namespace Cluckshot;
 internal static class GameCommand
 {
     private const int DefaultHeadlessFrames = 600;
+    private const int AutoplayFramesPerFlight = 60 * 300;
 
     /// <summary>Names a TrueType font to use instead of the system ones.</summary>
     private const string FontVariable = "CLUCKSHOT_FONT";
@@ -63,10 +64,10 @@ internal static class GameCommand
         if (headless)
         {
             if (screenshot is not null) Log.Warn("Program", "--screenshot needs a window; ignored with --headless.");
-            using var host = new HeadlessHost();
+            using var host = new HeadlessHost { DrawFrames = false };
             StartScene(host, scene, autoplay, seed);
-            // A built-in player runs until its flights are done unless told otherwise.
-            var limit = frames ?? (autoplay is null ? DefaultHeadlessFrames : int.MaxValue);
+            // A built-in player runs until its flights are done unless told otherwise (at most five game minutes a flight).
+            var limit = frames ?? (autoplay is { } n ? n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
             var ran = 0;
             for (; ran < limit && !host.QuitRequested; ran++) host.Step();
             Log.Info("Program", $"Ran {ran} frames headless.");

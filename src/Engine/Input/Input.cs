@@ -55,8 +55,11 @@ public static class Input
 
     private static bool Any(string action, InputFrame frame)
     {
-        foreach (var b in InputMap.BindingsOf(action))
+        // Indexed: a foreach over the read-only list would box its enumerator on every query.
+        var bindings = InputMap.BindingsOf(action);
+        for (var i = 0; i < bindings.Count; i++)
         {
+            var b = bindings[i];
             if (b.Gamepad is { } g) { if (frame.GamepadButtons.Contains(g)) return true; }
             else if (b.Mouse is { } m) { if (frame.MouseButtons.Contains(m)) return true; }
             else if (frame.Keys.Contains(b.Key)) return true;
