@@ -15,7 +15,7 @@ namespace Cluckshot.Bench;
 /// the scene (building it) excluded. The per-step cost in steady flight is <see cref="FlightStepBenchmark"/>.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 12, invocationCount: 1)]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 8, iterationCount: 12, invocationCount: 1)]
 public class FlightBenchmark
 {
     private const int FramesPerMinute = 60 * 60;
