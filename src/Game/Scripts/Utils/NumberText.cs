@@ -16,6 +16,10 @@ public sealed class NumberText
     private static readonly string?[] Wholes = new string?[CachedLimit + 1];
     private static readonly string?[] Metres = new string?[CachedLimit + 1];
 
+    // Speeds and their limits are few (a few hundred shown values over a handful of limits); bounded anyway.
+    private const int MaxCachedRatios = 8192;
+    private static readonly Dictionary<(long, long), string> Ratios = new();
+
     private long _a = long.MinValue, _b = long.MinValue;
     private int _kind = -1;
     private string _last = "";
@@ -50,7 +54,10 @@ public sealed class NumberText
         _kind = 2;
         _a = a;
         _b = b;
-        return _last = string.Concat(Cached(Wholes, a, ""), "/", Cached(Wholes, b, ""));
+        if (Ratios.TryGetValue((a, b), out var known)) return _last = known;
+        var text = string.Concat(Cached(Wholes, a, ""), "/", Cached(Wholes, b, ""));
+        if (Ratios.Count < MaxCachedRatios) Ratios[(a, b)] = text;
+        return _last = text;
     }
 
     private static string Cached(string?[] table, long value, string suffix)
