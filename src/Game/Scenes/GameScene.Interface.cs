@@ -89,7 +89,7 @@ public sealed partial class GameScene
         var badge = Element("PerfectBadge", go.Transform, new Vector2(1, 0.5f), new Vector2(160, 0), new Vector2(260, 120));
         badge.AddComponent<Image>().Sprite = UiArt.PerfectBadge;
         badge.GetComponent<Image>()!.RaycastTarget = false;
-        var text = Label(badge.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250, 110), 46);
+        var text = Label(badge.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250, 110), 40);
         text.Value = spanish ? "¡PERFECTO!" : "PERFECT!";
         badge.SetActive(false);
         return slider;
