@@ -162,8 +162,11 @@ public sealed class Animator : Component
 
     private bool TakeTransition(AnimatorState state, bool atEnd)
     {
-        foreach (var t in state.Transitions)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var transitions = state.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.OnEnd != atEnd) continue;
             if (t.Parameter is not null && GetBool(t.Parameter) != t.Value) continue;
             var next = _controller!.GetState(t.Target);

@@ -26,6 +26,17 @@ public class HeadlessHost : GameHost
         RealClock.Current = new ManualRealClock(ManualClock);
     }
 
+    /// <summary>
+    /// Whether frames are drawn to <see cref="Recorder"/> (default true). Off, the host runs only
+    /// input, simulation and sequences: for runs that want speed and never look at the picture.
+    /// </summary>
+    public bool DrawFrames { get; set; } = true;
+
+    protected override void Draw()
+    {
+        if (DrawFrames) base.Draw();
+    }
+
     /// <summary>The scripted input the next frames read.</summary>
     public ScriptedInput Input { get; }
 

@@ -55,7 +55,7 @@ public static class Input
 
     private static bool Any(string action, InputFrame frame)
     {
-        // Indexing, not foreach: enumerating through the list interface would allocate on every query.
+        // Indexed: a foreach over the read-only list would box its enumerator on every query.
         var bindings = InputMap.BindingsOf(action);
         for (var i = 0; i < bindings.Count; i++)
         {

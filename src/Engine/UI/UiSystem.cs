@@ -208,9 +208,11 @@ internal sealed class UiSystem
             alpha *= group.Alpha;
             blocks &= group.BlocksRaycasts;
         }
-        foreach (var c in go.Components)
+        // Indexed, not foreach: the list is seen through an interface, whose enumerator would be boxed every frame.
+        var components = go.Components;
+        for (var k = 0; k < components.Count; k++)
         {
-            if (c is Graphic g && g.IsActiveAndEnabled) _elements.Add(new Element(g, g.RectTransform.GetRect(canvasSize), alpha, blocks, canvasIndex));
+            if (components[k] is Graphic g && g.IsActiveAndEnabled) _elements.Add(new Element(g, g.RectTransform.GetRect(canvasSize), alpha, blocks, canvasIndex));
         }
         for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), alpha, blocks, canvasSize, canvasIndex);
     }

@@ -46,6 +46,23 @@ public static class NumberRules
         return big.ToString("F0", CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// The whole number <see cref="FormatF0"/> writes, without building any string: for texts rebuilt
+    /// every physics step. False for NaN, infinities and values beyond the long range.
+    /// </summary>
+    public static bool TryRoundF0(float value, out long whole)
+    {
+        whole = 0;
+        if (!float.IsFinite(value)) return false;
+        Span<char> digits = stackalloc char[32];
+        if (!value.TryFormat(digits, out var written, "E6", CultureInfo.InvariantCulture)) return false;
+        if (!decimal.TryParse(digits[..written], NumberStyles.Float, CultureInfo.InvariantCulture, out var exact)) return false;
+        var rounded = Math.Round(exact, MidpointRounding.AwayFromZero);
+        if (rounded > long.MaxValue || rounded < long.MinValue) return false;
+        whole = (long)rounded;
+        return true;
+    }
+
     /// <summary>The display form read back as an integer, as the results booking needs it.</summary>
     public static int ParseF0(float value)
     {

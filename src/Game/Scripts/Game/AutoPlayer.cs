@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Scenes;
+using Cluckshot.Game.Scripts.Managers;
+
+namespace Cluckshot.Game.Scripts.Game;
+
+/// <summary>
+/// A built-in player for demonstrations and soak runs: it aims after a seeded number of frames,
+/// fixes the power (now and then exactly at the top of the bar), flaps when the energy allows, and
+/// after each booked flight reloads the game scene for the next one. It outlives the scene loads.
+/// </summary>
+public sealed class AutoPlayer : Component
+{
+    public int Flights { get; set; } = 1;
+    public int Seed { get; set; } = 1;
+
+    /// <summary>Called with each flight's line of results; the program prints it.</summary>
+    public Action<string>? Report { get; set; }
+
+    public int FlightsDone { get; private set; }
+    public IReadOnlyList<FlightResult> Results => _results;
+
+    private readonly List<FlightResult> _results = new();
+    private Random _random = new(1);
+    private GameCtrl? _game;
+    private int _wait;
+    private bool _aimPerfect;
+    private int _reloadIn = -1;
+    private int _flapCooldown;
+    private double _shotAt;
+    private Stopwatch _wall = new();
+
+    protected override void Awake()
+    {
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void Start() => _random = new Random(Seed);
+
+    protected override void Update()
+    {
+        if (_reloadIn > 0 && --_reloadIn == 0)
+        {
+            _reloadIn = -1;
+            if (FlightsDone >= Flights) Application.Quit();
+            else SceneManager.Current.LoadScene("GameScene");
+            return;
+        }
+        if (!IsAlive(_game)) Attach(World.Current?.FindFirst<GameCtrl>());
+        if (_game is null || _reloadIn > 0) return;
+        switch (_game.Stage)
+        {
+            case LaunchStage.Aiming:
+                if (--_wait <= 0)
+                {
+                    _game.fijaAngulo();
+                    _aimPerfect = _random.NextDouble() < 0.35;
+                    _wait = _random.Next(5, 40);
+                }
+                break;
+            case LaunchStage.Powering:
+                var bar = _game.powerBar;
+                var atTop = bar is not null && bar.Value == bar.MaxValue;
+                if (_aimPerfect ? atTop : --_wait <= 0 && bar is not null && bar.Value > bar.MinValue + 0.5f * (bar.MaxValue - bar.MinValue))
+                {
+                    _game.fijaPower();
+                    _shotAt = Engine.Timing.Time.Elapsed;
+                }
+                break;
+            case LaunchStage.Flying:
+                Flap();
+                break;
+        }
+    }
+
+    private void Flap()
+    {
+        var chicken = _game!.chickenController;
+        if (chicken?.energyBar is not { } energy || chicken.chickenRigid is not { } rigid) return;
+        if (--_flapCooldown > 0) return;
+        // Flap on the way down, while there is energy for a push.
+        var falling = rigid.Velocity.Y < -0.5f && rigid.Position.Y < 6f;
+        var sliding = chicken.enSuelo && rigid.Velocity.X > 2f;
+        if (energy.Value > chicken.consumoEnergia && (falling || sliding))
+        {
+            chicken.aleteo();
+            _flapCooldown = 20;
+        }
+    }
+
+    private void Attach(GameCtrl? game)
+    {
+        _game = game;
+        if (game is null) return;
+        _wait = _random.Next(20, 110);
+        _wall.Restart();
+        game.FlightBooked += OnBooked;
+    }
+
+    private void OnBooked()
+    {
+        var state = EstadoJuego.estadoJuego!;
+        var result = new FlightResult(FlightsDone + 1, state.distanciaFinalValue, state.coinsCollected,
+            (float)(Engine.Timing.Time.Elapsed - _shotAt), _wall.Elapsed.TotalSeconds);
+        _results.Add(result);
+        FlightsDone++;
+        Report?.Invoke(result.ToString());
+        _reloadIn = 30;
+    }
+}

@@ -1,0 +1,93 @@
+using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Input;
+using Cluckshot.Engine.UI;
+using Cluckshot.Game.Scripts.Managers;
+
+namespace Cluckshot.Game.Scripts.Game;
+
+/// <summary>
+/// The player's controls for a flight: one action fixes the angle, then the power, then flaps; a
+/// second one pauses; a third is the turbo. A tap that lands on the interface (the flap, pause or
+/// gift buttons) belongs to that element and is not also counted here.
+/// </summary>
+public sealed class FlightInput : Component
+{
+    public const string FlapAction = "Flap";
+    public const string PauseAction = "Pause";
+    public const string TurboAction = "Turbo";
+
+    public GameCtrl? Game { get; set; }
+    public CtrlChicken? Chicken { get; set; }
+    public Text? Hint { get; set; }
+
+    /// <summary>Turbo presses seen (the turbo itself arrives with the power-ups).</summary>
+    public int TurboPresses { get; private set; }
+
+    private LaunchStage _shownStage = (LaunchStage)(-1);
+    private int _shownLanguage = -1;
+
+    /// <summary>Binds the flight's actions; keyboard and gamepad next to the touch/mouse tap.</summary>
+    public static void BindActions()
+    {
+        InputMap.Rebind(FlapAction, Key.Space, Key.Enter, Key.KeypadEnter, GamepadButton.A, MouseButton.Left);
+        InputMap.Rebind(PauseAction, Key.P, Key.Escape, GamepadButton.Start);
+        InputMap.Rebind(TurboAction, Key.T, GamepadButton.Y);
+    }
+
+    protected override void Awake() => BindActions();
+
+    protected override void Update()
+    {
+        if (Game is null) return;
+        if (Input.GetActionDown(PauseAction) && Game.jugando) Game.pauseGame();
+        // Paused or behind a guide: the flight is frozen and takes no presses.
+        if (!Game.paused && Engine.Timing.Time.TimeScale > 0f)
+        {
+            if (Input.GetActionDown(FlapAction) && !TapOnInterface()) Act();
+            if (Input.GetActionDown(TurboAction) && Chicken is { cascoAstronauta: true }) TurboPresses++;
+        }
+        ShowHint();
+    }
+
+    /// <summary>What the one button does now: aim, power or flap.</summary>
+    public void Act()
+    {
+        if (Game is null) return;
+        switch (Game.Stage)
+        {
+            case LaunchStage.Aiming: Game.fijaAngulo(); break;
+            case LaunchStage.Powering: Game.fijaPower(); break;
+            case LaunchStage.Flying: Chicken?.aleteo(); break;
+        }
+    }
+
+    // A press of the mouse button over a blocking element is that element's; keys and pads never are.
+    private static bool TapOnInterface() =>
+        Input.GetMouseButtonDown(MouseButton.Left) && EventSystem.IsPointerOverGameObject()
+        && !Input.GetKeyDown(Key.Space) && !Input.GetKeyDown(Key.Enter) && !Input.GetKeyDown(Key.KeypadEnter)
+        && !Input.GetGamepadButtonDown(GamepadButton.A);
+
+    private void ShowHint()
+    {
+        if (Hint is null || Game is null) return;
+        var language = EstadoJuego.estadoJuego?.languageDetected ?? 1;
+        var stage = Game.Stage;
+        if (stage == _shownStage && language == _shownLanguage) return;
+        _shownStage = stage;
+        _shownLanguage = language;
+        Hint.Value = HintText(stage, language);
+    }
+
+    /// <summary>The on-screen hint for a stage: Spanish for language 0, English otherwise.</summary>
+    public static string HintText(LaunchStage stage, int language)
+    {
+        var es = language == 0;
+        return stage switch
+        {
+            LaunchStage.Aiming => es ? "Toca / Espacio: apuntar" : "Tap / Space: aim",
+            LaunchStage.Powering => es ? "Toca / Espacio: potencia" : "Tap / Space: power",
+            LaunchStage.Flying => es ? "Toca / Espacio: aletear    P: pausa" : "Tap / Space: flap    P: pause",
+            _ => "",
+        };
+    }
+}

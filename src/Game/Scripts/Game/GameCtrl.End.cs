@@ -1,0 +1,108 @@
+using System.Collections;
+using Cluckshot.Engine.Scenes;
+using Cluckshot.Game.Scripts.Services;
+using Cluckshot.Game.Scripts.Utils;
+
+namespace Cluckshot.Game.Scripts.Game;
+
+public sealed partial class GameCtrl
+{
+    /// <summary>An end check: 1.5 s after a step at rest, the chicken must still be at rest, on the ground and out of mud.</summary>
+    public IEnumerator ActivaEndFly()
+    {
+        yield return _waitEndCheck;
+        var ends = specialEnd
+            || (chickenRigid is not null && AtRest(chickenRigid.Velocity) && jugando && enSuelo && !enBarro);
+        if (!ends) yield break;
+        EndFly();
+        CheckShowInterstitial();
+        SaveData();
+        FlightServices.Quests.SaveQuests();
+        var scenes = SceneManager.Current;
+        scenes.LoadScene("CanvasCoinsScene", LoadSceneMode.Additive);
+        scenes.LoadScene("CanvasEndFlyScene", LoadSceneMode.Additive);
+    }
+
+    /// <summary>Raised once the flight's results are booked and saved (the built-in player starts the next flight from it).</summary>
+    public event Action? FlightBooked;
+
+    public void EndFly()
+    {
+        jugando = false;
+        foreach (var group in new[] { buttonPause, buttonAlas, buttonTurbo, huevoSorpresa })
+        {
+            if (group is not null) Scripts.Utils.Utils.SetActiveUI(group, false);
+        }
+        chickenController?.PartidaTerminada();
+        gameEnded = true;
+    }
+
+    public void CheckShowInterstitial()
+    {
+        var state = State;
+        state.gamesCounterToInterstitial++;
+        if (state.gamesCounterToInterstitial > 3)
+        {
+            FlightServices.Ads.ShowInterestitial();
+            state.gamesCounterToInterstitial = 0;
+        }
+    }
+
+    public void SaveData()
+    {
+        var state = State;
+        state.endFly = true;
+        state.distanciaFinalValue = (chickenTransform?.Position.X ?? 0f) - inicioMedicion;
+        state.distanciaForQuest = NumberRules.RoundHalfEven(state.distanciaFinalValue);
+        state.distanciaForAmount = NumberRules.ParseF0(state.distanciaFinalValue);
+        state.prevDistanceObjective = Scripts.Utils.Utils.GetDistanceObjetive();
+        state.prevDistanceAmountActual = state.distanceAmountActual;
+        state.coinsActual += state.coinsCollected;
+        if (state.doubleCoins)
+        {
+            state.doubleCoins = false;
+            state.doubleCoinsTemp = true;
+            state.coinsActual += state.coinsCollected;
+        }
+        state.distanciaAcumulada += state.distanciaForAmount;
+        state.distanceAmountActual += state.distanciaForQuest;
+        if (state.distanceAmountActual >= Scripts.Utils.Utils.GetDistanceObjetive())
+        {
+            state.levelUp = true;
+            state.playerLevel++;
+            state.distanceAmountActual -= state.prevDistanceObjective;
+        }
+        if (state.distanciaFinalValue > state.mejorVuelo)
+        {
+            state.bestFly = true;
+            state.mejorVuelo = state.distanciaFinalValue;
+        }
+        if (ThereIsAnEmptyEggWarmer())
+        {
+            state.blueEggMeters -= state.distanciaForQuest;
+            state.yellowEggMeters -= state.distanciaForQuest;
+            state.purpleEggMeters -= state.distanciaForQuest;
+            state.burgundyEggMeters -= state.distanciaForQuest;
+        }
+        state.Guardar();
+        FlightBooked?.Invoke();
+    }
+
+    public bool ThereIsAnEmptyEggWarmer() => Array.IndexOf(State.eggWarmersEgg, -1) >= 0;
+
+    public void ResetTemporalGameData()
+    {
+        var state = State;
+        state.endFly = false;
+        state.distanciaFinalValue = 0;
+        state.distanciaForQuest = 0;
+        state.distanciaForAmount = 0;
+        state.coinsCollected = 0;
+        state.prevDistanceObjective = 0;
+        state.prevDistanceAmountActual = 0;
+        state.gotHuevoSorpresa = false;
+        state.levelUp = false;
+        state.bestFly = false;
+        state.doubleCoinsTemp = false;
+    }
+}
