@@ -27,6 +27,8 @@ public sealed class GameSounds
             Clip("coin", EffectSounds.Coin),
             Clip("bgmInGame", SongSounds.InGame),
             Clip("bgmInMain", SongSounds.Menu),
+            Clip("coinJackpot", PrizeSounds.CoinJackpot),
+            Clip("banjoWin", PrizeSounds.BanjoWin),
         ];
     }
 
@@ -47,7 +49,13 @@ public sealed class GameSounds
     /// <summary>The menu song, made to loop.</summary>
     public AudioClip SongMenu => _clips[8].Value;
 
-    /// <summary>Every clip, in a fixed order (effects, then the two songs).</summary>
+    /// <summary>The ending's prize: coins pouring out.</summary>
+    public AudioClip CoinJackpot => _clips[9].Value;
+
+    /// <summary>The ending's flourish once every prize is taken.</summary>
+    public AudioClip BanjoWin => _clips[10].Value;
+
+    /// <summary>Every clip, in a fixed order (effects, the two songs, the ending's two prizes).</summary>
     public IReadOnlyList<AudioClip> All => _clips.Select(static c => c.Value).ToArray();
 
     /// <summary>Renders every clip not rendered yet, in parallel; returns when all are ready.</summary>

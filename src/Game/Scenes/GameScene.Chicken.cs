@@ -50,7 +50,9 @@ public sealed partial class GameScene
         wingSprite.SortingOrder = 4;
         var wingController = new AnimatorController("Alas");
         wingController.AddState("AlasIdle", 1f, loop: true);
-        wingController.AddState("AlasFly", 0.32f).OnEndGoTo("AlasIdle");
+        // The whoosh is part of the wing animation (as its sound would be set on the animation), so every
+        // flap is heard, with or without the energy to push.
+        wingController.AddState("AlasFly", 0.32f).AddEvent(0f, () => FlightSounds.Play(FlightSounds.Flap, 0.5f)).OnEndGoTo("AlasIdle");
         var wingAnim = wings.AddComponent<Animator>();
         wingAnim.Controller = wingController;
         var wingFrames = new Sprite[ChickenArt.WingFrames * 2];

@@ -6,6 +6,7 @@ using Cluckshot.Engine.Scenes;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Game.View;
+using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Scenes;
@@ -79,10 +80,11 @@ public sealed partial class GameScene : SceneDefinition
         seat.Game = game;
     }
 
-    /// <summary>The game state (which reads the save) and the bus outlive the scene; a reload finds them alive.</summary>
+    /// <summary>The game state (which reads the save), the sound manager and the bus outlive the scene; a reload finds them alive.</summary>
     private static void EnsureLongLivedObjects()
     {
         if (!Component.IsAlive(EstadoJuego.estadoJuego)) new GameObject("EstadoJuego").AddComponent<EstadoJuego>();
+        if (!Component.IsAlive(SoundManager.soundManager)) SoundManager.CreateObject(GameSounds.Shared);
         _ = NotificationCenter.Default;
     }
 

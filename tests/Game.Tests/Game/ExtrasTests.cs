@@ -1,21 +1,22 @@
 using Cluckshot.Engine.Core;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Services;
+using Cluckshot.Game.Scripts.Services.Review;
 
 namespace Cluckshot.Game.Tests.Game;
 
 [Collection(HostCollection.Name)]
 public class ExtrasTests
 {
-    private sealed class SlowReview : IInAppReview
+    private sealed class SlowReview : IReviewManager
     {
-        public ReviewRequest Request { get; } = new();
-        public ReviewRequest Launch { get; } = new();
-        public object? LaunchedWith { get; private set; }
-        public ReviewRequest RequestReviewFlow() => Request;
-        public ReviewRequest LaunchReviewFlow(object reviewInfo)
+        public ReviewOperation<ReviewInfo> Request { get; } = new();
+        public ReviewOperation<ReviewAnswer> Launch { get; } = new();
+        public ReviewInfo? LaunchedWith { get; private set; }
+        public ReviewOperation<ReviewInfo> RequestReviewFlow() => Request;
+        public ReviewOperation<ReviewAnswer> LaunchReviewFlow(ReviewInfo info)
         {
-            LaunchedWith = reviewInfo;
+            LaunchedWith = info;
             return Launch;
         }
     }
@@ -25,23 +26,27 @@ public class ExtrasTests
     {
         using var f = new FlightScope();
         var review = new SlowReview();
-        FlightServices.Review = review;
+        InAppReview.Manager = review;
         NotificationCenter.Default.PostNotification(null, "InAppReview");
         f.Host.Step(5);
         Assert.Null(review.LaunchedWith);
-        review.Request.Result = "info";
-        review.Request.IsDone = true;
+        var info = new ReviewInfo();
+        review.Request.SetResult(info);
         f.Host.Step(2);
-        Assert.Equal("info", review.LaunchedWith);
-        Assert.Equal("info", f.Game._playReviewInfo);
-        review.Launch.IsDone = true;
+        Assert.Same(info, review.LaunchedWith);
+        Assert.Same(info, f.Game._playReviewInfo);
+        review.Launch.SetResult(default);
         f.Host.Step(2);
         Assert.Null(f.Game._playReviewInfo);
 
-        FlightServices.ResetToDefaults();
+        var refusing = new SlowReview();
+        refusing.Request.SetError(ReviewError.NotWanted);
+        InAppReview.Manager = refusing;
         NotificationCenter.Default.PostNotification(null, "InAppReview");
         f.Host.Step(2);
         Assert.Null(f.Game._playReviewInfo);
+        Assert.Null(refusing.LaunchedWith);
+        InAppReview.Manager = null;
     }
 
     [Fact]

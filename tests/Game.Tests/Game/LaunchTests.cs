@@ -27,9 +27,9 @@ public class LaunchTests
         // The flight controller answers the shot by posting "InicioPartida" before later observers hear of the shot.
         Assert.Equal(new[] { "DisparoPerfecto", "PerfectShot", "InicioPartida", "CannonDisparado" }, seen);
         Assert.True(badge.ActiveSelf);
-        Assert.Contains(("Bling", 0.5f), FlightSounds.Played);
-        Assert.Contains(("Wow", 0.2f), FlightSounds.Played);
-        Assert.Contains(("CannonShot", 0.7f), FlightSounds.Played);
+        Assert.Contains(("bling", 0.5f), FlightSounds.Played);
+        Assert.Contains(("wow", 0.2f), FlightSounds.Played);
+        Assert.Contains(("cannonShot", 0.7f), FlightSounds.Played);
         Assert.True(f.Chicken.perfectShooted);
         Assert.Equal(20f, f.Chicken.chickenMaxSpeed);
         Assert.Equal(70f, f.Game.powerToAdd);

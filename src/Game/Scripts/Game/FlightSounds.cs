@@ -1,13 +1,15 @@
 using Cluckshot.Engine.Audio;
 using Cluckshot.Engine.Diagnostics;
+using Cluckshot.Game.Audio;
+using Cluckshot.Game.Scripts.Managers;
 using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Game.Scripts.Game;
 
 /// <summary>
-/// The flight's one way to make a sound. The sound manager and its synthesized clips are being
-/// written elsewhere; until they are wired in, every clip is a short silent one and every play is
-/// logged at debug level, so the callers and their volumes are already final.
+/// The flight's one way to make a sound: the synthesized clips of the run, played through the sound
+/// manager's effect channels (so the player's mute switch applies). What was asked for is also kept,
+/// so tests can check the sounds and their volumes without a sound card.
 /// </summary>
 internal static class FlightSounds
 {
@@ -20,15 +22,15 @@ internal static class FlightSounds
 
     internal static (AudioClip? Clip, float Volume) Last { get; private set; }
 
-    public static AudioClip? CannonShot { get; } = Silence("CannonShot");
-    public static AudioClip? ChickenStart { get; } = Silence("ChickenStart");
-    public static AudioClip? Flap { get; } = Silence("Flap");
-    public static AudioClip? Bling { get; } = Silence("Bling");
-    public static AudioClip? Wow { get; } = Silence("Wow");
-    public static AudioClip? MenuButton { get; } = Silence("MenuButton");
-    public static AudioClip? Coin { get; } = Silence("Coin");
-    public static AudioClip? CoinJackpot { get; } = Silence("CoinJackpot");
-    public static AudioClip? BanjoWin { get; } = Silence("BanjoWin");
+    public static AudioClip CannonShot => GameSounds.Shared.CannonShot;
+    public static AudioClip ChickenStart => GameSounds.Shared.ChickenStart;
+    public static AudioClip Flap => GameSounds.Shared.Flap;
+    public static AudioClip Bling => GameSounds.Shared.Bling;
+    public static AudioClip Wow => GameSounds.Shared.Wow;
+    public static AudioClip MenuButton => GameSounds.Shared.MenuButton;
+    public static AudioClip Coin => GameSounds.Shared.Coin;
+    public static AudioClip CoinJackpot => GameSounds.Shared.CoinJackpot;
+    public static AudioClip BanjoWin => GameSounds.Shared.BanjoWin;
 
     /// <summary>Forgets what was played (tests).</summary>
     internal static void ResetRecord()
@@ -38,14 +40,13 @@ internal static class FlightSounds
         Played.Clear();
     }
 
-    private static AudioClip Silence(string name) => new(name, new float[64], 22050);
-
     public static void Play(AudioClip? clip, float volume)
     {
         PlayCount++;
         Last = (clip, volume);
         if (clip is null) return;
         if (Played.Count < 256) Played.Add((clip.Name, volume));
-        Log.For(nameof(FlightSounds)).LogDebug("{Clip} at {Volume}", clip.Name, volume);
+        if (SoundManager.soundManager is { } sound) sound.PlaySfx(clip, volume);
+        else Log.For(nameof(FlightSounds)).LogDebug("{Clip} at {Volume}: no sound manager", clip.Name, volume);
     }
 }

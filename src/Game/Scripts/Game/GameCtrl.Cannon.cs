@@ -3,6 +3,8 @@ using Cluckshot.Engine.Animation;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Services;
 
+using Cluckshot.Game.Scripts.Services.Analytics;
+
 namespace Cluckshot.Game.Scripts.Game;
 
 public sealed partial class GameCtrl
@@ -114,7 +116,7 @@ public sealed partial class GameCtrl
     public void CannonDisparado()
     {
         NotificationCenter.Default.PostNotification(this, "InicioPartida");
-        FlightServices.Analytics.LogEvent("cannon_disparado");
+        Analytics.LogEvent("cannon_disparado");
         jugando = true;
         if (efectoCannon is not null && firePosition is not null)
         {

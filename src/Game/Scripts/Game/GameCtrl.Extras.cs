@@ -7,6 +7,7 @@ using Cluckshot.Engine.Timing;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Services;
+using Cluckshot.Game.Scripts.Services.Review;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -74,14 +75,14 @@ public sealed partial class GameCtrl
 
     private IEnumerator ShowInAppReview()
     {
-        var review = FlightServices.Review;
+        var review = Cluckshot.Game.Scripts.Services.Review.InAppReview.Manager;
         _reviewManager = review;
         var request = review.RequestReviewFlow();
-        yield return Wait.Until(() => request.IsDone);
-        if (request.Error is not null || request.Result is null) yield break;
+        yield return request.WaitForCompletion;
+        if (request.Error != ReviewError.None || request.Result is null) yield break;
         _playReviewInfo = request.Result;
-        var launch = review.LaunchReviewFlow(_playReviewInfo);
-        yield return Wait.Until(() => launch.IsDone);
+        var launch = review.LaunchReviewFlow(request.Result);
+        yield return launch.WaitForCompletion;
         _playReviewInfo = null;
     }
 

@@ -70,7 +70,8 @@ public sealed partial class GameCtrl : Component
     public bool jugando;
     public bool finalReached;
     public bool gameEnded;
-    public object? _reviewManager, _playReviewInfo;
+    public Cluckshot.Game.Scripts.Services.Review.IReviewManager? _reviewManager;
+    public Cluckshot.Game.Scripts.Services.Review.ReviewInfo? _playReviewInfo;
 
     private WaitSeconds _waitTime_003 = null!;
     private WaitSeconds _waitTime_0001 = null!;

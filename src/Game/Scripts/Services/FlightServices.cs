@@ -11,8 +11,6 @@ public static class FlightServices
 {
     public static IAdLayer Ads { get; set; } = new LoggingAds();
     public static IQuestController Quests { get; set; } = new LoggingQuests();
-    public static IAnalyticsEvents Analytics { get; set; } = new LoggingAnalytics();
-    public static IInAppReview Review { get; set; } = new NoReview();
     public static IReactorDisplay Reactor { get; set; } = new NoReactor();
 
     /// <summary>Puts every default back (tests, a new run).</summary>
@@ -20,8 +18,6 @@ public static class FlightServices
     {
         Ads = new LoggingAds();
         Quests = new LoggingQuests();
-        Analytics = new LoggingAnalytics();
-        Review = new NoReview();
         Reactor = new NoReactor();
     }
 
@@ -34,17 +30,6 @@ public static class FlightServices
     {
         public void LoadQuests() => Log.Info("Quests", "LoadQuests (no quest controller yet).");
         public void SaveQuests() => Log.Info("Quests", "SaveQuests (no quest controller yet).");
-    }
-
-    private sealed class LoggingAnalytics : IAnalyticsEvents
-    {
-        public void LogEvent(string name) => Log.Info("Analytics", name);
-    }
-
-    private sealed class NoReview : IInAppReview
-    {
-        public ReviewRequest RequestReviewFlow() => ReviewRequest.Failed("no review available");
-        public ReviewRequest LaunchReviewFlow(object reviewInfo) => ReviewRequest.Failed("no review available");
     }
 
     private sealed class NoReactor : IReactorDisplay
