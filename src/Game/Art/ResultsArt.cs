@@ -94,10 +94,13 @@ public static class ResultsArt
     /// <summary>The same chest with its lid thrown back and gold shining out, 220×200.</summary>
     public static Sprite ChestOpen => _chestOpen ??= Sprite.Create("chest-open", 220, 200, c =>
     {
-        c.FillEllipse(new Vector2(110, 70), new Vector2(100, 60), Color.FromHex(0xFFF59D, 0.7f));
-        c.FillRoundedRect(new Vector2(24, 4), new Vector2(196, 60), 26,
-            Paint.Linear(new Vector2(0, 4), new Vector2(0, 60), Color.FromHex(0xA0522D), Color.FromHex(0x7A3E1D)));
-        c.StrokeRoundedRect(new Vector2(24, 4), new Vector2(196, 60), 26, Line, Outline);
+        // The lid stands open behind the body: its dark inside faces us, edged in gold.
+        Vector2[] lid = [new(22, 98), new(198, 98), new(182, 10), new(38, 10)];
+        c.FillPolygon(lid, Paint.Linear(new Vector2(0, 10), new Vector2(0, 98), Color.FromHex(0x8B4513), Color.FromHex(0x4A2511)));
+        c.StrokePolygon(lid, Line, Outline);
+        Vector2[] rim = [new(40, 88), new(180, 88), new(170, 22), new(50, 22)];
+        c.StrokePolygon(rim, 4, Color.FromHex(0xF5C542));
+        c.FillEllipse(new Vector2(110, 84), new Vector2(92, 40), Color.FromHex(0xFFF59D, 0.75f));
         DrawChestBody(c);
         for (var i = 0; i < 5; i++) c.FillCircle(new Vector2(50 + i * 30, 102 - (i % 2) * 8), 16, Color.FromHex(0xFFD23F));
         for (var i = 0; i < 5; i++) c.StrokeCircle(new Vector2(50 + i * 30, 102 - (i % 2) * 8), 16, 3, Color.FromHex(0xB8701A));

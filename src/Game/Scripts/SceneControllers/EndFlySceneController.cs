@@ -49,7 +49,7 @@ public sealed class EndFlySceneController : Component
     public GameObject? panelLevelUp;
     public UiEffectTemplate? efectoLevelUp;
 
-    /// <summary>The group holding the four exits: it takes no input while a panel is open over them.</summary>
+    /// <summary>The group holding the four exits: it takes no input while the level-up panel is open over them.</summary>
     public CanvasGroup? buttonsGroup;
 
     private static EstadoJuego Estado => EstadoJuego.estadoJuego ?? throw new InvalidOperationException("The game state does not exist yet.");
@@ -76,7 +76,8 @@ public sealed class EndFlySceneController : Component
     protected override void Update()
     {
         if (buttonsGroup is null) return;
-        var covered = panelLevelUp is { ActiveSelf: true } || panelHuevoSorpresa is { ActiveSelf: true };
+        // The surprise-egg chest blocks the screen with its own panel; the level-up panel is ours to guard.
+        var covered = panelLevelUp is { ActiveSelf: true };
         buttonsGroup.Interactable = !covered;
         buttonsGroup.BlocksRaycasts = !covered;
     }
