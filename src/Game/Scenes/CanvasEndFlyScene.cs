@@ -139,6 +139,7 @@ public sealed class CanvasEndFlyScene : SceneDefinition
         UiBuilder.Label(advice.Transform, "Label", at, new Vector2(0, 2), new Vector2(60, 56), 44, "!");
         advice.SetActive(false);
         foreach (var b in new[] { play, shop, eggs, menu }) b.GameObject.SetActive(false);
+        row.AddComponent(new RowFocus { Row = [menu, eggs, shop, play] });
         return (group, play, shop, eggs, menu, advice);
     }
 
@@ -153,6 +154,7 @@ public sealed class CanvasEndFlyScene : SceneDefinition
 
         var chests = new Button[2];
         for (var i = 0; i < 2; i++) chests[i] = Chest(card, i);
+        panel.AddComponent(new RowFocus { Row = chests });
 
         var prizes = UiBuilder.Element("Prizes", card, new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(800, 90)).Transform;
         UiBuilder.Picture(prizes, "CoinIcon", new Vector2(0.5f, 0.5f), new Vector2(-300, 0), new Vector2(80, 80), ResultsArt.Coin);

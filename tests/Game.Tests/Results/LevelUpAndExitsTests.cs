@@ -70,9 +70,9 @@ public class LevelUpAndExitsTests
         Assert.False(screen.Results.playButton.IsInteractable(), "the exits take no input while the panel is open");
         Assert.Same(chests[0], EventSystem.Focused);
         screen.Host.Input.Press(Key.Enter);
-        screen.Host.Step();
-        screen.Host.Input.Press(Key.Tab);
-        screen.Host.Step();
+        screen.Host.Step(2);
+        // The opened chest takes no input any more; the focus goes on to the other one.
+        Assert.Same(chests[1], EventSystem.Focused);
         screen.Host.Input.Press(Key.Enter);
         screen.Host.StepSeconds(1.2);
         Assert.Equal(2, screen.Results.cofresLevelUpAbiertos);
@@ -123,7 +123,7 @@ public class LevelUpAndExitsTests
     }
 
     [Fact]
-    public void Enter_plays_again_and_the_arrows_move_between_the_exits()
+    public void The_arrows_move_between_the_exits_and_the_pad_plays_again()
     {
         using var screen = new ResultsScreen(Flights.Plain());
         screen.Host.RunUntil(() => screen.Results.menuButton!.GameObject.ActiveSelf, 600);
@@ -131,8 +131,24 @@ public class LevelUpAndExitsTests
         screen.Host.Input.Press(Key.Down);
         screen.Host.Step();
         Assert.Same(screen.Results.shopButton, EventSystem.Focused);
-        screen.Host.Input.Press(Key.Up);
+        screen.Host.Input.Press(Key.Left);
         screen.Host.Step();
+        Assert.Same(screen.Results.eggsButton, EventSystem.Focused);
+        screen.Host.Step();
+        screen.Host.Input.Press(GamepadButton.DPadLeft);
+        screen.Host.Step();
+        Assert.Same(screen.Results.menuButton, EventSystem.Focused);
+        screen.Host.Step();
+        screen.Host.Input.Press(Key.Left);
+        screen.Host.Step();
+        Assert.Same(screen.Results.menuButton, EventSystem.Focused);
+        for (var i = 0; i < 3; i++)
+        {
+            screen.Host.Step();
+            screen.Host.Input.Press(Key.Right);
+            screen.Host.Step();
+        }
+        Assert.Same(screen.Results.playButton, EventSystem.Focused);
         screen.Host.Input.Press(GamepadButton.A);
         screen.Host.Step();
         Assert.True(screen.IsLoaded("LoadingScene"));
