@@ -32,11 +32,11 @@ public static class ResultsArt
         c.StrokeRoundedRect(new Vector2(6, 6), new Vector2(1794, 118), 42, Line, Outline);
     });
 
-    /// <summary>One leaderboard row, 1100×80.</summary>
-    public static Sprite Row => _row ??= Sprite.Create("leaderboard-row", 1100, 80, c =>
+    /// <summary>One leaderboard row, 570×62.</summary>
+    public static Sprite Row => _row ??= Sprite.Create("leaderboard-row", 570, 62, c =>
     {
-        c.FillRoundedRect(new Vector2(4, 4), new Vector2(1096, 76), 30, Color.FromHex(0xFFFBEA));
-        c.StrokeRoundedRect(new Vector2(5, 5), new Vector2(1095, 75), 29, 4, Outline);
+        c.FillRoundedRect(new Vector2(4, 4), new Vector2(566, 58), 24, Color.FromHex(0xFFFBEA));
+        c.StrokeRoundedRect(new Vector2(5, 5), new Vector2(565, 57), 23, 4, Outline);
     });
 
     /// <summary>A gold coin with a star, 96×96.</summary>

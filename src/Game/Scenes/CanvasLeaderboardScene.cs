@@ -21,8 +21,8 @@ public sealed class CanvasLeaderboardScene : SceneDefinition
     /// <summary>Above the menus and the coins display.</summary>
     public const int SortOrder = 30;
 
-    /// <summary>How many rows fit on the card.</summary>
-    public const int VisibleRows = 10;
+    /// <summary>Rows per column; two columns hold the whole board.</summary>
+    public const int RowsPerColumn = 10;
 
     private readonly IReadOnlyList<LeaderboardEntry> _entries;
 
@@ -58,7 +58,7 @@ public sealed class CanvasLeaderboardScene : SceneDefinition
         {
             UiBuilder.Label(card, "Empty", centre, Vector2.Zero, new Vector2(1000, 80), 56, Empty(language));
         }
-        for (var i = 0; i < Math.Min(VisibleRows, _entries.Count); i++) BuildRow(card, i, _entries[i]);
+        for (var i = 0; i < Math.Min(2 * RowsPerColumn, _entries.Count); i++) BuildRow(card, i, _entries[i]);
 
         var close = UiBuilder.Button(card, "CloseButton", new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(130, 130), ResultsArt.CloseButton, null, static () => { });
         close.IsDefault = true;
@@ -69,19 +69,22 @@ public sealed class CanvasLeaderboardScene : SceneDefinition
 
     private static void BuildRow(Engine.Core.Transform card, int index, LeaderboardEntry entry)
     {
-        var row = UiBuilder.Picture(card, $"Row{index + 1}", new Vector2(0.5f, 1f), new Vector2(0, -230 - index * 68), new Vector2(1100, 62), ResultsArt.Row).Transform;
+        var x = index < RowsPerColumn ? -295 : 295;
+        var y = -230 - index % RowsPerColumn * 68;
+        var row = UiBuilder.Picture(card, $"Row{index + 1}", new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(570, 62), ResultsArt.Row).Transform;
         var dark = Color.FromHex(0x3B2314);
-        var rank = UiBuilder.Label(row, "Rank", new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(100, 50), 40, (index + 1).ToString(CultureInfo.InvariantCulture));
+        var left = new Vector2(0f, 0.5f);
+        var rank = UiBuilder.Label(row, "Rank", left, new Vector2(40, 0), new Vector2(60, 50), 36, (index + 1).ToString(CultureInfo.InvariantCulture));
         rank.Color = index == 0 ? Color.FromHex(0xFFD23F) : Color.White;
-        var player = UiBuilder.Label(row, "Player", new Vector2(0f, 0.5f), new Vector2(380, 0), new Vector2(480, 50), 36, entry.Player);
+        var player = UiBuilder.Label(row, "Player", left, new Vector2(160, 0), new Vector2(170, 50), 30, entry.Player);
         player.Alignment = TextAlignment.MiddleLeft;
         player.Color = dark;
         player.OutlineWidth = 0;
-        var score = UiBuilder.Label(row, "Score", new Vector2(0f, 0.5f), new Vector2(760, 0), new Vector2(260, 50), 40, entry.Score.ToString(CultureInfo.InvariantCulture) + " m");
+        var score = UiBuilder.Label(row, "Score", left, new Vector2(325, 0), new Vector2(170, 50), 34, entry.Score.ToString(CultureInfo.InvariantCulture) + " m");
         score.Alignment = TextAlignment.MiddleRight;
         score.Color = Color.FromHex(0x2E9E3F);
         score.OutlineWidth = 0;
-        var date = UiBuilder.Label(row, "Date", new Vector2(0f, 0.5f), new Vector2(990, 0), new Vector2(200, 50), 30, entry.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+        var date = UiBuilder.Label(row, "Date", left, new Vector2(495, 0), new Vector2(130, 40), 22, entry.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
         date.Color = dark;
         date.OutlineWidth = 0;
     }

@@ -84,6 +84,8 @@ internal sealed class ResultsScreen : IDisposable
     {
         Analytics.Service = null;
         Scope.Dispose();
+        GPlayServicesManager.gPlayServiceManager = null;
+        CoinsSceneController.Instance = null;
     }
 
     private sealed class StandInScene(string name) : SceneDefinition

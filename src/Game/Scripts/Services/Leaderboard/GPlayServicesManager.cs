@@ -77,7 +77,7 @@ public sealed class GPlayServicesManager : Component
     public void SingInSocial(bool fromLeaderboardButton)
     {
         if (Service is not { } service) return;
-        service.Authenticate(success =>
+        service.Authenticate(success => _mainThread.Enqueue(() =>
         {
             SignedIn = success;
             if (!success)
@@ -85,8 +85,8 @@ public sealed class GPlayServicesManager : Component
                 Log.Info(nameof(GPlayServicesManager), "Leaderboard sign-in failed.");
                 return;
             }
-            if (fromLeaderboardButton) _mainThread.Enqueue(GetFullLeaderboardData);
-        });
+            if (fromLeaderboardButton) GetFullLeaderboardData();
+        }));
     }
 
     /// <summary>Submits the total distance; the answer is logged as an analytics event with the score.</summary>
