@@ -169,6 +169,17 @@ public class LevelUpAndExitsTests
         Assert.True(screen.Results.menuButton!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void Without_the_coins_display_the_screen_still_counts_reports_and_shows_the_exits()
+    {
+        using var screen = new ResultsScreen(Flights.LevelUp(), withCoinsDisplay: false);
+        Assert.Null(screen.Coins);
+        screen.Host.RunUntil(() => screen.Results.menuButton!.GameObject.ActiveSelf, 600, "the exits appear");
+        Assert.True(screen.Results.panelLevelUp!.ActiveSelf);
+        Assert.Single(screen.Leaderboard.Reports);
+        Assert.Equal(screen.Estado.distanciaAcumulada + " m", screen.Results.distanciaAcumuladaText!.Value);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
