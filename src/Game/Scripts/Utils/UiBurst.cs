@@ -68,8 +68,8 @@ public sealed class UiBurst : Graphic
     {
         if (Sprite is null || IsOver) return;
         var t = Math.Clamp(_age / Lifetime, 0f, 1f);
-        var tint = color.WithAlpha(color.A * (1f - t * t));
-        var size = Size * (1f - 0.7f * t) * context.Scale;
+        var tint = color.WithAlpha(color.A * (1f - t * t * t));
+        var size = Size * (1f - 0.5f * t) * context.Scale;
         for (var i = 0; i < _position.Length; i++)
         {
             var screen = context.ToScreen(rect.Center + _position[i]);
