@@ -1,0 +1,107 @@
+using System.Collections.Concurrent;
+using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Diagnostics;
+using Cluckshot.Engine.Platform;
+using Cluckshot.Game.Scripts.Services.Analytics;
+using Cluckshot.Game.Scripts.Utils;
+
+namespace Cluckshot.Game.Scripts.Services.Leaderboard;
+
+/// <summary>
+/// Publishes the player's total distance on the leaderboard service: signs in on its first frame,
+/// reports the total after each flight and opens the service's view from the home menu. One live
+/// instance for the whole run, reached through <see cref="gPlayServiceManager"/>. Failures are never
+/// shown to the player: a failed sign-in is silent and not retried, a failed report is only logged.
+/// </summary>
+public sealed class GPlayServicesManager : Component
+{
+    public const string ReportSuccessEvent = "report_total_score_success";
+    public const string ReportErrorEvent = "report_total_score_error";
+    public const string TotalScoreParameter = "total_score";
+
+    /// <summary>The live instance; empty before the first manager is created and after it is destroyed.</summary>
+    public static GPlayServicesManager? gPlayServiceManager;
+
+    /// <summary>The total-distance board's identifier; empty until the first frame.</summary>
+    public string leaderboardTotalScoresID = "";
+
+    // Service callbacks may arrive on the service's threads; what must touch scenes runs here, on the main thread.
+    private readonly ConcurrentQueue<Action> _mainThread = new();
+
+    /// <summary>The service used; the desktop's local board in the data folder unless one is given when the object is built.</summary>
+    public ILeaderboardService? Service { get; set; }
+
+    /// <summary>Whether the last sign-in succeeded (null while none has answered).</summary>
+    public bool? SignedIn { get; private set; }
+
+    /// <summary>Builds the manager's object; a second one while a live manager exists removes itself.</summary>
+    public static GPlayServicesManager CreateObject(ILeaderboardService? service = null)
+    {
+        var go = new GameObject(nameof(GPlayServicesManager));
+        return go.AddComponent(new GPlayServicesManager { Service = service });
+    }
+
+    protected override void Awake()
+    {
+        if (!IsAlive(gPlayServiceManager))
+        {
+            gPlayServiceManager = this;
+            GameObject.DontDestroyOnLoad(GameObject);
+            Service ??= new LocalLeaderboardService(DataFolder.Current);
+        }
+        else if (gPlayServiceManager != this)
+        {
+            GameObject.Destroy(GameObject);
+        }
+    }
+
+    protected override void Start()
+    {
+        if (gPlayServiceManager != this) return;
+        leaderboardTotalScoresID = ConstantsVellumoor.ID_LEADERBOARD_BEST_SCORES_ANDROID;
+        Service?.Activate();
+        SingInSocial(false);
+    }
+
+    protected override void Update()
+    {
+        while (_mainThread.TryDequeue(out var action)) action();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (gPlayServiceManager == this) gPlayServiceManager = null;
+    }
+
+    /// <summary>Signs the player in; on success, opens the leaderboard view when <paramref name="fromLeaderboardButton"/>.</summary>
+    public void SingInSocial(bool fromLeaderboardButton)
+    {
+        if (Service is not { } service) return;
+        service.Authenticate(success => _mainThread.Enqueue(() =>
+        {
+            SignedIn = success;
+            if (!success)
+            {
+                Log.Info(nameof(GPlayServicesManager), "Leaderboard sign-in failed.");
+                return;
+            }
+            if (fromLeaderboardButton) GetFullLeaderboardData();
+        }));
+    }
+
+    /// <summary>Submits the total distance; the answer is logged as an analytics event with the score.</summary>
+    public void ReportTotalScore(long score)
+    {
+        if (Service is not { } service)
+        {
+            Log.Warn(nameof(GPlayServicesManager), "No leaderboard service; the total score was not reported.");
+            Analytics.Analytics.LogEvent(ReportErrorEvent, new AnalyticsParameter(TotalScoreParameter, score));
+            return;
+        }
+        service.ReportScore(score, leaderboardTotalScoresID, success =>
+            Analytics.Analytics.LogEvent(success ? ReportSuccessEvent : ReportErrorEvent, new AnalyticsParameter(TotalScoreParameter, score)));
+    }
+
+    /// <summary>Opens the service's view of the total-distance board, signed in or not.</summary>
+    public void GetFullLeaderboardData() => Service?.ShowLeaderboardUI(leaderboardTotalScoresID);
+}
