@@ -29,6 +29,8 @@ public sealed class GameSounds
             Clip("bgmInMain", SongSounds.Menu),
             Clip("coinJackpot", PrizeSounds.CoinJackpot),
             Clip("banjoWin", PrizeSounds.BanjoWin),
+            Clip("chestOpenning", PrizeSounds.ChestOpening),
+            Clip("levelUpSfx", PrizeSounds.LevelUp),
         ];
     }
 
@@ -49,13 +51,19 @@ public sealed class GameSounds
     /// <summary>The menu song, made to loop.</summary>
     public AudioClip SongMenu => _clips[8].Value;
 
-    /// <summary>The ending's prize: coins pouring out.</summary>
+    /// <summary>Coins pouring out (doubled coins, the ending's prizes).</summary>
     public AudioClip CoinJackpot => _clips[9].Value;
 
-    /// <summary>The ending's flourish once every prize is taken.</summary>
+    /// <summary>The flourish of a finished mission or of the ending.</summary>
     public AudioClip BanjoWin => _clips[10].Value;
 
-    /// <summary>Every clip, in a fixed order (effects, the two songs, the ending's two prizes).</summary>
+    /// <summary>A prize chest creaking open.</summary>
+    public AudioClip ChestOpenning => _clips[11].Value;
+
+    /// <summary>The fanfare of a new player level.</summary>
+    public AudioClip LevelUpSfx => _clips[12].Value;
+
+    /// <summary>Every clip, in a fixed order (effects, the two songs, the prize sounds).</summary>
     public IReadOnlyList<AudioClip> All => _clips.Select(static c => c.Value).ToArray();
 
     /// <summary>Renders every clip not rendered yet, in parallel; returns when all are ready.</summary>

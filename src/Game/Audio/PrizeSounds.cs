@@ -2,61 +2,64 @@ using Cluckshot.Engine.Audio.Synthesis;
 
 namespace Cluckshot.Game.Audio;
 
-/// <summary>The sounds of the ending's prizes: a cascade of coins and a banjo flourish.</summary>
+/// <summary>The prize sounds: the jackpot of coins, a chest creaking open, the banjo flourish and the level-up fanfare.</summary>
 internal static class PrizeSounds
 {
-    /// <summary>Eight coin dings climbing a major arpeggio, the last one ringing: the jackpot.</summary>
+    /// <summary>A cascade of coin blips climbing an arpeggio.</summary>
     public static float[] CoinJackpot()
     {
-        ReadOnlySpan<float> notes = [987.77f, 1174.66f, 1318.51f, 1567.98f, 1975.53f, 2349.32f, 2637.02f, 3135.96f];
-        var b = Dsp.Buffer(1.0);
-        for (var n = 0; n < notes.Length; n++)
+        float[] notes = [987.77f, 1174.66f, 1318.51f, 1567.98f, 1975.53f, 2349.32f];
+        var tones = new List<Tone>();
+        foreach (var hz in notes)
         {
-            var last = n == notes.Length - 1;
-            var tone = new Tone
-            {
-                Waveform = Waveform.Square,
-                Frequency = notes[n],
-                Duration = last ? 0.45f : 0.08f,
-                Envelope = new Envelope(0.001f, last ? 0.45f : 0.07f, 0f, 0.01f),
-                Volume = 0.35f,
-            };
-            Mix(b, Synth.Render(tone), 0.055 * n);
+            tones.Add(new Tone { Waveform = Waveform.Square, Frequency = hz, Duration = 0.06f, Envelope = Envelope.Pluck(0.08f), Volume = 0.4f, DutyCycle = 0.25f });
         }
-        Filters.LowPass(b, 6500f, Dsp.SampleRate);
-        return Dsp.Finish(b, 0.75f, fadeIn: 0.001, fadeOut: 0.03);
+        tones.Add(new Tone { Waveform = Waveform.Square, Frequency = 2637.02f, Duration = 0.4f, Envelope = new Envelope(0.002f, 0.4f, 0f, 0.02f), Volume = 0.4f });
+        var b = Synth.RenderSequence(tones);
+        Filters.LowPass(b, 7000f, Dsp.SampleRate);
+        return Dsp.Finish(b, 0.7f);
     }
 
-    /// <summary>A plucked "ta-da": a quick run up a G major chord, then the chord strummed and left to ring.</summary>
+    /// <summary>A wooden creak sliding up, then a bright chord as the lid opens.</summary>
+    public static float[] ChestOpening()
+    {
+        var creak = new Tone { Waveform = Waveform.Saw, Frequency = 110f, EndFrequency = 190f, Duration = 0.35f, Envelope = new Envelope(0.02f, 0f, 1f, 0.05f), Volume = 0.25f, VibratoDepth = 0.04f, VibratoRate = 28f };
+        var ring = new Tone { Waveform = Waveform.Triangle, Frequency = 1046.5f, Duration = 0.6f, Envelope = Envelope.Pluck(0.5f), Volume = 0.5f };
+        var first = Synth.Render(creak);
+        Filters.LowPass(first, 1200f, Dsp.SampleRate);
+        var second = Synth.Render(ring);
+        var third = Synth.Render(ring with { Frequency = 1318.51f, Volume = 0.35f });
+        var b = new float[first.Length + second.Length];
+        first.CopyTo(b, 0);
+        for (var i = 0; i < second.Length; i++) b[first.Length + i] += second[i] + (i < third.Length ? third[i] : 0f);
+        return Dsp.Finish(b, 0.75f);
+    }
+
+    /// <summary>A plucked banjo-like run ending on a held tonic.</summary>
     public static float[] BanjoWin()
     {
-        ReadOnlySpan<float> run = [392.00f, 493.88f, 587.33f, 783.99f];
-        ReadOnlySpan<float> chord = [392.00f, 493.88f, 587.33f, 783.99f, 987.77f];
-        var b = Dsp.Buffer(1.8);
-        for (var i = 0; i < run.Length; i++) Pluck(b, run[i], 0.09 * i, 0.25, 0.5f);
-        for (var i = 0; i < chord.Length; i++) Pluck(b, chord[i], 0.45 + 0.018 * i, 1.2, 0.4f);
-        return Dsp.Finish(b, 0.8f, fadeIn: 0.001, fadeOut: 0.05);
+        float[] notes = [392f, 493.88f, 587.33f, 783.99f, 587.33f, 783.99f];
+        var tones = new List<Tone>();
+        foreach (var hz in notes) tones.Add(new Tone { Waveform = Waveform.Saw, Frequency = hz, Duration = 0.09f, Envelope = Envelope.Pluck(0.12f), Volume = 0.35f });
+        tones.Add(new Tone { Waveform = Waveform.Saw, Frequency = 783.99f, Duration = 0.5f, Envelope = Envelope.Pluck(0.45f), Volume = 0.4f });
+        var b = Synth.RenderSequence(tones);
+        Filters.LowPass(b, 3200f, Dsp.SampleRate);
+        return Dsp.Finish(b, 0.75f);
     }
 
-    // A bright sawtooth that dies quickly and loses its top as it goes: close enough to a banjo string.
-    private static void Pluck(float[] b, float hz, double start, double ring, float gain)
+    /// <summary>A rising fanfare: three quick notes and a long bright one with vibrato.</summary>
+    public static float[] LevelUp()
     {
-        var tone = new Tone
-        {
-            Waveform = Waveform.Saw,
-            Frequency = hz,
-            Duration = (float)ring,
-            Envelope = new Envelope(0.002f, (float)ring, 0f, 0.02f),
-            Volume = gain,
-        };
-        var s = Synth.Render(tone);
-        Filters.LowPass(s, 3200f, Dsp.SampleRate);
-        Mix(b, s, start);
-    }
-
-    private static void Mix(float[] into, float[] sound, double start)
-    {
-        var offset = (int)(start * Dsp.SampleRate);
-        for (var i = 0; i < sound.Length && offset + i < into.Length; i++) into[offset + i] += sound[i];
+        var note = new Tone { Waveform = Waveform.Square, Duration = 0.11f, Envelope = new Envelope(0.004f, 0.05f, 0.6f, 0.03f), Volume = 0.4f, DutyCycle = 0.35f };
+        Tone[] tones =
+        [
+            note with { Frequency = 523.25f },
+            note with { Frequency = 659.25f },
+            note with { Frequency = 783.99f },
+            note with { Frequency = 1046.5f, Duration = 0.6f, VibratoDepth = 0.01f, Envelope = new Envelope(0.004f, 0.3f, 0.5f, 0.2f) },
+        ];
+        var b = Synth.RenderSequence(tones);
+        Filters.LowPass(b, 6000f, Dsp.SampleRate);
+        return Dsp.Finish(b, 0.75f);
     }
 }

@@ -65,7 +65,7 @@ public sealed class CanvasEndFlyScene : SceneDefinition
         surprise.SetActive(false);
         var (levelPanel, coinsPrize, eggsPrize, chests) = BuildLevelUpPanel(root, captions.LevelUp);
 
-        var sounds = ResultsSounds.Shared;
+        var sounds = GameSounds.Shared;
         var controller = new EndFlySceneController
         {
             distanciaFinalText = distance,

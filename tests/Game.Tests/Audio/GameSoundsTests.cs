@@ -22,7 +22,9 @@ public class GameSoundsTests
     [InlineData("bgmInGame", 20, 40)]
     [InlineData("bgmInMain", 15, 40)]
     [InlineData("coinJackpot", 0.5, 1.2)]
-    [InlineData("banjoWin", 1.2, 2.0)]
+    [InlineData("banjoWin", 0.5, 2.0)]
+    [InlineData("chestOpenning", 0.5, 1.5)]
+    [InlineData("levelUpSfx", 0.5, 1.5)]
     public void Each_clip_is_audible_unclipped_starts_and_ends_on_silence_and_lasts_as_expected(string name, double minSeconds, double maxSeconds)
     {
         var clip = Assert.Single(Sounds.Value.All, c => c.Name == name);
@@ -59,6 +61,6 @@ public class GameSoundsTests
         Assert.Same(GameSounds.Shared.Coin, GameSounds.Shared.Coin);
         Assert.Equal(Sounds.Value.Wow.Samples.ToArray(), other.Wow.Samples.ToArray());
         Assert.Equal(Sounds.Value.CannonShot.Samples.ToArray(), other.CannonShot.Samples.ToArray());
-        Assert.Equal(11, Sounds.Value.All.Select(c => c.Name).Distinct().Count());
+        Assert.Equal(13, Sounds.Value.All.Select(c => c.Name).Distinct().Count());
     }
 }
