@@ -24,7 +24,7 @@ public static class ArtCatalogue
             all.Add(GunnerArt.Gunner(n, true));
         }
         all.Add(CannonArt.Smoke);
-        all.AddRange([WorldArt.GroundTile, WorldArt.Sky, WorldArt.Hills, WorldArt.Cloud, WorldArt.StartMarker, WorldArt.RecordMarker, WorldArt.Bush]);
+        all.AddRange([WorldArt.GroundTile, WorldArt.EarthTile, WorldArt.Sky, WorldArt.Hills, WorldArt.Cloud, WorldArt.StartMarker, WorldArt.RecordMarker, WorldArt.Bush]);
         all.AddRange([UiArt.FlapButton, UiArt.TurboButton, UiArt.PauseButton, UiArt.PanelBackground, UiArt.ButtonFace, UiArt.BarBackground,
             UiArt.PowerFill, UiArt.EnergyFill, UiArt.PerfectBadge, UiArt.PerfectBurst, UiArt.Star, UiArt.Particle, UiArt.Spark]);
         return all;

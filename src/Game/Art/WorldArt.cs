@@ -11,6 +11,9 @@ public static class WorldArt
     /// <summary>One unit square of ground: grass on top, earth below (pivot at its centre); tiles seamlessly side by side.</summary>
     public static Sprite GroundTile => ArtCache.Get("ground", () => Sprite.Create("ground", 64, 64, WorldDrawing.Ground, Ppu));
 
+    /// <summary>One unit square of earth for the rows under <see cref="GroundTile"/> (pivot at its centre).</summary>
+    public static Sprite EarthTile => ArtCache.Get("earth", () => Sprite.Create("earth", 64, 64, WorldDrawing.Earth, Ppu));
+
     /// <summary>A tall strip of sky, light at the horizon, deep blue above; stretched behind everything.</summary>
     public static Sprite Sky => ArtCache.Get("sky", () => Sprite.Create("sky", 64, 256, c =>
     {

@@ -13,6 +13,20 @@ internal static class WorldDrawing
     {
         const int w = 64;
         c.FillRoundedRect(new Vector2(-4, 12), new Vector2(w + 4, 68), 0, Ink.Vertical(12, 64, 0xA8743F, 0x6E4524));
+        Pebbles(c);
+        Grass(c);
+    }
+
+    /// <summary>The earth under the top row: the same dark bottom colour all through, so rows stack without a seam.</summary>
+    public static void Earth(ImageCanvas c)
+    {
+        c.FillRoundedRect(new Vector2(-4, -4), new Vector2(68, 68), 0, Ink.Hex(0x6E4524));
+        Pebbles(c);
+    }
+
+    private static void Pebbles(ImageCanvas c)
+    {
+        const int w = 64;
         // Everything that crosses a side edge is drawn again one tile over, so neighbours join without a seam.
         foreach (var dx in new[] { -w, 0, w })
         {
@@ -22,6 +36,11 @@ internal static class WorldDrawing
                 c.FillEllipse(new Vector2(x + dx - 1, y - 1), new Vector2(r * 0.6f, r * 0.4f), Ink.Hex(0xC49A6C, 0.6f));
             }
         }
+    }
+
+    private static void Grass(ImageCanvas c)
+    {
+        const int w = 64;
         c.FillRoundedRect(new Vector2(-4, 0), new Vector2(w + 4, 14), 0, Ink.Vertical(0, 14, 0x7ED957, 0x4FA83D));
         foreach (var dx in new[] { -w, 0, w })
             for (var x = 0f; x < w; x += 8)

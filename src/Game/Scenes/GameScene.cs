@@ -156,7 +156,7 @@ public sealed partial class GameScene : SceneDefinition
         tiles.EndX = GroundLength - 20f;
         tiles.SortingOrder = -2;
         var deep = new GameObject("GroundDeep").AddComponent<TiledStrip>();
-        deep.Sprite = WorldArt.GroundTile;
+        deep.Sprite = WorldArt.EarthTile;
         deep.Step = 1f;
         deep.Y = -1.5f;
         deep.StartX = -20f;
