@@ -152,15 +152,8 @@ public sealed partial class GameScene
 
     private static void Hide(CanvasGroup group) => Scripts.Utils.Utils.SetActiveUI(group, false);
 
-    private static GameObject Element(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name, parent);
-        var rt = go.AddComponent<RectTransform>();
-        rt.Anchor = anchor;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return go;
-    }
+    private static GameObject Element(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiBuilder.Element(name, parent, anchor, position, size);
 
     private static Text Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
     {
