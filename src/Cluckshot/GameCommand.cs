@@ -4,7 +4,7 @@ using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Raylib;
 using Cluckshot.Engine.Scenes;
-using Cluckshot.Game.Sandbox;
+using Cluckshot.Game.Scenes;
 using Microsoft.Extensions.Logging;
 
 namespace Cluckshot;
@@ -25,17 +25,18 @@ internal static class GameCommand
         var headless = new Option<bool>("--headless") { Description = "Run without a window (no drawing, no sound)" };
         var frames = new Option<int?>("--frames") { Description = $"Quit after N frames (headless default: {DefaultHeadlessFrames})" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame to this PNG file before quitting" };
+        var sceneName = new Option<string?>("--scene") { Description = $"Open this registered scene instead of {GameScenes.FirstScene} (e.g. SandboxScene, HomeScene)" };
 
         var root = new RootCommand("Cluckshot: fire a chicken from a cannon as far as it will fly.")
         {
-            dataDir, lang, headless, frames, screenshot,
+            dataDir, lang, headless, frames, screenshot, sceneName,
         };
         root.SetAction(parse => Run(
-            parse.GetValue(dataDir), parse.GetValue(lang), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(screenshot)));
+            parse.GetValue(dataDir), parse.GetValue(lang), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(screenshot), parse.GetValue(sceneName)));
         return root;
     }
 
-    private static int Run(string? dataDir, string? lang, bool headless, int? frames, string? screenshot)
+    private static int Run(string? dataDir, string? lang, bool headless, int? frames, string? screenshot, string? sceneName)
     {
         using var loggers = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information));
         Log.Factory = loggers;
@@ -48,13 +49,13 @@ internal static class GameCommand
         if (lang is not null) DeviceLanguage.Override = lang;
         var folder = DataFolder.Current.Root;
         var language = DeviceLanguage.Current is "es" or "ca" or "eu" ? "es" : "en";
-        var scene = new SandboxScene { Language = language };
+        var first = sceneName ?? GameScenes.FirstScene;
 
         if (headless)
         {
             if (screenshot is not null) Log.Warn("Program", "--screenshot needs a window; ignored with --headless.");
             using var host = new HeadlessHost();
-            StartScene(host, scene);
+            if (!StartScene(host, first, language)) return 2;
             var limit = frames ?? DefaultHeadlessFrames;
             for (var i = 0; i < limit && !host.QuitRequested; i++) host.Step();
             Log.Info("Program", $"Ran {limit} frames headless.");
@@ -64,14 +65,23 @@ internal static class GameCommand
         var options = new WindowOptions { ScreenshotFolder = folder, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
         using var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
-        StartScene(window, scene);
+        if (!StartScene(window, first, language)) return 2;
         window.Run(frames ?? 0, screenshot);
         return 0;
     }
 
-    private static void StartScene(GameHost host, SceneDefinition scene)
+    private static bool StartScene(GameHost host, string name, string language)
     {
-        host.World.Scenes.Register(scene);
-        host.World.Scenes.LoadScene(scene.Name);
+        var scenes = host.World.Scenes;
+        GameScenes.RegisterAll(scenes, language);
+        if (!scenes.IsRegistered(name))
+        {
+            Console.Error.WriteLine($"No scene named '{name}'.");
+            return false;
+        }
+        // A scene opened directly still needs what the start scene would have created.
+        if (name != GameScenes.FirstScene) LongLivedObjects.Create();
+        scenes.LoadScene(name);
+        return true;
     }
 }

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Rendering;
+using Cluckshot.Engine.Scenes;
+using Cluckshot.Engine.UI;
+using Cluckshot.Game.Art;
+using Cluckshot.Game.Scripts.SceneControllers;
+using static Cluckshot.Game.Scenes.MenuWidgets;
+
+namespace Cluckshot.Game.Scenes;
+
+/// <summary>
+/// The guide overlay: a wooden board with one panel per guide (two per guide where the texts come
+/// in two languages), the pointing hands, the demo fuel bar and weapon buttons. Everything starts
+/// hidden; the controller shows what the wanted guide needs.
+/// </summary>
+public sealed class CanvasGuideScene : SceneDefinition
+{
+    public override string Name => GuideSceneController.GuideSceneName;
+
+    private static readonly Vector2 BoardSize = new(1500, 900);
+
+    public override void Build(Scene scene)
+    {
+        var canvas = UiBuilder.Canvas("CanvasGuide", sortOrder: 35);
+        var root = canvas.Transform;
+        Shade(root, 0.55f);
+        var board = UiBuilder.Picture(root, "BaseMaderaGuide", Centre, new Vector2(0, 10), BoardSize, MenuArt.WoodBoard).GameObject;
+        var c = new GuideSceneController { myCanvas = canvas, baseMaderaGuide = board };
+
+        (c.howToPlayEs, c.endHowToPlayButtonEs) = Panel(root, "HowToPlayEs", GuideTexts.HowToPlay(true), GuideArt.HowToPlay, true);
+        (c.howToPlayEn, c.endHowToPlayButtonEn) = Panel(root, "HowToPlayEn", GuideTexts.HowToPlay(false), GuideArt.HowToPlay, false);
+        (c.howToDriveEs, c.endHowToDriveButtonEs) = Panel(root, "HowToDriveEs", GuideTexts.HowToDrive(true), GuideArt.HowToDrive, true);
+        (c.howToDriveEn, c.endHowToDriveButtonEn) = Panel(root, "HowToDriveEn", GuideTexts.HowToDrive(false), GuideArt.HowToDrive, false);
+        (c.howToFlyEs, c.endHowToFlyButtonEs) = Panel(root, "HowToFlyEs", GuideTexts.HowToFly(true), GuideArt.HowToFly, true);
+        (c.howToFlyEn, c.endHowToFlyButtonEn) = Panel(root, "HowToFlyEn", GuideTexts.HowToFly(false), GuideArt.HowToFly, false);
+        (c.howToArmaXEs, c.endHowToArmaXButtonEs) = Panel(root, "HowToArmaXEs", GuideTexts.HowToArmaX(true), GuideArt.HowToArmaX, true);
+        (c.howToArmaXEn, c.endHowToArmaXButtonEn) = Panel(root, "HowToArmaXEn", GuideTexts.HowToArmaX(false), GuideArt.HowToArmaX, false);
+        (c.howToFinalEs, c.endHowToFinalButtonEs) = Panel(root, "HowToFinalEs", GuideTexts.HowToFinal(true), GuideArt.HowToFinal, true);
+        (c.howToFinalEn, c.endHowToFinalButtonEn) = Panel(root, "HowToFinalEn", GuideTexts.HowToFinal(false), GuideArt.HowToFinal, false);
+        // One panel each for both languages: the texts are chosen here, by the language of this run.
+        (c.howToEggs, c.endHowToEggsButton) = Panel(root, "HowToEggs", GuideTexts.HowToEggs(Spanish), GuideArt.HowToEggs, Spanish);
+        (c.howToFirstShop, c.endHowToFirstShopButton) = Panel(root, "HowToFirstShop", GuideTexts.FirstShop(Spanish), GuideArt.FirstShop, Spanish, ownBackground: true);
+        (c.howToFirstQuest, c.endHowToFirstQuestButton) = Panel(root, "HowToFirstQuest", GuideTexts.FirstQuest(Spanish), GuideArt.FirstQuest, Spanish, ownBackground: true);
+
+        // Where the flight's own buttons sit: the flap button bottom right, the van's pedal bottom left.
+        c.manoRightButtonTuto = Hand(root, "ManoRightButtonTuto", new Vector2(1, 0), new Vector2(-200, 330));
+        c.manoLeftButtonTuto = Hand(root, "ManoLeftButtonTuto", Vector2.Zero, new Vector2(200, 330));
+        c.gasBarTuto = GasBar(root);
+        c.buttonArmaXTuto = DemoButton(root, "ButtonArmaXTuto", new Vector2(1, 0), new Vector2(-200, 130), 0x2E9BE6, MenuIcon.Play, -90);
+        c.buttonArmaXTuto2 = DemoButton(root, "ButtonArmaXTuto2", new Vector2(1, 0), new Vector2(-420, 130), 0xE8453C, MenuIcon.Rate, 0);
+        canvas.GameObject.AddComponent(c);
+    }
+
+    private static (GameObject, Button) Panel(Transform parent, string name, (string Title, GuideStep[] Steps) page, Sprite picture, bool spanish, bool ownBackground = false)
+    {
+        var panel = UiBuilder.Element(name, parent, Centre, new Vector2(0, 10), BoardSize);
+        var t = panel.Transform;
+        if (ownBackground) UiBuilder.Picture(t, "Paper", Centre, Vector2.Zero, BoardSize, MenuArt.Paper);
+        Title(t, "Title", new Vector2(0.5f, 1), new Vector2(0, -95), new Vector2(1300, 120), 96, page.Title);
+        UiBuilder.Picture(t, "Picture", Centre, new Vector2(-390, 30), new Vector2(588, 420), picture);
+
+        var steps = page.Steps;
+        var rowHeight = Math.Min(170f, 560f / steps.Length);
+        var keyHeight = Math.Min(64f, rowHeight * 0.45f);
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var top = 270 - i * rowHeight;
+            var textTop = top;
+            if (steps[i].Keys.Length > 0)
+            {
+                Keys(t, Centre, new Vector2(-60, top - keyHeight / 2), keyHeight, steps[i].Keys);
+                textTop -= keyHeight + 4;
+            }
+            var textHeight = rowHeight - (top - textTop) - 6;
+            var fontSize = Math.Min(40f, Math.Max(30f, textHeight / 2.3f));
+            var text = Body(t, $"Step{i + 1}", Centre, new Vector2(320, textTop - textHeight / 2), new Vector2(760, textHeight), fontSize, steps[i].Text, TextAlignment.MiddleLeft);
+            if (ownBackground) text.Color = Ink;
+            else
+            {
+                text.Color = Cream;
+                text.OutlineColor = Ink;
+                text.OutlineWidth = 3;
+            }
+        }
+        var end = PillButton(t, "EndButton", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(520, 160), 0x3CC24A, spanish ? "¡Entendido!" : "Got it!", null, 68);
+        end.IsDefault = true;
+        panel.SetActive(false);
+        return (panel, end);
+    }
+
+    private static GameObject Hand(Transform parent, string name, Vector2 anchor, Vector2 position)
+    {
+        var hand = UiBuilder.Picture(parent, name, anchor, position, new Vector2(180, 180), GuideArt.PointingHand);
+        hand.GameObject.AddComponent<Bobbing>().Height = 40;
+        hand.GameObject.SetActive(false);
+        return hand.GameObject;
+    }
+
+    private static GameObject GasBar(Transform parent)
+    {
+        var frame = UiBuilder.Picture(parent, "GasBarTuto", new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(600, 70), GuideArt.GasBarFrame);
+        var fill = UiBuilder.Picture(frame.Transform, "Fill", Centre, Vector2.Zero, new Vector2(560, 46), GuideArt.GasBarFill);
+        fill.FillMethod = ImageFillMethod.Horizontal;
+        fill.FillAmount = 0.7f;
+        frame.GameObject.SetActive(false);
+        return frame.GameObject;
+    }
+
+    private static GameObject DemoButton(Transform parent, string name, Vector2 anchor, Vector2 position, uint rgb, MenuIcon icon, float rotation)
+    {
+        var face = UiBuilder.Picture(parent, name, anchor, position, new Vector2(180, 180), MenuArt.RoundFace(rgb));
+        var pic = UiBuilder.Picture(face.Transform, "Icon", Centre, new Vector2(0, 6), new Vector2(110, 110), MenuIcons.For(icon));
+        pic.Transform.LocalRotation = rotation;
+        face.GameObject.SetActive(false);
+        return face.GameObject;
+    }
+}
