@@ -17,4 +17,5 @@ public enum MenuIcon
     Rate,
     Money,
     Close,
+    Up,
 }

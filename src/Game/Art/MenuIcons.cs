@@ -84,6 +84,9 @@ public static class MenuIcons
             case MenuIcon.Money:
                 Coin(c, new Vector2(64, 64), 44);
                 break;
+            case MenuIcon.Up:
+                Shape(c, [new(64, 12), new(112, 64), new(84, 64), new(84, 114), new(44, 114), new(44, 64), new(16, 64)]);
+                break;
             case MenuIcon.Close:
                 c.Line(new Vector2(32, 32), new Vector2(96, 96), 26, Outline);
                 c.Line(new Vector2(96, 32), new Vector2(32, 96), 26, Outline);

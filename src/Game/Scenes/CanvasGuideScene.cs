@@ -44,11 +44,11 @@ public sealed class CanvasGuideScene : SceneDefinition
         (c.howToFirstQuest, c.endHowToFirstQuestButton) = Panel(root, "HowToFirstQuest", GuideTexts.FirstQuest(Spanish), GuideArt.FirstQuest, Spanish, ownBackground: true);
 
         // Where the flight's own buttons sit: the flap button bottom right, the van's pedal bottom left.
-        c.manoRightButtonTuto = Hand(root, "ManoRightButtonTuto", new Vector2(1, 0), new Vector2(-200, 330));
-        c.manoLeftButtonTuto = Hand(root, "ManoLeftButtonTuto", Vector2.Zero, new Vector2(200, 330));
+        c.manoRightButtonTuto = Hand(root, "ManoRightButtonTuto", new Vector2(1, 0), new Vector2(-105, 300));
+        c.manoLeftButtonTuto = Hand(root, "ManoLeftButtonTuto", Vector2.Zero, new Vector2(105, 300));
         c.gasBarTuto = GasBar(root);
-        c.buttonArmaXTuto = DemoButton(root, "ButtonArmaXTuto", new Vector2(1, 0), new Vector2(-200, 130), 0x2E9BE6, MenuIcon.Play, -90);
-        c.buttonArmaXTuto2 = DemoButton(root, "ButtonArmaXTuto2", new Vector2(1, 0), new Vector2(-420, 130), 0xE8453C, MenuIcon.Rate, 0);
+        c.buttonArmaXTuto = DemoButton(root, "ButtonArmaXTuto", new Vector2(1, 0), new Vector2(-110, 100), 0x2E9BE6, MenuIcon.Up);
+        c.buttonArmaXTuto2 = DemoButton(root, "ButtonArmaXTuto2", new Vector2(1, 0), new Vector2(-310, 100), 0xE8453C, MenuIcon.Rate);
         canvas.GameObject.AddComponent(c);
     }
 
@@ -58,32 +58,29 @@ public sealed class CanvasGuideScene : SceneDefinition
         var t = panel.Transform;
         if (ownBackground) UiBuilder.Picture(t, "Paper", Centre, Vector2.Zero, BoardSize, MenuArt.Paper);
         Title(t, "Title", new Vector2(0.5f, 1), new Vector2(0, -95), new Vector2(1300, 120), 96, page.Title);
-        UiBuilder.Picture(t, "Picture", Centre, new Vector2(-390, 30), new Vector2(588, 420), picture);
+        UiBuilder.Picture(t, "Picture", Centre, new Vector2(-455, 30), new Vector2(490, 350), picture);
 
+        // Each step is one row: its controls in a column on the left, what they do beside them.
         var steps = page.Steps;
-        var rowHeight = Math.Min(170f, 560f / steps.Length);
-        var keyHeight = Math.Min(64f, rowHeight * 0.45f);
+        var rowHeight = Math.Min(150f, 580f / steps.Length);
+        var keyHeight = Math.Min(58f, rowHeight * 0.45f);
+        var keysWidth = steps.Max(st => KeysWidth(keyHeight, st.Keys));
+        var textLeft = -180f + keysWidth + (keysWidth > 0 ? 20 : 0);
         for (var i = 0; i < steps.Length; i++)
         {
-            var top = 270 - i * rowHeight;
-            var textTop = top;
-            if (steps[i].Keys.Length > 0)
-            {
-                Keys(t, Centre, new Vector2(-60, top - keyHeight / 2), keyHeight, steps[i].Keys);
-                textTop -= keyHeight + 4;
-            }
-            var textHeight = rowHeight - (top - textTop) - 6;
-            var fontSize = Math.Min(40f, Math.Max(30f, textHeight / 2.3f));
-            var text = Body(t, $"Step{i + 1}", Centre, new Vector2(320, textTop - textHeight / 2), new Vector2(760, textHeight), fontSize, steps[i].Text, TextAlignment.MiddleLeft);
-            if (ownBackground) text.Color = Ink;
-            else
+            var middle = 290 - (i + 0.5f) * rowHeight;
+            if (steps[i].Keys.Length > 0) Keys(t, Centre, new Vector2(-180, middle), keyHeight, steps[i].Keys);
+            var width = 710 - textLeft;
+            var fontSize = Math.Min(40f, rowHeight / 3.1f);
+            var text = Body(t, $"Step{i + 1}", Centre, new Vector2(textLeft + width / 2, middle), new Vector2(width, rowHeight - 8), fontSize, steps[i].Text, TextAlignment.MiddleLeft);
+            if (!ownBackground)
             {
                 text.Color = Cream;
                 text.OutlineColor = Ink;
                 text.OutlineWidth = 3;
             }
         }
-        var end = PillButton(t, "EndButton", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(520, 160), 0x3CC24A, spanish ? "¡Entendido!" : "Got it!", null, 68);
+        var end = PillButton(t, "EndButton", new Vector2(0.5f, 0), new Vector2(0, 85), new Vector2(460, 130), 0x3CC24A, spanish ? "¡Entendido!" : "Got it!", null, 60);
         end.IsDefault = true;
         panel.SetActive(false);
         return (panel, end);
@@ -107,11 +104,10 @@ public sealed class CanvasGuideScene : SceneDefinition
         return frame.GameObject;
     }
 
-    private static GameObject DemoButton(Transform parent, string name, Vector2 anchor, Vector2 position, uint rgb, MenuIcon icon, float rotation)
+    private static GameObject DemoButton(Transform parent, string name, Vector2 anchor, Vector2 position, uint rgb, MenuIcon icon)
     {
         var face = UiBuilder.Picture(parent, name, anchor, position, new Vector2(180, 180), MenuArt.RoundFace(rgb));
-        var pic = UiBuilder.Picture(face.Transform, "Icon", Centre, new Vector2(0, 6), new Vector2(110, 110), MenuIcons.For(icon));
-        pic.Transform.LocalRotation = rotation;
+        UiBuilder.Picture(face.Transform, "Icon", Centre, new Vector2(0, 6), new Vector2(110, 110), MenuIcons.For(icon));
         face.GameObject.SetActive(false);
         return face.GameObject;
     }

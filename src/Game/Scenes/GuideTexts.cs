@@ -8,28 +8,28 @@ internal static class GuideTexts
     public static (string Title, GuideStep[] Steps) HowToPlay(bool es) => es
         ? ("¡Cómo jugar!", [
             S("Pulsa una vez para fijar el ángulo del cañón.", "Mouse", "Space", "A"),
-            S("Pulsa otra vez para fijar la potencia. ¡Arriba del todo es un disparo perfecto!", "Mouse", "Space", "A"),
-            S("En el aire, aletea para subir (Intro también vale). Aletear gasta energía.", "Mouse", "Enter", "A"),
+            S("Pulsa otra vez para la potencia. ¡Al máximo, disparo perfecto!", "Mouse", "Space", "A"),
+            S("En el aire, aletea para subir. Aletear gasta energía.", "Mouse", "Space", "Enter", "A"),
             S("Turbo, si tu casco lo tiene.", "T"),
             S("Pausa.", "P", "Esc"),
         ])
         : ("How to play!", [
             S("Tap once to fix the cannon's angle.", "Mouse", "Space", "A"),
-            S("Tap again to fix the power. Right at the top is a perfect shot!", "Mouse", "Space", "A"),
-            S("In the air, flap to climb (Enter works too). Flapping uses energy.", "Mouse", "Enter", "A"),
+            S("Tap again to fix the power. Full power is a perfect shot!", "Mouse", "Space", "A"),
+            S("In the air, flap to climb. Flapping uses energy.", "Mouse", "Space", "Enter", "A"),
             S("Turbo, if your helmet has it.", "T"),
             S("Pause.", "P", "Esc"),
         ]);
 
     public static (string Title, GuideStep[] Steps) HowToDrive(bool es) => es
         ? ("¡Furgoneta de helados!", [
-            S("Mantén pulsado para acelerar.", "→", "D", "RT"),
-            S("Acelerar gasta gasolina: vigila la barra.", "→", "D", "RT"),
+            S("Mantén pulsado para acelerar.", "Right", "D", "RT"),
+            S("Acelerar gasta gasolina: vigila la barra.", "Right", "D", "RT"),
             S("Cuando se acaba la gasolina, ¡la furgoneta te lanza por los aires!"),
         ])
         : ("Ice-cream van!", [
-            S("Hold to accelerate.", "→", "D", "RT"),
-            S("Accelerating burns fuel: watch the bar.", "→", "D", "RT"),
+            S("Hold to accelerate.", "Right", "D", "RT"),
+            S("Accelerating burns fuel: watch the bar.", "Right", "D", "RT"),
             S("When the fuel runs out, the van launches you into the air!"),
         ]);
 
@@ -48,12 +48,12 @@ internal static class GuideTexts
     public static (string Title, GuideStep[] Steps) HowToArmaX(bool es) => es
         ? ("¡ArmaX!", [
             S("Mantén pulsado para subir.", "Space", "A"),
-            S("Mantén pulsado para disparar a los alienígenas.", "→", "D", "RT"),
+            S("Mantén pulsado para disparar a los alienígenas.", "Right", "D", "RT"),
             S("¡Esquiva sus misiles hasta llegar al reactor!"),
         ])
         : ("ArmaX!", [
             S("Hold to climb.", "Space", "A"),
-            S("Hold to fire at the aliens.", "→", "D", "RT"),
+            S("Hold to fire at the aliens.", "Right", "D", "RT"),
             S("Dodge their missiles until you reach the reactor!"),
         ]);
 

@@ -97,13 +97,17 @@ internal static class MenuWidgets
         var x = position.X;
         foreach (var key in keys)
         {
-            var (sprite, width, label) = key switch
+            var width = KeyWidth(key, height);
+            var (sprite, label) = key switch
             {
-                "Mouse" => (MenuArt.Mouse, height * 0.7f, (string?)null),
-                "A" or "RT" or "B" => (MenuArt.PadButton, height, key),
-                _ => (MenuArt.KeyCap, Math.Max(height * 1.2f, height * 0.26f * key.Length + height * 0.6f), key),
+                "Mouse" => (MenuArt.Mouse, (string?)null),
+                "A" or "RT" or "B" => (MenuArt.PadButton, key),
+                "Right" => (MenuArt.KeyCap, null),
+                _ => (MenuArt.KeyCap, key),
             };
             var pic = UiBuilder.Picture(parent, "Key " + key, anchor, new Vector2(x + width / 2, position.Y), new Vector2(width, height), sprite);
+            // The arrow key carries a pointing triangle rather than a glyph the font may lack.
+            if (key == "Right") UiBuilder.Picture(pic.Transform, "Arrow", Centre, new Vector2(0, height * 0.06f), new Vector2(height * 0.75f, height * 0.75f), MenuIcons.For(MenuIcon.Play));
             if (label is not null)
             {
                 var text = Body(pic.Transform, "Label", Centre, new Vector2(0, height * 0.06f), new Vector2(width, height), height * 0.42f, label);
@@ -118,4 +122,15 @@ internal static class MenuWidgets
         }
         return x - position.X;
     }
+
+    /// <summary>How wide <see cref="Keys"/> draws this row.</summary>
+    public static float KeysWidth(float height, string[] keys) => keys.Sum(k => KeyWidth(k, height) + 10);
+
+    private static float KeyWidth(string key, float height) => key switch
+    {
+        "Mouse" => height * 0.7f,
+        "A" or "RT" or "B" => height,
+        "Right" => height * 1.2f,
+        _ => Math.Max(height * 1.2f, height * 0.26f * key.Length + height * 0.6f),
+    };
 }
