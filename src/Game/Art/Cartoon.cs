@@ -30,10 +30,20 @@ internal static class Cartoon
         c.FillCircle(at + new Vector2(-8, -52) * s, 10 * s, Hex(0xE8453C));
         c.FillCircle(at + new Vector2(6, -57) * s, 12 * s, Hex(0xE8453C));
         c.FillCircle(at + new Vector2(20, -51) * s, 9 * s, Hex(0xE8453C));
-        var wing = at + (wingUp ? new Vector2(-34, -36) : new Vector2(-12, 10)) * s;
-        var wingR = wingUp ? new Vector2(16, 30) * s : new Vector2(26, 16) * s;
-        c.FillEllipse(wing, wingR, Hex(0xE9B93A));
-        c.StrokeEllipse(wing, wingR, w * 0.7f, Outline);
+        if (wingUp)
+        {
+            // Raised wing: a feathered blade from the shoulder, up and back.
+            Vector2[] blade = [at + new Vector2(-34, -4) * s, at + new Vector2(-70, -58) * s, at + new Vector2(-50, -62) * s, at + new Vector2(-30, -56) * s, at + new Vector2(-6, -22) * s];
+            c.FillPolygon(blade, Hex(0xE9B93A));
+            c.StrokePolygon(blade, w * 0.7f, Outline);
+        }
+        else
+        {
+            var wing = at + new Vector2(-12, 10) * s;
+            var wingR = new Vector2(26, 16) * s;
+            c.FillEllipse(wing, wingR, Hex(0xE9B93A));
+            c.StrokeEllipse(wing, wingR, w * 0.7f, Outline);
+        }
         Vector2[] beak = [at + new Vector2(46, -12) * s, at + new Vector2(70, -2) * s, at + new Vector2(46, 8) * s];
         c.FillPolygon(beak, Hex(0xF39C12));
         c.StrokePolygon(beak, w * 0.6f, Outline);
