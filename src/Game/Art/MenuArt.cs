@@ -57,7 +57,7 @@ public static class MenuArt
             var a0 = i * MathF.PI / 8;
             var a1 = a0 + MathF.PI / 16;
             var o = new Vector2(500, 210);
-            Vector2[] ray = [o, o + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * 260, o + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * 260];
+            Vector2[] ray = [o, o + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * 205, o + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * 205];
             c.FillPolygon(ray, Hex(0xFFF1A8, 0.55f));
         }
         Vector2[] ribbon = [new(40, 170), new(960, 170), new(920, 235), new(960, 300), new(40, 300), new(80, 235)];

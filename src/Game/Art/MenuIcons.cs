@@ -67,9 +67,9 @@ public static class MenuIcons
                 Shape(c, [new(10, 38), new(50, 36), new(30, 70)]);
                 break;
             case MenuIcon.Leaderboard:
-                Podium(c, 44, 66, 0xC7CED6);
-                Podium(c, 84, 40, 0xFFD447);
-                Podium(c, 84 + 40, 80, 0xE0915A);
+                Podium(c, 50, 56, 0xC7CED6);
+                Podium(c, 88, 36, 0xFFD447);
+                Podium(c, 126, 72, 0xE0915A);
                 Star(c, new Vector2(64, 24), 14);
                 break;
             case MenuIcon.Exit:
@@ -128,7 +128,7 @@ public static class MenuIcons
 
     private static void Podium(ImageCanvas c, float right, float top, uint rgb)
     {
-        var min = new Vector2(right - 40, top + 20);
+        var min = new Vector2(right - 36, top + 20);
         var max = new Vector2(right, 112);
         c.FillRoundedRect(min, max, 4, Hex(rgb));
         c.StrokeRoundedRect(min, max, 4, W * 0.8f, Outline);
