@@ -64,12 +64,13 @@ public sealed class CanvasGuideScene : SceneDefinition
         var steps = page.Steps;
         var rowHeight = Math.Min(150f, 580f / steps.Length);
         var keyHeight = Math.Min(58f, rowHeight * 0.45f);
-        var keysWidth = steps.Max(st => KeysWidth(keyHeight, st.Keys));
+        var keysWidth = steps.Max(st => KeysWidth(keyHeight, spanish, st.Keys));
         var textLeft = -180f + keysWidth + (keysWidth > 0 ? 20 : 0);
         for (var i = 0; i < steps.Length; i++)
         {
-            var middle = 290 - (i + 0.5f) * rowHeight;
-            if (steps[i].Keys.Length > 0) Keys(t, Centre, new Vector2(-180, middle), keyHeight, steps[i].Keys);
+            // Fewer steps sit in the middle of the space rather than at its top.
+            var middle = 290 - (580 - steps.Length * rowHeight) / 2 - (i + 0.5f) * rowHeight;
+            if (steps[i].Keys.Length > 0) Keys(t, Centre, new Vector2(-180, middle), keyHeight, spanish, steps[i].Keys);
             var width = 710 - textLeft;
             var fontSize = Math.Min(40f, rowHeight / 3.1f);
             var text = Body(t, $"Step{i + 1}", Centre, new Vector2(textLeft + width / 2, middle), new Vector2(width, rowHeight - 8), fontSize, steps[i].Text, TextAlignment.MiddleLeft);

@@ -92,18 +92,18 @@ internal static class MenuWidgets
     /// A row of controls: each name is drawn as a key cap, the mouse ("Mouse") or a pad button
     /// ("A", "RT"), left to right from <paramref name="position"/>; returns the row's width.
     /// </summary>
-    public static float Keys(Transform parent, Vector2 anchor, Vector2 position, float height, params string[] keys)
+    public static float Keys(Transform parent, Vector2 anchor, Vector2 position, float height, bool spanish, params string[] keys)
     {
         var x = position.X;
         foreach (var key in keys)
         {
-            var width = KeyWidth(key, height);
+            var width = KeyWidth(key, height, spanish);
             var (sprite, label) = key switch
             {
                 "Mouse" => (MenuArt.Mouse, (string?)null),
                 "A" or "RT" or "B" => (MenuArt.PadButton, key),
                 "Right" => (MenuArt.KeyCap, null),
-                _ => (MenuArt.KeyCap, key),
+                _ => (MenuArt.KeyCap, CapLabel(key, spanish)),
             };
             var pic = UiBuilder.Picture(parent, "Key " + key, anchor, new Vector2(x + width / 2, position.Y), new Vector2(width, height), sprite);
             // The arrow key carries a pointing triangle rather than a glyph the font may lack.
@@ -124,13 +124,21 @@ internal static class MenuWidgets
     }
 
     /// <summary>How wide <see cref="Keys"/> draws this row.</summary>
-    public static float KeysWidth(float height, string[] keys) => keys.Sum(k => KeyWidth(k, height) + 10);
+    public static float KeysWidth(float height, bool spanish, string[] keys) => keys.Sum(k => KeyWidth(k, height, spanish) + 10);
 
-    private static float KeyWidth(string key, float height) => key switch
+    private static float KeyWidth(string key, float height, bool spanish) => key switch
     {
         "Mouse" => height * 0.7f,
         "A" or "RT" or "B" => height,
         "Right" => height * 1.2f,
-        _ => Math.Max(height * 1.2f, height * 0.26f * key.Length + height * 0.6f),
+        _ => Math.Max(height * 1.2f, height * 0.26f * CapLabel(key, spanish).Length + height * 0.6f),
+    };
+
+    /// <summary>What the key's cap says on a keyboard of that language.</summary>
+    private static string CapLabel(string key, bool spanish) => !spanish ? key : key switch
+    {
+        "Space" => "Espacio",
+        "Enter" => "Intro",
+        _ => key,
     };
 }
