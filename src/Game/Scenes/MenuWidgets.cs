@@ -26,6 +26,7 @@ internal static class MenuWidgets
     {
         var button = UiBuilder.Button(parent, name, anchor, position, new Vector2(170, 170), MenuArt.RoundFace(rgb), null, onClick ?? NoOp);
         if (onClick is null) button.OnClick.RemoveAllListeners();
+        button.GameObject.AddComponent<FocusPop>();
         foreach (var icon in icons) UiBuilder.Picture(button.Transform, icon.ToString(), Centre, new Vector2(0, 6), new Vector2(110, 110), MenuIcons.For(icon));
         if (caption is not null)
         {
@@ -41,6 +42,7 @@ internal static class MenuWidgets
         var button = UiBuilder.Button(parent, name, anchor, position, size, MenuArt.PillFace(rgb), label, onClick ?? NoOp, fontSize);
         // Buttons whose controller binds them itself get no listener here.
         if (onClick is null) button.OnClick.RemoveAllListeners();
+        button.GameObject.AddComponent<FocusPop>();
         if (button.GetComponentInChildren<Text>() is { } text)
         {
             text.OutlineWidth = Math.Max(4, fontSize / 12);

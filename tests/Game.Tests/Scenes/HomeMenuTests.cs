@@ -128,4 +128,31 @@ public sealed class HomeMenuTests : IDisposable
         _rig.H.Step(2);
         Assert.True(_rig.Estado.playFromHomeScene);
     }
+
+    [Fact]
+    public void The_keyboard_moves_the_focus_between_buttons_which_grow_while_focused_and_Enter_presses_the_focused_one()
+    {
+        _rig.StartAtHome();
+        var home = Home;
+        var size = home.playButton!.GetComponent<RectTransform>()!.SizeDelta;
+        _rig.H.Input.Press(Engine.Input.Key.Tab);
+        _rig.H.Step();
+        var focused = EventSystem.Focused as Button;
+        Assert.NotNull(focused);
+        _rig.H.StepSeconds(0.5);
+        var rect = focused.GetComponent<RectTransform>()!;
+        Assert.True(rect.SizeDelta.X > (focused == home.playButton ? size.X : 160f), "focused button grows");
+
+        // Move the focus to the music switch and press it.
+        for (var i = 0; i < 20 && EventSystem.Focused != home.muteMusicButton; i++)
+        {
+            _rig.H.Input.Press(Engine.Input.Key.Tab);
+            _rig.H.Step(2); // a key held on two frames in a row is one press
+        }
+        Assert.Same(home.muteMusicButton, EventSystem.Focused);
+        _rig.H.Input.Press(Engine.Input.Key.Enter);
+        _rig.H.Step(2);
+        Assert.True(_rig.Estado.muteMusic);
+        Assert.False(_rig.Estado.playFromHomeScene);
+    }
 }
