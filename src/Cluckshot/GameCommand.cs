@@ -1,13 +1,14 @@
 using System.CommandLine;
+using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Raylib;
 using Cluckshot.Engine.Scenes;
-using Cluckshot.Engine.Core;
-using Cluckshot.Game.Sandbox;
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Game;
+using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Services.Analytics;
 using Microsoft.Extensions.Logging;
 
 namespace Cluckshot;
@@ -21,6 +22,10 @@ internal static class GameCommand
     /// <summary>Names a TrueType font to use instead of the system ones.</summary>
     private const string FontVariable = "CLUCKSHOT_FONT";
 
+    private sealed record Settings(
+        string? DataDir, string? Lang, bool Headless, int? Frames, string? Screenshot,
+        string? Scene, EstadoJuego.GuideType? Guide, int? Autoplay, int Seed);
+
     public static RootCommand Create()
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves and screenshots (default: ~/.local/share/cluckshot)" };
@@ -29,73 +34,100 @@ internal static class GameCommand
         var headless = new Option<bool>("--headless") { Description = "Run without a window (no drawing, no sound)" };
         var frames = new Option<int?>("--frames") { Description = $"Quit after N frames (headless default: {DefaultHeadlessFrames})" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame to this PNG file before quitting" };
-        var autoplay = new Option<int?>("--autoplay") { Description = "Let a built-in player fly N flights in a row, printing one line per flight" };
+        var sceneName = new Option<string?>("--scene") { Description = $"Open this registered scene instead of {GameScenes.FirstScene} (e.g. SandboxScene, HomeScene, GameScene)" };
+        var guide = new Option<EstadoJuego.GuideType?>("--guide") { Description = "The guide CanvasGuideScene shows when opened with --scene (HOW_TO_PLAY, HOW_TO_DRIVE, ...)" };
+        var autoplay = new Option<int?>("--autoplay") { Description = "Let a built-in player fly N flights in a row from the game scene, printing one line per flight" };
         var seed = new Option<int>("--seed") { Description = "Seed of the built-in player's timing", DefaultValueFactory = _ => 1 };
 
         var root = new RootCommand("Cluckshot: fire a chicken from a cannon as far as it will fly.")
         {
-            dataDir, lang, headless, frames, screenshot, autoplay, seed,
+            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed,
         };
-        root.SetAction(parse => Run(
+        root.SetAction(parse => Run(new Settings(
             parse.GetValue(dataDir), parse.GetValue(lang), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(screenshot),
-            parse.GetValue(autoplay), parse.GetValue(seed)));
+            parse.GetValue(sceneName), parse.GetValue(guide), parse.GetValue(autoplay), parse.GetValue(seed))));
         return root;
     }
 
-    private static int Run(string? dataDir, string? lang, bool headless, int? frames, string? screenshot, int? autoplay, int seed)
+    private static int Run(Settings s)
     {
         using var loggers = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information));
         Log.Factory = loggers;
-        if (frames is < 0)
+        if (s.Frames is < 0)
         {
             Console.Error.WriteLine("--frames must be 0 or more.");
             return 2;
         }
-        if (autoplay is < 1)
+        if (s.Autoplay is < 1)
         {
             Console.Error.WriteLine("--autoplay must be 1 or more.");
             return 2;
         }
-        if (dataDir is not null) DataFolder.Override(dataDir);
-        if (lang is not null) DeviceLanguage.Override = lang;
-        var folder = DataFolder.Current.Root;
-        var scene = new GameScene();
-
-        if (headless)
+        if (s.DataDir is not null) DataFolder.Override(s.DataDir);
+        if (s.Lang is not null) DeviceLanguage.Override = s.Lang;
+        try
         {
-            if (screenshot is not null) Log.Warn("Program", "--screenshot needs a window; ignored with --headless.");
-            using var host = new HeadlessHost { DrawFrames = false };
-            StartScene(host, scene, autoplay, seed);
-            // A built-in player runs until its flights are done unless told otherwise (at most five game minutes a flight).
-            var limit = frames ?? (autoplay is { } n ? n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
-            var ran = 0;
-            for (; ran < limit && !host.QuitRequested; ran++) host.Step();
-            Log.Info("Program", $"Ran {ran} frames headless.");
-            return 0;
+            return s.Headless ? RunHeadless(s) : RunWindow(s);
         }
+        finally
+        {
+            // Events logged in the last frames still reach the disk.
+            Analytics.Flush();
+        }
+    }
 
-        var options = new WindowOptions { ScreenshotFolder = folder, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
-        using var window = RaylibHost.TryOpen(options);
-        if (window is null) return 1;
-        StartScene(window, scene, autoplay, seed);
-        window.Run(frames ?? 0, screenshot);
+    private static int RunHeadless(Settings s)
+    {
+        if (s.Screenshot is not null) Log.Warn("Program", "--screenshot needs a window; ignored with --headless.");
+        using var host = new HeadlessHost { DrawFrames = false };
+        if (!StartScene(host, s)) return 2;
+        // A built-in player runs until its flights are done unless told otherwise (at most five game minutes a flight).
+        var limit = s.Frames ?? (s.Autoplay is { } n ? n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
+        var ran = 0;
+        for (; ran < limit && !host.QuitRequested; ran++) host.Step();
+        Log.Info("Program", $"Ran {ran} frames headless.");
         return 0;
     }
 
-    private static void StartScene(GameHost host, SceneDefinition scene, int? autoplay, int seed)
+    private static int RunWindow(Settings s)
     {
-        // The sandbox stays registered for trying out the engine's widgets by name.
+        var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
+        using var window = RaylibHost.TryOpen(options);
+        if (window is null) return 1;
+        if (!StartScene(window, s)) return 2;
+        window.Run(s.Frames ?? 0, s.Screenshot);
+        return 0;
+    }
+
+    private static bool StartScene(GameHost host, Settings s)
+    {
+        var scenes = host.World.Scenes;
         var language = DeviceLanguage.Current is "es" or "ca" or "eu" ? "es" : "en";
-        host.World.Scenes.Register(new SandboxScene { Language = language });
-        host.World.Scenes.Register(new CanvasGuideScene());
-        host.World.Scenes.Register(scene);
-        if (autoplay is { } flights)
+        GameScenes.RegisterAll(scenes, language);
+        // The built-in player flies from the game scene itself, without the menus.
+        var name = s.Scene ?? (s.Autoplay is null ? GameScenes.FirstScene : GameScene.SceneName);
+        if (!scenes.IsRegistered(name))
+        {
+            Console.Error.WriteLine($"No scene named '{name}'.");
+            return false;
+        }
+        // A scene opened directly still needs what the start scene would have created.
+        if (name != GameScenes.FirstScene) LongLivedObjects.Create();
+        if (s.Guide is { } g && EstadoJuego.estadoJuego is { } estado) estado.nextGuide = g;
+        if (s.Autoplay is { } flights)
         {
             var player = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
             player.Flights = flights;
-            player.Seed = seed;
+            player.Seed = s.Seed;
             player.Report = Console.WriteLine;
         }
-        host.World.Scenes.LoadScene(scene.Name);
+        if (name.StartsWith("Canvas", StringComparison.Ordinal))
+        {
+            // Overlays are made to sit over a screen; the home menu stands in for whichever one.
+            scenes.LoadScene(HomeScene.SceneName);
+            scenes.LoadScene(name, LoadSceneMode.Additive);
+        }
+        else scenes.LoadScene(name);
+        return true;
     }
 }

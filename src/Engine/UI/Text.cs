@@ -30,6 +30,16 @@ public sealed class Text : Graphic
     public Color OutlineColor { get; set; } = Color.Black;
     public float OutlineWidth { get; set; }
 
+    /// <summary>
+    /// Breaks lines at spaces so each fits the rectangle's width (a word longer than the width stays
+    /// whole). Off by default: lines then break only where the text has line breaks.
+    /// </summary>
+    public bool WordWrap { get; set; }
+
+    private IReadOnlyList<TextLine>? _wrapped;
+    private IReadOnlyList<TextLine>? _wrappedFrom;
+    private float _wrapWidth;
+
     public IReadOnlyList<TextLine> Lines
     {
         get
@@ -45,9 +55,9 @@ public sealed class Text : Graphic
 
     protected internal override void Draw(UiDrawContext context, Rect rect, Color color)
     {
-        var lines = Lines;
         var scale = context.Scale;
         var renderer = context.Renderer;
+        var lines = WordWrap ? Wrapped(renderer, rect.Width * scale, scale) : Lines;
         var total = 0f;
         for (var i = 0; i < lines.Count; i++) total += lines[i].Height(FontSize) * (i == lines.Count - 1 ? 1f : LineSpacing);
 
@@ -83,5 +93,50 @@ public sealed class Text : Graphic
             }
             y += h * LineSpacing;
         }
+    }
+
+    /// <summary>The lines broken to fit <paramref name="width"/> screen pixels; kept until the text or the width changes.</summary>
+    private IReadOnlyList<TextLine> Wrapped(Rendering.IRenderer renderer, float width, float scale)
+    {
+        var lines = Lines;
+        if (_wrapped is not null && ReferenceEquals(_wrappedFrom, lines) && _wrapWidth == width) return _wrapped;
+        var result = new List<TextLine>();
+        foreach (var line in lines) Wrap(line, renderer, width, scale, result);
+        _wrapped = result;
+        _wrappedFrom = lines;
+        _wrapWidth = width;
+        return result;
+    }
+
+    private static void Wrap(TextLine line, Rendering.IRenderer renderer, float width, float scale, List<TextLine> output)
+    {
+        var runs = new List<TextRun>();
+        var x = 0f;
+        var pending = new System.Text.StringBuilder();
+        foreach (var run in line.Runs)
+        {
+            var size = run.Size * scale;
+            var words = run.Text.Split(' ');
+            for (var i = 0; i < words.Length; i++)
+            {
+                var token = i == 0 ? words[i] : " " + words[i];
+                var w = renderer.MeasureText(token, size).X;
+                if (x > 0 && x + w > width && words[i].Length > 0)
+                {
+                    if (pending.Length > 0) runs.Add(new TextRun(pending.ToString().TrimEnd(), run.Size));
+                    pending.Clear();
+                    output.Add(new TextLine(runs));
+                    runs = new List<TextRun>();
+                    token = words[i];
+                    w = renderer.MeasureText(token, size).X;
+                    x = 0;
+                }
+                pending.Append(token);
+                x += w;
+            }
+            if (pending.Length > 0) runs.Add(new TextRun(pending.ToString(), run.Size));
+            pending.Clear();
+        }
+        output.Add(new TextLine(runs));
     }
 }

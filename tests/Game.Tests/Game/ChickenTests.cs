@@ -108,7 +108,7 @@ public class ChickenTests
         var c = f.Chicken;
         Assert.All(new[] { c.chickenMaxSpeed, c.wingPower, c.consumoEnergia, c.velocidadRecuperacion, c.magnetTime, c.rocketPower,
             c.rocketTime, c.vanMaxSpeed, c.iceCreamGas, c.planeMaxSpeed, c.planeGas, c.energyFromFood }, v => Assert.Equal(0f, v));
-        Assert.Equal(Scenes.GameScene.NewNormalMaterial().Friction, f.Body.SharedMaterial!.Friction);
+        Assert.Equal(Cluckshot.Game.Scenes.GameScene.NewNormalMaterial().Friction, f.Body.SharedMaterial!.Friction);
     }
 
     [Fact]
@@ -188,11 +188,12 @@ public class ChickenTests
         f.Host.Step(2);
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(f.Host.World.Scenes.IsLoaded("CanvasGuideScene"));
-        Assert.Contains(f.Host.Recorder.Texts, t => t.Contains("HOW_TO_PLAY"));
+        var guide = f.Host.World.FindFirst<Cluckshot.Game.Scripts.SceneControllers.GuideSceneController>()!;
         var x = f.Chicken.Transform.Position.X;
         f.Host.Step(10);
         Assert.Equal(x, f.Chicken.Transform.Position.X);
-        f.Press();
+        var close = guide.endHowToPlayButtonEn!.GetComponent<Image>()!.RectTransform.WorldRect;
+        f.Host.Input.TapCanvas(close.Center);
         f.Host.Step(2);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(f.Host.World.Scenes.IsLoaded("CanvasGuideScene"));

@@ -1,0 +1,103 @@
+namespace Cluckshot.Game.Scenes;
+
+/// <summary>What each guide says, in Spanish and English, with the controls this game uses.</summary>
+internal static class GuideTexts
+{
+    private static GuideStep S(string text, params string[] keys) => new(keys, text);
+
+    public static (string Title, GuideStep[] Steps) HowToPlay(bool es) => es
+        ? ("¡Cómo jugar!", [
+            S("Pulsa una vez para fijar el ángulo del cañón.", "Mouse", "Space", "A"),
+            S("Pulsa otra vez para la potencia. ¡Al máximo, disparo perfecto!", "Mouse", "Space", "A"),
+            S("En el aire, aletea para subir. Aletear gasta energía.", "Mouse", "Space", "Enter", "A"),
+            S("Turbo, si tu casco lo tiene.", "T"),
+            S("Pausa.", "P", "Esc"),
+        ])
+        : ("How to play!", [
+            S("Tap once to fix the cannon's angle.", "Mouse", "Space", "A"),
+            S("Tap again to fix the power. Full power is a perfect shot!", "Mouse", "Space", "A"),
+            S("In the air, flap to climb. Flapping uses energy.", "Mouse", "Space", "Enter", "A"),
+            S("Turbo, if your helmet has it.", "T"),
+            S("Pause.", "P", "Esc"),
+        ]);
+
+    public static (string Title, GuideStep[] Steps) HowToDrive(bool es) => es
+        ? ("¡Furgoneta de helados!", [
+            S("Mantén pulsado para acelerar.", "Right", "D", "RT"),
+            S("Acelerar gasta gasolina: vigila la barra.", "Right", "D", "RT"),
+            S("Cuando se acaba la gasolina, ¡la furgoneta te lanza por los aires!"),
+        ])
+        : ("Ice-cream van!", [
+            S("Hold to accelerate.", "Right", "D", "RT"),
+            S("Accelerating burns fuel: watch the bar.", "Right", "D", "RT"),
+            S("When the fuel runs out, the van launches you into the air!"),
+        ]);
+
+    public static (string Title, GuideStep[] Steps) HowToFly(bool es) => es
+        ? ("¡Avión!", [
+            S("Mantén pulsado para subir; suelta para bajar.", "Space", "A"),
+            S("Subir gasta gasolina: vigila la barra.", "Space", "A"),
+            S("Volar a ras de suelo ayuda con algunas misiones."),
+        ])
+        : ("Plane!", [
+            S("Hold to climb; let go to dive.", "Space", "A"),
+            S("Climbing burns fuel: watch the bar.", "Space", "A"),
+            S("Flying at ground level helps with some missions."),
+        ]);
+
+    public static (string Title, GuideStep[] Steps) HowToArmaX(bool es) => es
+        ? ("¡ArmaX!", [
+            S("Mantén pulsado para subir.", "Space", "A"),
+            S("Mantén pulsado para disparar a los alienígenas.", "Right", "D", "RT"),
+            S("¡Esquiva sus misiles hasta llegar al reactor!"),
+        ])
+        : ("ArmaX!", [
+            S("Hold to climb.", "Space", "A"),
+            S("Hold to fire at the aliens.", "Right", "D", "RT"),
+            S("Dodge their missiles until you reach the reactor!"),
+        ]);
+
+    public static (string Title, GuideStep[] Steps) HowToFinal(bool es) => es
+        ? ("¡Ataque final!", [
+            S("Dispara tus huevos dorados al reactor alienígena.", "Mouse", "Space", "A"),
+            S("Cada huevo resta vida al reactor, y el daño se guarda de un vuelo a otro."),
+            S("¡Reúne más huevos para volver más fuerte!"),
+        ])
+        : ("Final attack!", [
+            S("Fire your golden eggs at the alien reactor.", "Mouse", "Space", "A"),
+            S("Every egg takes life off the reactor, and the damage stays from flight to flight."),
+            S("Gather more eggs to come back stronger!"),
+        ]);
+
+    public static (string Title, GuideStep[] Steps) HowToEggs(bool es) => es
+        ? ("¡Huevos!", [
+            S("Vuela metros para llenar los medidores de huevos."),
+            S("Pon cada huevo en un calentador y espera a que se abra."),
+            S("¿Prisa? Ábrelo al momento viendo un anuncio."),
+        ])
+        : ("Eggs!", [
+            S("Fly metres to fill the egg meters."),
+            S("Put each egg in a warmer and wait for it to open."),
+            S("In a hurry? Open it at once by watching an ad."),
+        ]);
+
+    public static (string Title, GuideStep[] Steps) FirstShop(bool es) => es
+        ? ("¡Visita la tienda!", [
+            S("Gasta tus monedas en mejoras, cascos y cañones."),
+            S("Más velocidad y más energía: ¡volarás más lejos!"),
+        ])
+        : ("Visit the shop!", [
+            S("Spend your coins on upgrades, helmets and cannons."),
+            S("More speed and more energy: you will fly further!"),
+        ]);
+
+    public static (string Title, GuideStep[] Steps) FirstQuest(bool es) => es
+        ? ("¡Misiones!", [
+            S("Completa misiones para ganar 250 monedas y 50 huevos."),
+            S("¿Atascado con una? Puedes saltarla viendo un anuncio."),
+        ])
+        : ("Missions!", [
+            S("Complete missions to win 250 coins and 50 eggs."),
+            S("Stuck on one? You can skip it by watching an ad."),
+        ]);
+}

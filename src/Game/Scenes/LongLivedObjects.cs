@@ -1,0 +1,22 @@
+using Cluckshot.Engine.Core;
+using Cluckshot.Game.Audio;
+using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Services.Leaderboard;
+using Cluckshot.Game.Scripts.Utils;
+
+namespace Cluckshot.Game.Scenes;
+
+/// <summary>The objects that live for the whole run; each keeps only its first copy, so creating them again is harmless.</summary>
+public static class LongLivedObjects
+{
+    /// <summary>Game state, quest record, sound manager (by default with the game's synthesized sounds), frame pacer and leaderboard manager.</summary>
+    public static void Create(Func<SoundManager>? createSoundManager = null)
+    {
+        new GameObject(nameof(EstadoJuego)).AddComponent<EstadoJuego>();
+        new GameObject(nameof(EstadoQuest)).AddComponent<EstadoQuest>();
+        if (createSoundManager is not null) createSoundManager();
+        else SoundManager.CreateObject(GameSounds.Shared);
+        new GameObject(nameof(FrameRateManager)).AddComponent<FrameRateManager>();
+        GPlayServicesManager.CreateObject();
+    }
+}

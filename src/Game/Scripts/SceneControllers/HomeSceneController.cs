@@ -1,0 +1,176 @@
+using System.Collections;
+using Cluckshot.Engine.Animation;
+using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Platform;
+using Cluckshot.Engine.Rendering;
+using Cluckshot.Engine.Scenes;
+using Cluckshot.Engine.Sequences;
+using Cluckshot.Engine.Timing;
+using Cluckshot.Engine.UI;
+using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
+
+namespace Cluckshot.Game.Scripts.SceneControllers;
+
+/// <summary>The home menu: starts a flight, opens the shop and the leaderboard, the two mute switches, reset and exit.</summary>
+public sealed class HomeSceneController : Component
+{
+    public const string LoadingSceneName = "LoadingScene";
+    public const string ShopSceneName = "CanvasShopScene";
+    public const string CoinsSceneName = "CanvasCoinsScene";
+    public const string LeaderboardSceneName = "CanvasLeaderboardScene";
+    public const string MainMenuState = "MainMenu";
+    public const float ExitDelay = 0.3f;
+
+    public Camera? mainCamera;
+    public Animator? panelMainMenuAnimator;
+    public Button? playButton;
+    public Button? shopButton;
+    public Button? rankingButton;
+    public Button? rateButton;
+    public Button? muteSfxButton;
+    public Button? muteMusicButton;
+    public Button? exitButton;
+    public Button? resetButton;
+    public Button? moneyButton;
+
+    /// <summary>The game's store page, opened by the rate button.</summary>
+    public string storeUrl = ConstantsVellumoor.GAME_URL_ANDROID;
+
+    private bool _exiting;
+
+    protected override void Awake()
+    {
+        playButton?.OnClick.AddListener(PlayButtonClick);
+        shopButton?.OnClick.AddListener(ShopButtonClick);
+        rankingButton?.OnClick.AddListener(RankingButtonClick);
+        rateButton?.OnClick.AddListener(RateButtonClick);
+        muteSfxButton?.OnClick.AddListener(MuteSfxButtonClick);
+        muteMusicButton?.OnClick.AddListener(MuteMusicButtonClick);
+        exitButton?.OnClick.AddListener(ExitButtonClick);
+        resetButton?.OnClick.AddListener(ResetButtonClick);
+        moneyButton?.OnClick.AddListener(MoneyButtonClick);
+    }
+
+    protected override void OnEnable() => SceneManager.Current.SceneUnloaded += OnSceneUnloaded;
+
+    protected override void OnDisable()
+    {
+        if (World.Current is { } world) world.Scenes.SceneUnloaded -= OnSceneUnloaded;
+    }
+
+    protected override void Start()
+    {
+        if (EstadoJuego.estadoJuego is { } estado) estado.mainCamera = mainCamera;
+        SoundManager.soundManager?.PlayMusicInMenu(MenuSound.MusicVolume);
+        SetMuteIcons();
+    }
+
+    private void OnSceneUnloaded(Scene scene)
+    {
+        if (scene.Name == ShopSceneName) panelMainMenuAnimator?.Play(MainMenuState, 0f);
+    }
+
+    /// <summary>Child 0 of each mute button is the muted icon, child 1 the sound-on icon.</summary>
+    public void SetMuteIcons()
+    {
+        var estado = EstadoJuego.estadoJuego;
+        if (estado is null) return;
+        ShowMuteIcon(muteSfxButton, estado.muteSfx);
+        ShowMuteIcon(muteMusicButton, estado.muteMusic);
+    }
+
+    private static void ShowMuteIcon(Button? button, bool muted)
+    {
+        if (button is null || button.Transform.ChildCount < 2) return;
+        button.Transform.GetChild(0).GameObject.SetActive(muted);
+        button.Transform.GetChild(1).GameObject.SetActive(!muted);
+    }
+
+    public void PlayButtonClick()
+    {
+        MenuSound.Click();
+        if (EstadoJuego.estadoJuego is { } estado) estado.playFromHomeScene = true;
+        SceneManager.Current.LoadSceneAsync(LoadingSceneName);
+    }
+
+    public void ShopButtonClick()
+    {
+        MenuSound.Click();
+        SceneManager.Current.LoadSceneAsync(ShopSceneName, LoadSceneMode.Additive);
+        SceneManager.Current.LoadSceneAsync(CoinsSceneName, LoadSceneMode.Additive);
+    }
+
+    /// <summary>The leaderboard screen belongs to the leaderboard manager; the menu only opens it.</summary>
+    public void RankingButtonClick()
+    {
+        MenuSound.Click();
+        SceneManager.Current.LoadSceneAsync(LeaderboardSceneName, LoadSceneMode.Additive);
+    }
+
+    public void RateButtonClick()
+    {
+        MenuSound.Click();
+        UrlOpener.Open(storeUrl);
+    }
+
+    public void MuteSfxButtonClick()
+    {
+        MenuSound.Click();
+        SoundManager.soundManager?.MuteSfx();
+        SetMuteIcons();
+    }
+
+    public void MuteMusicButtonClick()
+    {
+        MenuSound.Click();
+        SoundManager.soundManager?.MuteMusic();
+        SetMuteIcons();
+    }
+
+    public void ExitButtonClick()
+    {
+        MenuSound.Click();
+        if (_exiting) return;
+        _exiting = true;
+        StartSequence(ExitSequence());
+    }
+
+    private IEnumerator ExitSequence()
+    {
+        if (SoundManager.soundManager is { } sound)
+        {
+            if (sound.sourceMusic is not null) sound.sourceMusic.Mute = true;
+            if (sound.sourceMusic2 is not null) sound.sourceMusic2.Mute = true;
+        }
+        MenuSound.Click();
+        yield return Wait.Seconds(ExitDelay);
+        Application.Quit();
+    }
+
+    /// <summary>Both save files go and the menu is built again over the fresh state.</summary>
+    public void ResetButtonClick()
+    {
+        MenuSound.Click();
+        EstadoJuego.estadoJuego?.Reset();
+        EstadoQuest.estadoQuest?.Reset();
+        // The fresh state has both channels on; the live sources must agree with it.
+        if (SoundManager.soundManager is { } sound && EstadoJuego.estadoJuego is { } estado)
+        {
+            if (sound.sourceSfx is not null) sound.sourceSfx.Mute = estado.muteSfx;
+            if (sound.sourceSfx2 is not null) sound.sourceSfx2.Mute = estado.muteSfx;
+            if (sound.sourceMusic is not null) sound.sourceMusic.Mute = estado.muteMusic;
+            if (sound.sourceMusic2 is not null) sound.sourceMusic2.Mute = estado.muteMusic;
+        }
+        SceneManager.Current.LoadScene(IntroSceneController.HomeSceneName);
+    }
+
+    public void MoneyButtonClick()
+    {
+        MenuSound.Click();
+        if (EstadoJuego.estadoJuego is not { } estado) return;
+        estado.coinsActual += 10000;
+        estado.huevosActual += 500;
+        estado.Guardar();
+    }
+}
