@@ -1,6 +1,7 @@
 using System.Collections;
 using Cluckshot.Engine.Animation;
 using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Scenes;
@@ -8,6 +9,7 @@ using Cluckshot.Engine.Sequences;
 using Cluckshot.Engine.Timing;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Services.Leaderboard;
 using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.SceneControllers;
@@ -101,11 +103,12 @@ public sealed class HomeSceneController : Component
         SceneManager.Current.LoadSceneAsync(CoinsSceneName, LoadSceneMode.Additive);
     }
 
-    /// <summary>The leaderboard screen belongs to the leaderboard manager; the menu only opens it.</summary>
+    /// <summary>The leaderboard view belongs to the leaderboard service; the menu asks the manager to open it, signed in or not.</summary>
     public void RankingButtonClick()
     {
         MenuSound.Click();
-        SceneManager.Current.LoadSceneAsync(LeaderboardSceneName, LoadSceneMode.Additive);
+        if (GPlayServicesManager.gPlayServiceManager is { } manager) manager.GetFullLeaderboardData();
+        else Log.Warn(nameof(HomeSceneController), "No leaderboard manager; the leaderboard cannot be shown.");
     }
 
     public void RateButtonClick()
