@@ -1,7 +1,9 @@
 using Cluckshot.Engine.Core;
 using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.SceneControllers;
 using Cluckshot.Game.Scripts.Services.Leaderboard;
+using Cluckshot.Game.Scripts.Services.Review;
 using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
@@ -18,5 +20,6 @@ public static class LongLivedObjects
         else SoundManager.CreateObject(GameSounds.Shared);
         new GameObject(nameof(FrameRateManager)).AddComponent<FrameRateManager>();
         GPlayServicesManager.CreateObject();
+        ReviewPromptController.Install(InAppReview.Manager);
     }
 }
