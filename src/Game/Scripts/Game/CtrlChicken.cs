@@ -81,6 +81,7 @@ public sealed partial class CtrlChicken : Component
     protected override void Awake()
     {
         BuildTables();
+        FillContactSounds();
         volando = true;
         vanJumpAvaliable = true;
         turboTimes = 2;

@@ -32,6 +32,32 @@ internal static class FlightSounds
     public static AudioClip CoinJackpot => GameSounds.Shared.CoinJackpot;
     public static AudioClip BanjoWin => GameSounds.Shared.BanjoWin;
 
+    // The contact sounds have no synthesized clips of their own yet: each borrows the nearest clip of
+    // the run so the contacts are heard (and recorded) at their volumes until their own sounds exist.
+    public static AudioClip Boing => GameSounds.Shared.Flap;
+    public static AudioClip Barro => GameSounds.Shared.Flap;
+    public static AudioClip WaterSplash => GameSounds.Shared.CannonShot;
+    public static AudioClip Energy => GameSounds.Shared.Bling;
+    public static AudioClip Pig => GameSounds.Shared.Wow;
+    public static AudioClip Vaca => GameSounds.Shared.Wow;
+    public static AudioClip Sheep => GameSounds.Shared.Wow;
+    public static AudioClip Alce => GameSounds.Shared.Wow;
+    public static AudioClip Camel => GameSounds.Shared.Wow;
+    public static AudioClip Fantasma => GameSounds.Shared.Wow;
+    public static AudioClip Zombi => GameSounds.Shared.Wow;
+    public static AudioClip Skull => GameSounds.Shared.Wow;
+    public static AudioClip Leon => GameSounds.Shared.Wow;
+    public static AudioClip Elefante => GameSounds.Shared.Wow;
+    public static AudioClip Bird => GameSounds.Shared.Flap;
+    public static AudioClip CajaRota => GameSounds.Shared.CannonShot;
+    public static AudioClip IceBreak => GameSounds.Shared.CannonShot;
+    public static AudioClip Snow => GameSounds.Shared.CannonShot;
+    public static AudioClip Vasija => GameSounds.Shared.CannonShot;
+    public static AudioClip Caldero => GameSounds.Shared.CannonShot;
+    public static AudioClip BalloonPop => GameSounds.Shared.MenuButton;
+    public static AudioClip HuevoSorpresa => GameSounds.Shared.Bling;
+    public static AudioClip Bomba => GameSounds.Shared.CannonShot;
+
     /// <summary>Forgets what was played (tests).</summary>
     internal static void ResetRecord()
     {
