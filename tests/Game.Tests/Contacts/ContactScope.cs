@@ -43,7 +43,9 @@ internal sealed class ContactScope : IDisposable
         Func<Transform?, GameObject> Counting(string name) => parent =>
         {
             Effects.Add(name);
-            return new GameObject(name, parent);
+            var copy = new GameObject(name, parent);
+            EffectObjects.Add(copy);
+            return copy;
         };
         c.efectoAgua = Counting("efectoAgua");
         c.efectoBarro = Counting("efectoBarro");
@@ -62,6 +64,7 @@ internal sealed class ContactScope : IDisposable
     public Rigidbody2D Body => Flight.Body;
     public List<string> Posted { get; } = new();
     public List<string> Effects { get; } = new();
+    public List<GameObject> EffectObjects { get; } = new();
 
     /// <summary>An object with the tag: a trigger box first (its "first collider"), then a solid outline.</summary>
     public (GameObject Go, BoxCollider2D Box, EdgeCollider2D Edge) Make(string tag, GameObject? parent = null)
