@@ -14,7 +14,7 @@ public sealed partial class CtrlChicken
     /// <summary>The magnet's countdown starts (restarting a running one). Not built yet: does nothing.</summary>
     private void MagnetPickedUp() { }
 
-    /// <summary>A barrel takes the chicken: the rocket stops pushing.</summary>
+    /// <summary>A barrel takes the chicken: the rocket stops pushing (its countdown, not built yet, is to stop with it).</summary>
     private void CancelRocket()
     {
         rocketActivado = false;

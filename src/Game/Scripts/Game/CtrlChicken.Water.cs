@@ -62,7 +62,8 @@ public sealed partial class CtrlChicken
         if (chickenAnim is not null) chickenAnim.Enabled = false;
         if (chicken is not null) chicken.Transform.LocalScale = Vector2.Zero;
 
-        // The splash comes up from the surface marker (the area's second child) when there is one.
+        // The splash comes up from the surface marker (the area's second child) when there is one; drawn
+        // flat in 2D, its tilt about the x axis has no effect on screen.
         var surface = water.Transform.ChildCount > 1 ? water.Transform.GetChild(1) : water.Transform;
         CopyAt(efectoAgua, surface.Position);
         FlightSounds.Play(waterSplash, 0.5f);
