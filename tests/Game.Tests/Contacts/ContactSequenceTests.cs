@@ -52,6 +52,21 @@ public class ContactSequenceTests
         c.CollisionBegan(s.Make("Cerdo").Go);
         Assert.Equal("ChoqueEnAgua,ChoqueEnCerdo", string.Join(",", s.Posted));
 
+        // The end conditions are held on the next frame and again a second later.
+        c.enBarro = true;
+        c.specialEvent = true;
+        s.Flight.Host.Step();
+        Assert.False(c.enBarro);
+        Assert.False(c.specialEvent);
+        c.enBarro = true;
+        var frames = 0;
+        while (c.enBarro && frames < 60)
+        {
+            s.Flight.Host.Step();
+            frames++;
+        }
+        Assert.InRange(frames, 45, 52);
+
         s.Flight.FlyToTheEnd(10);
         Assert.True(s.Flight.Game.gameEnded);
     }
