@@ -125,11 +125,14 @@ public class InteractionObjectsChickenManagerTests
         Assert.True(w.Fases[1].ActiveSelf);
         Assert.Equal(new[] { 150.5f, 260.5f }, LiveX(w, Caja));
 
-        for (var x = 350f; x <= 800f; x += 50f) w.MoveTo(x);
+        for (var x = 250f; x <= 600f; x += 50f) w.MoveTo(x);
+        Assert.Equal(new[] { 599.5f }, LiveX(w, Caja));
+        Assert.Equal(0, w.Maps[2].TileCount);
+        // Every scan from here reaches past the last object tilemap.
+        for (var x = 650f; x <= 900f; x += 50f) w.MoveTo(x);
         w.Host.Step(6);
         Assert.Equal(2, m.currentFaseIndex);
-        Assert.Contains(599.5f, LiveX(w, Caja));
-        Assert.Equal(0, w.Maps[2].TileCount);
+        Assert.True(w.Fases[2].ActiveSelf);
     }
 
     [Fact]
