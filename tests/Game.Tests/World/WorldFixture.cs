@@ -4,6 +4,7 @@ using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Tilemaps;
 using Cluckshot.Engine.Timing;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
+using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Tests.World;
 
@@ -23,6 +24,7 @@ internal sealed class WorldFixture : IDisposable
 
     public WorldFixture(int blocks = 1, int coinMapsPerBlock = 3, int coinMapWidth = 60)
     {
+        NotificationCenter.defaultCenter = null;
         Host = new HeadlessHost(frameDelta: Time.FixedStep) { DrawFrames = false };
         var poolsRoot = new GameObject("Pools");
         Pools = poolsRoot.AddComponent(new InteractionsObjectsPoolsManager
@@ -78,7 +80,7 @@ internal sealed class WorldFixture : IDisposable
     }
 
     /// <summary>Places the chicken and starts the manager; its first scan needs a few frames.</summary>
-    public InteractionObjectsChickenManager Start(float chickenX)
+    public InteractionObjectsChickenManager Start(float chickenX, int frames = 4)
     {
         Chicken.Transform.Position = new Vector2(chickenX, 5f);
         var go = new GameObject("World");
@@ -89,7 +91,7 @@ internal sealed class WorldFixture : IDisposable
             tilemapsObjetos = Maps,
             tilemapsMonedasData = CoinsData,
         });
-        Host.Step(4);
+        Host.Step(frames);
         return Manager;
     }
 
@@ -100,11 +102,25 @@ internal sealed class WorldFixture : IDisposable
         Host.Step();
     }
 
+    /// <summary>Moves the chicken to <paramref name="x"/> a few units per physics step, as a flight does.</summary>
+    public void FlyTo(float x, float perStep = 5f)
+    {
+        var from = Chicken.Transform.Position.X;
+        var dir = MathF.Sign(x - from);
+        for (var p = from + dir * perStep; dir * (x - p) > 0f; p += dir * perStep) MoveTo(p);
+        MoveTo(x);
+    }
+
     public List<GameObject> Live(Tile tile) => Pools.GetActiveObjects(new List<GameObject>(), tile);
 
     public InteractionObjectsPool Pool(Tile tile) => Pools.pools[tile];
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        NotificationCenter.defaultCenter = null;
+        InteractionsObjectsPoolsManager.Instance = null;
+    }
 
     private static InteractionsObjectsPoolsManager.PoolData Entry(Tile tile, string tag, Transform root)
     {
