@@ -50,7 +50,7 @@ public class WorldScanBenchmark
         _map = mapObject.AddComponent<Tilemap>();
         // Markers across the whole block so the bounds span it, rows 0..11.
         _map.SetTile(new Vector3Int(1000, 11), Kinds[2]);
-        _map.SetTile(new Vector3Int(900, 0), Kinds[2]);
+        _map.SetTile(new Vector3Int(0, 0), Kinds[2]);
         for (var i = 0; i < Markers; i++) _cells[i] = new Vector3Int(550 + i * 5, i % 12);
         var chicken = new GameObject("Chicken");
         chicken.Transform.Position = new Vector2(0f, 5f);
@@ -59,6 +59,8 @@ public class WorldScanBenchmark
             chicken = chicken.Transform, fases = [new GameObject("Fase0")], tilemapsObjetos = [_map],
         });
         _host.Step(6);
+        _manager.ActivateObjectsByTiles(_chicken, 50f, 50f);
+        if (_manager.startX != 546 || _manager.endX != 600) throw new InvalidOperationException($"The scan window is {_manager.startX}..{_manager.endX}, not 546..600.");
     }
 
     [Benchmark]
@@ -66,6 +68,7 @@ public class WorldScanBenchmark
     {
         for (var i = 0; i < Markers; i++) _map.SetTile(_cells[i], Kinds[i % Kinds.Length], Matrix3x2.Identity);
         _manager.ActivateObjectsByTiles(_chicken, 50f, 50f);
+        if (_map.TileCount != 2) throw new InvalidOperationException("The scan left markers behind.");
         _manager.DeactivateObjects(float.MaxValue, 0f);
     }
 

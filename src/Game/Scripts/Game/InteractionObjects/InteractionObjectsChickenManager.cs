@@ -86,7 +86,7 @@ public sealed partial class InteractionObjectsChickenManager : Component
         var limit = chickenX - distance;
         foreach (var data in pools.poolDataList)
         {
-            if (data.tile is null) continue;
+            if (data.tile is null || !pools.HasPool(data.tile)) continue;
             pools.GetActiveObjects(activeObjectsBuffer, data.tile);
             foreach (var live in activeObjectsBuffer)
             {
