@@ -1,4 +1,6 @@
+using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Tilemaps;
+using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Game.Tests.World;
 
@@ -44,6 +46,23 @@ public class CoinTilemapWindowTests
         Assert.All(w.CoinMaps, m => Assert.True(Enabled(m)));
         Assert.Equal(0, w.Manager.nextTilemapMonedasIndex);
         Assert.Equal(float.MaxValue, w.Manager.nextTilemapMonedasPosX);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_world_of_fewer_than_three_coin_tilemaps_is_reported_enables_what_it_has_and_never_moves(int coinMaps)
+    {
+        var log = RecordingLoggerProvider.Install();
+        using var w = new WorldFixture(blocks: 1, coinMapsPerBlock: coinMaps);
+        w.Start(chickenX: 0f, frames: 12);
+        w.FlyTo(190f);
+        w.Host.Step(6);
+
+        Assert.Contains(log.Records, r => r.Level == LogLevel.Warning && r.Message.Contains($"{coinMaps} coin tilemaps"));
+        Assert.All(w.CoinMaps, m => Assert.True(Enabled(m)));
+        Assert.Equal(float.MaxValue, w.Manager.nextTilemapMonedasPosX);
+        Assert.Equal(0, w.Manager.nextTilemapMonedasIndex);
     }
 
     [Fact]
