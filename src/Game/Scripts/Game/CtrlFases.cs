@@ -1,0 +1,37 @@
+using System.Collections;
+using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Physics;
+
+namespace Cluckshot.Game.Scripts.Game;
+
+/// <summary>
+/// A trigger between two blocks of scenery: the first time the chicken enters it, the block behind
+/// goes off at once and the block ahead comes on the next frame. Its box collider is switched off so
+/// that bouncing back through it changes nothing.
+/// </summary>
+public sealed class CtrlFases : Component
+{
+    public const string CHICKEN_TAG = "Chicken";
+
+    public GameObject? bloqueAnterior;
+    public GameObject? bloquePosterior;
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!other.GameObject.CompareTag(CHICKEN_TAG)) return;
+        var trigger = GetComponent<BoxCollider2D>();
+        if (trigger is not null)
+        {
+            if (!trigger.Enabled) return;
+            trigger.Enabled = false;
+        }
+        StartSequence(ActivaPosterior());
+        bloqueAnterior?.SetActive(false);
+    }
+
+    private IEnumerator ActivaPosterior()
+    {
+        yield return null;
+        bloquePosterior?.SetActive(true);
+    }
+}
