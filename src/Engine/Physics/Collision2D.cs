@@ -10,7 +10,7 @@ namespace Cluckshot.Engine.Physics;
 /// </summary>
 public sealed class Collision2D
 {
-    internal const int MaxPoints = 8;
+    internal const int MaxPoints = 10;
     private readonly ContactPoint2D[] _points = new ContactPoint2D[MaxPoints];
 
     /// <summary>The other collider.</summary>

@@ -57,6 +57,9 @@ public sealed partial class CtrlChicken
     /// <summary>True when a balloon-and-bomb holder took over the bomb; none exists yet, so the bomb handles itself.</summary>
     private static bool GloboBombaBomba(GameObject? parent) => false;
 
-    /// <summary>Flying magnet coins vanish when the chicken sinks; the magnet coin pool does not exist yet.</summary>
-    private static void MagnetCoinsChoqueEnAgua() { }
+    /// <summary>Flying magnet coins vanish when the chicken sinks (a scene without a magnet coin pool has none).</summary>
+    private static void MagnetCoinsChoqueEnAgua()
+    {
+        if (Component.IsAlive(Coins.CtrlMagnetCoinsPool.Instance)) Coins.CtrlMagnetCoinsPool.Instance!.ChoqueEnAgua();
+    }
 }
