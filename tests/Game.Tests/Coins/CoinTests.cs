@@ -183,4 +183,26 @@ public sealed class CoinTests
         Assert.Same(rig.Pool, CtrlMagnetCoinsPool.Instance);
         Assert.True(second.IsDestroyed);
     }
+
+    [Fact]
+    public void A_pool_without_its_template_logs_once_and_every_magnet_coin_is_counted_at_once()
+    {
+        using var scope = new SaveTestScope();
+        var state = scope.NewEstadoJuego();
+        CtrlMagnetCoinsPool.Instance = null;
+        var pool = new GameObject("Pool").AddComponent<CtrlMagnetCoinsPool>();
+        try
+        {
+            scope.Host.Step();
+            Assert.Single(scope.Warnings, w => w.Message.Contains("magnet coin"));
+            Assert.Null(pool.SpawnMagnetCoin(Vector2.Zero));
+            CtrlMagnetCoinsPool.SpawnOrCount(Vector2.One);
+            Assert.Equal(2, state.coinsCollected);
+        }
+        finally
+        {
+            GameObject.Destroy(pool.GameObject);
+            CtrlMagnetCoinsPool.Instance = null;
+        }
+    }
 }
