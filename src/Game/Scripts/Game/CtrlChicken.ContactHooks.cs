@@ -1,5 +1,6 @@
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
+using Cluckshot.Game.Scripts.Game.InteractionObjects;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -42,20 +43,32 @@ public sealed partial class CtrlChicken
     /// <summary>The shot position is reached; only the notification that starts the final battle is posted so far.</summary>
     private void ReachFinalShotPos(Collider2D area) => Post("FinalShotReached");
 
-    /// <summary>The rocket or magnet bubble bursts. The bubble component does not exist yet: nothing to tell.</summary>
-    private static void BubbleRocketMagnetTaken(GameObject touched) { }
+    /// <summary>The rocket or magnet bubble around the touched pick-up bursts; the pick-up stays for "ItemStand".</summary>
+    private static void BubbleRocketMagnetTaken(GameObject touched) =>
+        touched.GetComponentInParent<CtrlBubbleItem>(includeInactive: true)?.CustomOnTriggerChickenRocketMagnet();
 
-    /// <summary>The van or plane bubble bursts. The bubble component does not exist yet: nothing to tell.</summary>
-    private static void BubbleVehicleTaken(GameObject touched) { }
+    /// <summary>The van or plane bubble around the touched pick-up disappears with everything in it.</summary>
+    private static void BubbleVehicleTaken(GameObject touched) =>
+        touched.GetComponentInParent<CtrlBubbleItem>(includeInactive: true)?.CustomOnTriggerChicken();
 
-    /// <summary>The barrel catches and throws the chicken. The barrel component does not exist yet.</summary>
-    private static void BarrilCatches(GameObject touched) { }
+    /// <summary>The barrel catches the chicken; whichever of its trigger and this contact comes first counts.</summary>
+    private static void BarrilCatches(GameObject touched) => touched.GetComponent<CtrlBarril>()?.ChickenEntered();
 
-    /// <summary>True when a balloon-and-bomb holder took over the balloon; none exists yet, so the balloon handles itself.</summary>
-    private static bool GloboBombaGlobo(GameObject? parent) => false;
+    /// <summary>True when a balloon-and-bomb holder took over the balloon; a lone balloon handles itself.</summary>
+    private static bool GloboBombaGlobo(GameObject? parent)
+    {
+        if (parent?.GetComponent<GloboBomba>() is not { } holder) return false;
+        holder.CustomOnTriggerChicken_Globo();
+        return true;
+    }
 
-    /// <summary>True when a balloon-and-bomb holder took over the bomb; none exists yet, so the bomb handles itself.</summary>
-    private static bool GloboBombaBomba(GameObject? parent) => false;
+    /// <summary>True when a balloon-and-bomb holder took over the bomb; a lone bomb's parent is switched off instead.</summary>
+    private static bool GloboBombaBomba(GameObject? parent)
+    {
+        if (parent?.GetComponent<GloboBomba>() is not { } holder) return false;
+        holder.CustomOnTriggerChicken_Bomba();
+        return true;
+    }
 
     /// <summary>Flying magnet coins vanish when the chicken sinks (a scene without a magnet coin pool has none).</summary>
     private static void MagnetCoinsChoqueEnAgua()
