@@ -6,9 +6,13 @@ using Cluckshot.Tools.ArtSheet;
 
 // Lays every sprite of the catalogue out on a chequered sheet (so transparency shows) and writes a PNG;
 // with --assembled it also poses the chicken and the cannons from their anchors, as the game will.
+// "--art TypeName" lays out only what that art class's static All() returns (e.g. --art Regions.FarmArt).
+var artIndex = Array.IndexOf(args, "--art");
+string? artClass = artIndex >= 0 && artIndex + 1 < args.Length ? args[artIndex + 1] : null;
+if (artIndex >= 0) args = args.Where((_, i) => i != artIndex && i != artIndex + 1).ToArray();
 var output = args.Length > 0 ? args[0] : "art-sheet.png";
 var watch = Stopwatch.StartNew();
-var sprites = ArtCatalogue.All();
+var sprites = artClass is null ? ArtCatalogue.All() : ArtOf(artClass);
 Console.WriteLine($"first draw of {sprites.Count} sprites: {watch.Elapsed.TotalMilliseconds:F0} ms");
 watch.Restart();
 ArtCatalogue.DrawAllAfresh();
@@ -88,4 +92,13 @@ static void Blit(PixelImage dst, PixelImage src, int ox, int oy, float scale)
             var c = src.GetPixel(Math.Min(src.Width - 1, (int)(x / scale)), Math.Min(src.Height - 1, (int)(y / scale)));
             if (c.A > 0) dst.Blend(ox + x, oy + y, c);
         }
+}
+
+static IReadOnlyList<Sprite> ArtOf(string name)
+{
+    var type = typeof(ArtCatalogue).Assembly.GetType("Cluckshot.Game.Art." + name)
+        ?? throw new ArgumentException($"no art class Cluckshot.Game.Art.{name}");
+    var all = type.GetMethod("All", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+        ?? throw new ArgumentException($"{name} has no public static All()");
+    return ((IEnumerable<Sprite>)all.Invoke(null, null)!).ToList();
 }
