@@ -22,9 +22,6 @@ public sealed partial class GameScene : SceneDefinition
     /// <summary>The view's half height at rest: the cannon and a good stretch of sky.</summary>
     public const float StartingSize = 5.5f;
 
-    /// <summary>Length of the ground strip, in units (metres).</summary>
-    public const float GroundLength = 4000f;
-
     /// <summary>The zero of the distance, just in front of the cannon.</summary>
     public const float StartMarkerX = 2f;
 
@@ -34,10 +31,8 @@ public sealed partial class GameScene : SceneDefinition
     {
         EnsureLongLivedObjects();
         var camera = BuildCamera();
-        BuildBackground();
         var startMarker = BuildMarker("medidorInicio", WorldArt.StartMarker, StartMarkerX);
         var record = BuildMarker("marcaRecord", WorldArt.RecordMarker, 100f);
-        BuildGround();
 
         var cannons = new GameObject("Cannons");
         var gunners = new GameObject("Paletos");
@@ -46,6 +41,8 @@ public sealed partial class GameScene : SceneDefinition
         var ui = BuildInterface(camera.GetComponent<Camera>()!);
         var chicken = BuildChicken(ui);
         camera.Target = chicken.Transform;
+        var world = BuildWorld(chicken);
+        BuildBackdrops(camera.GetComponent<Camera>()!, world);
 
         var ctrlGo = new GameObject("GameCtrl");
         var game = ctrlGo.AddComponent(new GameCtrl
@@ -75,6 +72,8 @@ public sealed partial class GameScene : SceneDefinition
             banjoWin = FlightSounds.BanjoWin,
         });
         WireInterface(ui, game, chicken.GetComponent<CtrlChicken>()!);
+        BuildClouds(camera.Transform, game);
+        BuildStormCeiling(world);
 
         var seat = chicken.AddComponent<MuzzleSeat>();
         seat.Game = game;
@@ -102,29 +101,6 @@ public sealed partial class GameScene : SceneDefinition
         return follow;
     }
 
-    private static void BuildBackground()
-    {
-        var hills = new GameObject("Hills").AddComponent<TiledStrip>();
-        hills.Sprite = WorldArt.Hills;
-        hills.Step = 7.5f;
-        hills.Y = 0f;
-        hills.Parallax = 0.6f;
-        hills.SortingOrder = -20;
-        var clouds = new GameObject("Clouds").AddComponent<TiledStrip>();
-        clouds.Sprite = WorldArt.Cloud;
-        clouds.Step = 9f;
-        clouds.Y = 7f;
-        clouds.Parallax = 0.8f;
-        clouds.SortingOrder = -25;
-        var high = new GameObject("HighClouds").AddComponent<TiledStrip>();
-        high.Sprite = WorldArt.Cloud;
-        high.Step = 13f;
-        high.Y = 10.5f;
-        high.Parallax = 0.9f;
-        high.SortingOrder = -26;
-        high.Scale = new Vector2(1.4f, 1.4f);
-    }
-
     private static GameObject BuildMarker(string name, Sprite sprite, float x)
     {
         var go = new GameObject(name);
@@ -133,35 +109,6 @@ public sealed partial class GameScene : SceneDefinition
         r.Sprite = sprite;
         r.SortingOrder = -5;
         return go;
-    }
-
-    /// <summary>Ground friction low enough that a landing chicken slides and bounces on instead of stopping dead.</summary>
-    public static readonly PhysicsMaterial2D GroundMaterial = new("Ground", friction: 0.008f, bounciness: 0f);
-
-    private static void BuildGround()
-    {
-        var go = new GameObject("Ground") { Tag = "Ground" };
-        go.Transform.Position = new Vector2(GroundLength / 2f - 20f, -0.5f);
-        var body = go.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Static;
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(GroundLength, 1f);
-        box.SharedMaterial = GroundMaterial;
-
-        var tiles = new GameObject("GroundTiles").AddComponent<TiledStrip>();
-        tiles.Sprite = WorldArt.GroundTile;
-        tiles.Step = 1f;
-        tiles.Y = -0.5f;
-        tiles.StartX = -20f;
-        tiles.EndX = GroundLength - 20f;
-        tiles.SortingOrder = -2;
-        var deep = new GameObject("GroundDeep").AddComponent<TiledStrip>();
-        deep.Sprite = WorldArt.EarthTile;
-        deep.Step = 1f;
-        deep.Y = -1.5f;
-        deep.StartX = -20f;
-        deep.EndX = GroundLength - 20f;
-        deep.SortingOrder = -3;
     }
 
     /// <summary>A puff of smoke at the muzzle that removes itself.</summary>

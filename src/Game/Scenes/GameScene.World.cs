@@ -1,0 +1,182 @@
+using System.Numerics;
+using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Physics;
+using Cluckshot.Engine.Rendering;
+using Cluckshot.Game.Art;
+using Cluckshot.Game.Levels;
+using Cluckshot.Game.Scripts.Game;
+using Cluckshot.Game.Scripts.Game.Background;
+using Cluckshot.Game.Scripts.Game.InteractionObjects;
+using Cluckshot.Game.Scripts.Game.View;
+
+namespace Cluckshot.Game.Scenes;
+
+public sealed partial class GameScene
+{
+    /// <summary>Height of the storm ceiling's underside.</summary>
+    public const float StormCeilingY = 75f;
+
+    /// <summary>The world file the scene loads; tests may point it elsewhere.</summary>
+    public static string WorldFile { get; set; } = WorldLoader.DefaultWorldFile;
+
+    /// <summary>
+    /// The level blocks, the pools of their pooled kinds and the manager that walks them with the chicken.
+    /// A world that cannot be read leaves a plain strip of ground, so a flight still works.
+    /// </summary>
+    private static LoadedWorld? BuildWorld(GameObject chicken)
+    {
+        var kinds = WorldKinds.Shared;
+        var root = new GameObject("World");
+        var world = WorldLoader.TryLoad(WorldFile, kinds, root.Transform);
+        if (world is null)
+        {
+            BuildPlainGround();
+            return null;
+        }
+        var pools = new GameObject("Pools", root.Transform);
+        var manager = new InteractionsObjectsPoolsManager();
+        foreach (var kind in kinds.All)
+        {
+            // A kind with no marker anywhere in the world would only hold idle copies.
+            if (kind.Placement != KindPlacement.Pooled || !world.MarkerTiles.TryGetValue(kind.Name, out var tile)) continue;
+            var template = kind.Template;
+            manager.poolDataList.Add(new InteractionsObjectsPoolsManager.PoolData
+            {
+                tile = tile,
+                template = parent => template(parent),
+                parent = new GameObject(kind.Name + "Pool", pools.Transform).Transform,
+                initialSize = kind.PoolSize,
+                tag = kind.Name,
+            });
+        }
+        pools.AddComponent(manager);
+        root.AddComponent(new InteractionObjectsChickenManager
+        {
+            chicken = chicken.Transform,
+            fases = world.Fases.ToArray(),
+            tilemapsObjetos = world.TilemapsObjetos.ToArray(),
+            tilemapsMonedasData = world.TilemapsMonedasData,
+        });
+        return world;
+    }
+
+    /// <summary>Far mountains and near hills of every region; crossing into a region swaps them and eases the sky.</summary>
+    private static void BuildBackdrops(Camera camera, LoadedWorld? world)
+    {
+        var regions = new List<(string Region, float Left)>();
+        foreach (var block in world?.Blocks ?? [(Regions.Farm, -32f)])
+        {
+            if (regions.Count == 0 || regions[^1].Region != block.Region) regions.Add(block);
+        }
+        var root = new GameObject("Fondos");
+        GameObject? previous = null;
+        for (var i = 0; i < regions.Count; i++)
+        {
+            var (region, left) = regions[i];
+            var backdrop = new GameObject($"Fondo_{region}", root.Transform);
+            Layer(backdrop, camera.Transform, BackdropArt.Far(region), 0.93f, left, -14);
+            Layer(backdrop, camera.Transform, BackdropArt.Near(region), 0.78f, left, -13);
+            backdrop.AddComponent(new BackdropSky { camera = camera, sky = BackdropArt.Sky(region).ToVector() });
+            if (previous is not null)
+            {
+                var trigger = new GameObject($"CambioFondo_{region}", root.Transform);
+                trigger.Transform.Position = new Vector2(left, 50f);
+                trigger.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 200f);
+                trigger.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+                trigger.AddComponent(new CtrlFases { bloqueAnterior = previous, bloquePosterior = backdrop });
+                backdrop.SetActive(false);
+            }
+            previous = backdrop;
+        }
+        if (regions.Count > 0) camera.BackgroundColor = BackdropArt.Sky(regions[0].Region).ToVector();
+    }
+
+    /// <summary>
+    /// A parallax strip: copies of one picture side by side. It is placed where its anchor will be when the
+    /// camera reaches <paramref name="regionLeft"/>, so a strip switched on there needs no catching up.
+    /// </summary>
+    private static void Layer(GameObject backdrop, Transform camera, Sprite sprite, float parallax, float regionLeft, int order)
+    {
+        var layer = new GameObject(sprite.Name, backdrop.Transform);
+        layer.Transform.Position = new Vector2(regionLeft * (1f - parallax), -0.5f);
+        var width = sprite.WorldSize.X;
+        foreach (var i in new[] { 0, -1, 1, -2, 2 })
+        {
+            var copy = new GameObject($"{sprite.Name}{i}", layer.Transform);
+            copy.Transform.LocalPosition = new Vector2(i * width, 0f);
+            var r = copy.AddComponent<SpriteRenderer>();
+            r.Sprite = sprite;
+            r.SortingOrder = order;
+        }
+        layer.AddComponent(new CtrlParallax { mainCamera = camera, parallaxEffect = parallax });
+    }
+
+    /// <summary>Clouds drift past the camera, faster as the chicken flies faster, and come back round from its right.</summary>
+    private static void BuildClouds(Transform camera, GameCtrl game)
+    {
+        var origin = new GameObject("OrigenNubes", camera);
+        origin.Transform.LocalPosition = new Vector2(34f, 0f);
+        var end = new GameObject("DestinoNubes", camera) { Tag = CtrlNubes.DES_NUBE_TAG };
+        end.Transform.LocalPosition = new Vector2(-34f, 0f);
+        var endBox = end.AddComponent<BoxCollider2D>();
+        endBox.Size = new Vector2(1f, 400f);
+        endBox.IsTrigger = true;
+        (float X, float Y, float Scale)[] clouds = [(-20, 7, 1f), (-6, 10.5f, 1.4f), (8, 6.5f, 0.9f), (20, 12, 1.2f), (28, 17, 1.6f), (-14, 22, 1.3f), (2, 30, 1.8f)];
+        foreach (var (x, y, scale) in clouds)
+        {
+            var go = new GameObject("Nube", camera);
+            go.Transform.LocalPosition = new Vector2(x, 0f);
+            go.Transform.Position = new Vector2(go.Transform.Position.X, y);
+            go.Transform.LocalScale = new Vector2(scale, scale);
+            var r = go.AddComponent<SpriteRenderer>();
+            r.Sprite = WorldArt.Cloud;
+            r.SortingOrder = -15;
+            var body = go.AddComponent<Rigidbody2D>();
+            body.BodyType = RigidbodyType2D.Kinematic;
+            var box = go.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(0.5f, 0.5f);
+            box.IsTrigger = true;
+            go.AddComponent(new CtrlNubes { gameCtrl = game, mainCamera = camera, origenNubes = origin.Transform, destinoNubes = end.Transform });
+        }
+    }
+
+    /// <summary>The storm over the whole world: copies of its segment side by side at <see cref="StormCeilingY"/>.</summary>
+    private static void BuildStormCeiling(LoadedWorld? world)
+    {
+        var root = new GameObject("Tormenta");
+        var from = (world?.StartX ?? -32f) - 64f;
+        var to = (world?.EndX ?? 4000f) + 64f;
+        if (WorldKinds.Shared.TryGet("LimiteAltura", out var kind) && kind.Size.X > 0f)
+        {
+            for (var x = from + kind.Size.X / 2f; x < to; x += kind.Size.X)
+            {
+                var copy = kind.Template(root.Transform);
+                copy.Transform.Position = new Vector2(x, StormCeilingY + kind.Size.Y / 2f);
+            }
+            return;
+        }
+        var go = new GameObject("LimiteAltura", root.Transform) { Tag = "LimiteAltura" };
+        go.Transform.Position = new Vector2((from + to) / 2f, StormCeilingY + 0.5f);
+        go.AddComponent<BoxCollider2D>().Size = new Vector2(to - from, 1f);
+    }
+
+    /// <summary>What a flight stands on when the world's files cannot be read.</summary>
+    private static void BuildPlainGround()
+    {
+        const float length = 4000f;
+        var go = new GameObject("Ground") { Tag = "Ground" };
+        go.Transform.Position = new Vector2(length / 2f - 20f, -0.5f);
+        var body = go.AddComponent<Rigidbody2D>();
+        body.BodyType = RigidbodyType2D.Static;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(length, 1f);
+        box.SharedMaterial = WorldLoader.GroundMaterial;
+        var tiles = new GameObject("GroundTiles").AddComponent<TiledStrip>();
+        tiles.Sprite = WorldArt.GroundTile;
+        tiles.Step = 1f;
+        tiles.Y = -0.5f;
+        tiles.StartX = -20f;
+        tiles.EndX = length - 20f;
+        tiles.SortingOrder = -2;
+    }
+}
