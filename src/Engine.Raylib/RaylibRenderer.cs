@@ -155,6 +155,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             tex = RL.LoadTextureFromImage(img);
         }
         RL.SetTextureFilter(tex, TextureFilter.Bilinear);
+        // Repeat wrapping would let bilinear filtering at one edge sample the opposite edge: an opaque
+        // bottom row then shows as a faint line along a sprite's transparent top.
+        RL.SetTextureWrap(tex, TextureWrap.Clamp);
         _textures[image] = (tex, image.Version);
         return tex;
     }

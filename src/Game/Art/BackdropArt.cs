@@ -10,7 +10,7 @@ namespace Cluckshot.Game.Art;
 /// </summary>
 public static class BackdropArt
 {
-    private const float Ppu = 16f;
+    private const float Ppu = 32f;
     public const int Width = 512;
     public const float WorldWidth = Width / Ppu;
 
