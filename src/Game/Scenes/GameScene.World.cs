@@ -16,8 +16,8 @@ public sealed partial class GameScene
     /// <summary>Height of the storm ceiling's underside.</summary>
     public const float StormCeilingY = 75f;
 
-    /// <summary>The world file the scene loads; tests may point it elsewhere.</summary>
-    public static string WorldFile { get; set; } = WorldLoader.DefaultWorldFile;
+    /// <summary>The world file the scene loads; null builds a plain strip of ground (tests of the flight alone use it).</summary>
+    public static string? WorldFile { get; set; } = WorldLoader.DefaultWorldFile;
 
     /// <summary>
     /// The level blocks, the pools of their pooled kinds and the manager that walks them with the chicken.
@@ -27,7 +27,7 @@ public sealed partial class GameScene
     {
         var kinds = WorldKinds.Shared;
         var root = new GameObject("World");
-        var world = WorldLoader.TryLoad(WorldFile, kinds, root.Transform);
+        var world = WorldFile is null ? null : WorldLoader.TryLoad(WorldFile, kinds, root.Transform);
         if (world is null)
         {
             BuildPlainGround();

@@ -2,6 +2,7 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Input;
 using Cluckshot.Engine.Physics;
+using Cluckshot.Game.Levels;
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Managers;
@@ -17,9 +18,11 @@ internal sealed class FlightScope : IDisposable
 {
     private readonly SaveTestScope _save;
 
-    public FlightScope(Action<EstadoJuego>? prepare = null, SaveTestScope? reuse = null)
+    public FlightScope(Action<EstadoJuego>? prepare = null, SaveTestScope? reuse = null, string? worldFile = null)
     {
         _save = reuse ?? new SaveTestScope();
+        // The flight's own rules are tested over plain ground; the world's content has tests of its own.
+        GameScene.WorldFile = worldFile;
         FlightServices.ResetToDefaults();
         FlightSounds.ResetRecord();
         Ads = new CountingAds();
@@ -70,7 +73,11 @@ internal sealed class FlightScope : IDisposable
     /// <summary>Runs until the results are booked (or fails after <paramref name="maxSeconds"/> of game time).</summary>
     public void FlyToTheEnd(int maxSeconds = 240) => Host.RunUntil(() => Game.gameEnded, maxSeconds * 50, "the end of the flight");
 
-    public void Dispose() => _save.Dispose();
+    public void Dispose()
+    {
+        GameScene.WorldFile = WorldLoader.DefaultWorldFile;
+        _save.Dispose();
+    }
 
     /// <summary>Counts interstitials instead of showing them.</summary>
     internal sealed class CountingAds : IAdLayer

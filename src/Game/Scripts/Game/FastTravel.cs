@@ -1,0 +1,42 @@
+using System.Numerics;
+using Cluckshot.Engine.Core;
+
+namespace Cluckshot.Game.Scripts.Game;
+
+/// <summary>
+/// A developer's shortcut to the far regions: once the chicken is flying, it is pushed right at
+/// <see cref="Speed"/> at about <see cref="Altitude"/> until it passes <see cref="TargetX"/>, then let go.
+/// The world's scans, blocks and coins run as in any flight, only faster. Outlives scene loads.
+/// </summary>
+public sealed class FastTravel : Component
+{
+    public float TargetX { get; set; }
+    public float Speed { get; set; } = 150f;
+    public float Altitude { get; set; } = 7f;
+
+    /// <summary>The speed the chicken is let go with, so it glides on into the region.</summary>
+    public Vector2 ReleaseVelocity { get; set; } = new(22f, 4f);
+
+    private CtrlChicken? _chicken;
+    private bool _released;
+
+    protected override void Awake() => GameObject.DontDestroyOnLoad(GameObject);
+
+    protected override void FixedUpdate()
+    {
+        if (!IsAlive(_chicken))
+        {
+            _chicken = World.Current?.FindFirst<CtrlChicken>();
+            _released = false;
+        }
+        if (_chicken is null || _released || !_chicken.volando || _chicken.chickenRigid is not { } body) return;
+        var position = _chicken.Transform.Position;
+        if (position.X >= TargetX)
+        {
+            body.Velocity = ReleaseVelocity;
+            _released = true;
+            return;
+        }
+        body.Velocity = new Vector2(Speed, (Altitude - position.Y) * 4f);
+    }
+}
