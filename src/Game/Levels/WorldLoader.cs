@@ -138,7 +138,10 @@ public static class WorldLoader
         suelo.Transform.SetParent(coins.Transform);
         suelo.GameObject.Tag = "Ground";
         if (suelo.GetComponent<TilemapCollider2D>() is { } ground) ground.SharedMaterial = GroundMaterial;
-        SwitchOff(suelo, sortingOrder: -3);
+        // The first block's ground is there from the first frame, under the cannon; the manager's own
+        // enabling of it later changes nothing. Every other ground waits for its block to be scanned.
+        if (b > 0) SwitchOff(suelo, sortingOrder: -3);
+        else if (suelo.GetComponent<TilemapRenderer>() is { } first) first.SortingOrder = -3;
         foreach (var (name, tilemap) in built.Tilemaps.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
             if (!name.StartsWith(CoinLayerPrefix, StringComparison.Ordinal)) continue;

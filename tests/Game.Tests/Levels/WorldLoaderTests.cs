@@ -75,6 +75,11 @@ public sealed class WorldLoaderTests : IDisposable
             for (var i = 0; i < parent.ChildCount; i++)
             {
                 var child = parent.GetChild(i).GameObject;
+                if (i == 0 && data == world.TilemapsMonedasData[0])
+                {
+                    Assert.True(child.ActiveSelf, "the first block's ground is under the cannon from the start");
+                    continue;
+                }
                 Assert.False(child.ActiveSelf);
                 Assert.False(child.GetComponent<TilemapRenderer>()!.Enabled);
                 Assert.False(child.GetComponent<TilemapCollider2D>()!.Enabled);
