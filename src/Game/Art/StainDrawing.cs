@@ -43,7 +43,7 @@ internal static class StainDrawing
         var dark = Ink.Hex(Mud, 0.92f);
         foreach (var fx in new[] { -0.25f, 0.1f })
         {
-            var top = At(fx, 0.78f);
+            var top = At(fx, 0.6f);
             c.FillEllipse(top + new Vector2(0, 3), new Vector2(3, 5), dark);
             c.FillCircle(top + new Vector2(0, 8), 3.2f, dark);
         }
