@@ -126,11 +126,14 @@ internal static class EffectsDrawing
         // A fork halfway down, as real bolts branch.
         var forkFrom = pts[4];
         Vector2[] fork = [forkFrom, forkFrom + new Vector2(shape == 0 ? 26 : -26, 40), forkFrom + new Vector2(shape == 0 ? 20 : -22, 80)];
-        Ink.Polyline(c, pts, 22, Ink.Hex(0x9FD8FF, 0.35f));
-        Ink.Polyline(c, fork, 14, Ink.Hex(0x9FD8FF, 0.3f));
-        Ink.Polyline(c, pts, 10, Ink.Hex(0xFFF36B));
-        Ink.Polyline(c, fork, 6, Ink.Hex(0xFFF36B));
-        Ink.Polyline(c, pts, 4, Color.White);
-        Ink.Polyline(c, fork, 2.5f, Color.White);
+        // A violet glow and a dark rim first, so the bolt reads against a pale sky as well as a storm.
+        Ink.Polyline(c, pts, 34, Ink.Hex(0x8E7CFF, 0.3f));
+        Ink.Polyline(c, fork, 22, Ink.Hex(0x8E7CFF, 0.25f));
+        Ink.Polyline(c, pts, 20, Ink.Hex(0x4A3A8C, 0.85f));
+        Ink.Polyline(c, fork, 13, Ink.Hex(0x4A3A8C, 0.85f));
+        Ink.Polyline(c, pts, 15, Ink.Hex(0xFFE83B));
+        Ink.Polyline(c, fork, 9, Ink.Hex(0xFFE83B));
+        Ink.Polyline(c, pts, 6, Color.White);
+        Ink.Polyline(c, fork, 3.5f, Color.White);
     }
 }

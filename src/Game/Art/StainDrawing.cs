@@ -35,10 +35,10 @@ internal static class StainDrawing
         var (centre, radii) = ChickenDrawing.BodyShape(pose);
         Vector2 At(float fx, float fy) => centre + new Vector2(fx * radii.X, fy * radii.Y);
         var r = radii.Y;
-        Splat(c, At(-0.45f, 0.35f), r * 0.24f, 1);
-        Splat(c, At(0.3f, 0.55f), r * 0.2f, 2);
-        Splat(c, At(0.55f, 0.05f), r * 0.14f, 3);
-        Splat(c, At(-0.05f, -0.1f), r * 0.1f, 4);
+        // A few smears of different sizes, thickest low down where the mud was ploughed through.
+        Splat(c, At(-0.4f, 0.4f), r * 0.26f, 1);
+        Splat(c, At(0.28f, 0.52f), r * 0.2f, 2);
+        Splat(c, At(0.5f, -0.05f), r * 0.11f, 3);
         // Drips hanging from the belly.
         var dark = Ink.Hex(Mud, 0.92f);
         foreach (var fx in new[] { -0.25f, 0.1f })

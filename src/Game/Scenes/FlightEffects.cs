@@ -110,12 +110,12 @@ public static class FlightEffects
     public static GameObject MudSplash(Transform? parent)
     {
         var go = Root("EfectoBarro", parent);
-        Layer(go, EffectsArt.MudBlob, 3, e =>
+        Layer(go, EffectsArt.MudBlob, 4, e =>
         {
             (e.Angle, e.Spread) = (115f, 70f);
             e.StartSpeed = new FloatRange(1.5f, 4f);
             e.StartLifetime = new FloatRange(0.3f, 0.55f);
-            e.StartSize = new FloatRange(0.1f, 0.22f);
+            e.StartSize = new FloatRange(0.16f, 0.3f);
             e.Gravity = new Vector2(0, -14f);
             e.AngularVelocity = new FloatRange(-200f, 200f);
             e.SizeEndMultiplier = 0.6f;
@@ -237,7 +237,7 @@ public static class FlightEffects
             e.StartSpeed = 0f;
             e.StartLifetime = 0.1f;
             e.StartSize = bolt.WorldSize.Y;
-            e.EndColor = Color.White.WithAlpha(0.4f);
+            e.EndColor = Color.White.WithAlpha(0.8f);
         }, order: 2);
     }
 
@@ -280,12 +280,12 @@ public static class FlightEffects
     public static GameObject PickUpSparkle(Transform? parent)
     {
         var go = Root("ItemPickUpEffect", parent);
-        Layer(go, EffectsArt.Star, 10, e =>
+        Layer(go, EffectsArt.Star, 12, e =>
         {
             e.StartSpeed = new FloatRange(1.5f, 3.5f);
             e.StartLifetime = new FloatRange(0.45f, 0.8f);
-            e.StartSize = new FloatRange(0.2f, 0.34f);
-            e.SizeEndMultiplier = 0.1f;
+            e.StartSize = new FloatRange(0.3f, 0.5f);
+            e.SizeEndMultiplier = 0.2f;
             e.Gravity = new Vector2(0, -2f);
             e.AngularVelocity = new FloatRange(-240f, 240f);
             e.EndColor = Color.White.WithAlpha(0.6f);
