@@ -143,4 +143,29 @@ public class EffectsTests
         flight.Host.RunUntil(() => GameObject.Find("EfectoBarro") is null, 100, "the last mud splash to clear");
         Assert.All(new[] { c.barroAlas!, c.barroCara!, c.barroCuerpo! }, s => Assert.True(s.ActiveInHierarchy));
     }
+
+    [Fact]
+    public void The_game_s_own_effects_appear_where_the_contacts_put_them_and_leave_nothing_behind()
+    {
+        using var flight = new FlightScope();
+        flight.Launch(_ => true);
+        var c = flight.Chicken;
+        var box = new GameObject("Caja") { Tag = "Caja" };
+        box.Transform.Position = c.Transform.Position + new Vector2(0f, 300f);
+        var trigger = box.AddComponent<BoxCollider2D>();
+        trigger.IsTrigger = true;
+
+        c.TriggerEntered(trigger);
+        var splinters = GameObject.Find("EfectoCajaRota");
+        Assert.NotNull(splinters);
+        Assert.Equal(box.Transform.Position, splinters!.Transform.Position);
+
+        var ceiling = new GameObject("LimiteAltura") { Tag = "LimiteAltura" };
+        c.CollisionBegan(ceiling);
+        var bolt = GameObject.Find("EfectoRayoNube");
+        Assert.NotNull(bolt);
+        Assert.Equal(c.Transform.Position, bolt!.Transform.Position);
+
+        flight.Host.RunUntil(() => splinters.IsDestroyed && bolt.IsDestroyed, 200, "both effects to clear");
+    }
 }
