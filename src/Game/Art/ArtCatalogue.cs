@@ -28,6 +28,7 @@ public static class ArtCatalogue
         all.AddRange([UiArt.FlapButton, UiArt.TurboButton, UiArt.PauseButton, UiArt.PanelBackground, UiArt.ButtonFace, UiArt.BarBackground,
             UiArt.PowerFill, UiArt.EnergyFill, UiArt.PerfectBadge, UiArt.PerfectBurst, UiArt.Star, UiArt.Particle, UiArt.Spark]);
         all.AddRange(BackdropArt.All());
+        all.AddRange(EffectsArt.All());
         return all;
     }
 

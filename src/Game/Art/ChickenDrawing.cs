@@ -12,7 +12,7 @@ internal static class ChickenDrawing
     public static readonly Vector2 HeadCentre = new(88, 46);
     public const float HeadRadius = 23f;
     public static readonly Vector2 Shoulder = new(56, 74);
-    private static readonly Vector2 WingHinge = new(64.8f, 18f);
+    internal static readonly Vector2 WingHinge = new(64.8f, 18f);
     public static Vector2 WingPivot => new(WingHinge.X / WingWidth, 1 - WingHinge.Y / WingHeight);
 
     private const uint Feather = 0xF7D35C, FeatherDark = 0xE0A530, Comb = 0xE8453C, Beak = 0xF39C12;
@@ -25,12 +25,7 @@ internal static class ChickenDrawing
     {
         // The body stretches when flying and stands taller while flapping; the head stays where the
         // helmet anchor is, so every helmet fits every pose.
-        var (body, radii) = pose switch
-        {
-            ChickenPose.Flying => (new Vector2(56, 78), new Vector2(46, 30)),
-            ChickenPose.Flapping => (new Vector2(60, 76), new Vector2(40, 35)),
-            _ => (new Vector2(58, 78), new Vector2(42, 33)),
-        };
+        var (body, radii) = BodyShape(pose);
         DrawLegs(c, pose);
 
         var tail = new[]
@@ -61,6 +56,30 @@ internal static class ChickenDrawing
         c.FillEllipse(body + new Vector2(2, radii.Y - 6), new Vector2(radii.X * 0.7f, 5), Ink.Hex(FeatherDark, 0.35f));
 
         DrawFace(c, pose);
+    }
+
+    /// <summary>The body ellipse of a pose (centre and radii in body pixels): what overlays such as stains must sit on.</summary>
+    internal static (Vector2 Centre, Vector2 Radii) BodyShape(ChickenPose pose) => pose switch
+    {
+        ChickenPose.Flying => (new Vector2(56, 78), new Vector2(46, 30)),
+        ChickenPose.Flapping => (new Vector2(60, 76), new Vector2(40, 35)),
+        _ => (new Vector2(58, 78), new Vector2(42, 33)),
+    };
+
+    /// <summary>The wing of a flap frame: angle in degrees, length and width in wing pixels, spread primaries.</summary>
+    internal static (float Angle, float Length, float Width, int Fingers) WingShape(int frame) => frame switch
+    {
+        0 => (-10f, 50f, 17f, 0),
+        1 => (16f, 54f, 16f, 3),
+        2 => (2f, 62f, 16f, 4),
+        _ => (-17f, 54f, 16f, 3),
+    };
+
+    /// <summary>The unit vector from the hinge along a wing at <paramref name="angleDegrees"/> (wing pixels, y down).</summary>
+    internal static Vector2 WingDirection(float angleDegrees)
+    {
+        var a = angleDegrees * MathF.PI / 180f;
+        return new Vector2(-MathF.Cos(a), -MathF.Sin(a));
     }
 
     private static void DrawLegs(ImageCanvas c, ChickenPose pose)
@@ -146,15 +165,9 @@ internal static class ChickenDrawing
 
     public static void DrawWing(ImageCanvas c, int frame)
     {
-        var (angle, length, width, fingers) = frame switch
-        {
-            0 => (-10f, 50f, 17f, 0),
-            1 => (16f, 54f, 16f, 3),
-            2 => (2f, 62f, 16f, 4),
-            _ => (-17f, 54f, 16f, 3),
-        };
+        var (angle, length, width, fingers) = WingShape(frame);
         var a = angle * MathF.PI / 180f;
-        var dir = new Vector2(-MathF.Cos(a), -MathF.Sin(a));
+        var dir = WingDirection(angle);
         var tip = WingHinge + dir * length;
         var feathers = Ink.Hex(FeatherDark);
         // Spread primaries fan out from the outer half of the wing.

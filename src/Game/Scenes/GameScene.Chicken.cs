@@ -90,6 +90,7 @@ public sealed partial class GameScene
         poser.Chicken = ctrl;
         poser.Body = bodySprite;
         poser.Wings = wingAnim;
+        FlightEffects.Attach(ctrl, go);
         return go;
     }
 

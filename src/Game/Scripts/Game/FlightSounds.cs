@@ -32,31 +32,30 @@ internal static class FlightSounds
     public static AudioClip CoinJackpot => GameSounds.Shared.CoinJackpot;
     public static AudioClip BanjoWin => GameSounds.Shared.BanjoWin;
 
-    // The contact sounds have no synthesized clips of their own yet: each borrows the nearest clip of
-    // the run so the contacts are heard (and recorded) at their volumes until their own sounds exist.
-    public static AudioClip Boing => GameSounds.Shared.Flap;
-    public static AudioClip Barro => GameSounds.Shared.Flap;
-    public static AudioClip WaterSplash => GameSounds.Shared.CannonShot;
-    public static AudioClip Energy => GameSounds.Shared.Bling;
-    public static AudioClip Pig => GameSounds.Shared.Wow;
-    public static AudioClip Vaca => GameSounds.Shared.Wow;
-    public static AudioClip Sheep => GameSounds.Shared.Wow;
-    public static AudioClip Alce => GameSounds.Shared.Wow;
-    public static AudioClip Camel => GameSounds.Shared.Wow;
-    public static AudioClip Fantasma => GameSounds.Shared.Wow;
-    public static AudioClip Zombi => GameSounds.Shared.Wow;
-    public static AudioClip Skull => GameSounds.Shared.Wow;
-    public static AudioClip Leon => GameSounds.Shared.Wow;
-    public static AudioClip Elefante => GameSounds.Shared.Wow;
-    public static AudioClip Bird => GameSounds.Shared.Flap;
-    public static AudioClip CajaRota => GameSounds.Shared.CannonShot;
-    public static AudioClip IceBreak => GameSounds.Shared.CannonShot;
-    public static AudioClip Snow => GameSounds.Shared.CannonShot;
-    public static AudioClip Vasija => GameSounds.Shared.CannonShot;
-    public static AudioClip Caldero => GameSounds.Shared.CannonShot;
-    public static AudioClip BalloonPop => GameSounds.Shared.MenuButton;
-    public static AudioClip HuevoSorpresa => GameSounds.Shared.Bling;
-    public static AudioClip Bomba => GameSounds.Shared.CannonShot;
+    // The contact sounds: one synthesized clip per thing the chicken meets.
+    public static AudioClip Boing => ContactSounds.Shared.Boing;
+    public static AudioClip Barro => ContactSounds.Shared.Barro;
+    public static AudioClip WaterSplash => ContactSounds.Shared.WaterSplash;
+    public static AudioClip Energy => ContactSounds.Shared.Energy;
+    public static AudioClip Pig => ContactSounds.Shared.Pig;
+    public static AudioClip Vaca => ContactSounds.Shared.Vaca;
+    public static AudioClip Sheep => ContactSounds.Shared.Sheep;
+    public static AudioClip Alce => ContactSounds.Shared.Alce;
+    public static AudioClip Camel => ContactSounds.Shared.Camel;
+    public static AudioClip Fantasma => ContactSounds.Shared.Fantasma;
+    public static AudioClip Zombi => ContactSounds.Shared.Zombi;
+    public static AudioClip Skull => ContactSounds.Shared.Skull;
+    public static AudioClip Leon => ContactSounds.Shared.Leon;
+    public static AudioClip Elefante => ContactSounds.Shared.Elefante;
+    public static AudioClip Bird => ContactSounds.Shared.Bird;
+    public static AudioClip CajaRota => ContactSounds.Shared.CajaRota;
+    public static AudioClip IceBreak => ContactSounds.Shared.IceBreak;
+    public static AudioClip Snow => ContactSounds.Shared.Snow;
+    public static AudioClip Vasija => ContactSounds.Shared.Vasija;
+    public static AudioClip Caldero => ContactSounds.Shared.Caldero;
+    public static AudioClip BalloonPop => ContactSounds.Shared.BalloonPop;
+    public static AudioClip HuevoSorpresa => ContactSounds.Shared.HuevoSorpresa;
+    public static AudioClip Bomba => ContactSounds.Shared.Bomba;
 
     /// <summary>Forgets what was played (tests).</summary>
     internal static void ResetRecord()
