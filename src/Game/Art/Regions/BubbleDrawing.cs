@@ -11,7 +11,7 @@ internal static class BubbleDrawing
     {
         var centre = new Vector2(size / 2f);
         var r = size / 2f - 5;
-        c.FillCircle(centre, r, Paint.Radial(centre - new Vector2(r * 0.25f), r * 1.25f, Ink.Hex(0xE8FBFF, 0.12f), Ink.Hex(0x7FE0FF, 0.5f)));
+        c.FillCircle(centre, r, Paint.Radial(centre - new Vector2(r * 0.25f), r * 1.25f, Ink.Hex(0xE8FBFF, 0.05f), Ink.Hex(0x7FE0FF, 0.38f)));
         c.StrokeCircle(centre, r, 5, Ink.Hex(0x2E9FD0, 0.95f));
         c.StrokeCircle(centre, r - 7, 3, Ink.Hex(0xFFFFFF, 0.45f));
         c.FillEllipse(centre + new Vector2(-r * 0.45f, -r * 0.52f), new Vector2(r * 0.22f, r * 0.12f), Ink.Hex(0xFFFFFF, 0.85f));
@@ -22,7 +22,7 @@ internal static class BubbleDrawing
     public static void Rocket(ImageCanvas c)
     {
         // Drawn along the x axis, then turned 40 degrees up.
-        var o = new Vector2(64, 68);
+        var o = new Vector2(78, 64);
         Vector2 P(float x, float y) => o + Ink.Turn(new Vector2(x, y) * 1.3f, 40f);
         Ink.Polygon(c, [P(-40, -8), P(-62, 0), P(-40, 8)], 0xFFB52E, 3f);
         Ink.Polygon(c, [P(-38, -5), P(-50, 0), P(-38, 5)], 0xFFF2A0, 0f);

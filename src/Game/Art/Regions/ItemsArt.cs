@@ -53,7 +53,7 @@ public static class ItemsArt
         ? Make("items.bubble.big", 282, 282, c => BubbleDrawing.Bubble(c, 282))
         : Make("items.bubble.small", 205, 205, c => BubbleDrawing.Bubble(c, 205));
 
-    public static Sprite Rocket => Make("items.rocket", 128, 136, BubbleDrawing.Rocket);
+    public static Sprite Rocket => Make("items.rocket", 148, 140, BubbleDrawing.Rocket);
     public static Sprite Magnet => Make("items.magnet", 128, 128, BubbleDrawing.Magnet);
     public static Sprite Van => Make("items.van", 180, 128, BubbleDrawing.Van, new Vector2(90f / 180, 1 - 66f / 128));
     public static Sprite Plane => Make("items.plane", 180, 112, BubbleDrawing.Plane, new Vector2(88f / 180, 1 - 62f / 112));

@@ -82,21 +82,24 @@ internal static class ItemsDrawing
 
     public const int MushroomW = 256, MushroomH = 208;
 
+    /// <summary>The standing cap's half width and height, and how far its rim is above the feet (px).</summary>
+    public const float CapRadiusX = 110f, CapRadiusY = 84f, CapRimAboveFeet = 70f;
+
     /// <summary>
     /// A red mushroom with white spots, feet on the bottom edge. <paramref name="squash"/> &gt; 0 flattens
     /// it (the bounce), &lt; 0 stretches it (the spring back).
     /// </summary>
     public static void Mushroom(ImageCanvas c, float squash)
     {
-        var sx = 1 + squash * 0.18f;
+        var sx = 1 + squash * 0.12f;
         var sy = 1 - squash * 0.28f;
         const float foot = 204;
-        var stemTop = foot - 84 * sy;
+        var stemTop = foot - (CapRimAboveFeet + 14) * sy;
         Ink.Rect(c, new Vector2(128 - 34 * sx, stemTop), new Vector2(128 + 34 * sx, foot), 22, Ink.Vertical(stemTop, foot, 0xFFF4DC, 0xE9C99A));
         c.FillEllipse(new Vector2(114, stemTop + 44 * sy), new Vector2(6, 9 * sy), Ink.Outline);
         c.FillEllipse(new Vector2(142, stemTop + 44 * sy), new Vector2(6, 9 * sy), Ink.Outline);
         var capBase = stemTop + 14;
-        var radii = new Vector2(118 * sx, 84 * sy);
+        var radii = new Vector2(CapRadiusX * sx, CapRadiusY * sy);
         var dome = Ink.Dome(new Vector2(128, capBase), radii, 24);
         var cap = new Vector2[dome.Length + 2];
         dome.CopyTo(cap, 0);

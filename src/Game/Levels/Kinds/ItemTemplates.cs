@@ -119,10 +119,11 @@ internal static class ItemTemplates
         var art = Child(root, "Art", new Vector2(0f, feet));
         var sr = Sprite(art, ItemsArt.Mushroom(0), 1);
         // The cap's top, where the chicken bounces; then the trigger a vehicle drives through.
-        var capBase = feet + 70f / ItemsArt.Ppu;
-        var edge = Edge(root, Arch(new Vector2(0f, capBase), new Vector2(118f, 84f) / ItemsArt.Ppu));
-        var capTop = capBase + 84f / ItemsArt.Ppu;
-        Box(root, new Vector2(236f / ItemsArt.Ppu + 0.6f, capTop - feet + 0.6f), trigger: true, new Vector2(0f, (capTop + feet) / 2f));
+        var capRim = feet + ItemsDrawing.CapRimAboveFeet / ItemsArt.Ppu;
+        var cap = new Vector2(ItemsDrawing.CapRadiusX, ItemsDrawing.CapRadiusY) / ItemsArt.Ppu;
+        var edge = Edge(root, Arch(new Vector2(0f, capRim), cap));
+        var capTop = capRim + cap.Y;
+        Box(root, new Vector2(2f * cap.X + 0.6f, capTop - feet + 0.6f), trigger: true, new Vector2(0f, (capTop + feet) / 2f));
         var animator = Animator(root, SetaController, enabled: false);
         Frames(root, animator, sr,
             ("SetaPush", [ItemsArt.Mushroom(0), ItemsArt.Mushroom(1), ItemsArt.Mushroom(1), ItemsArt.Mushroom(2), ItemsArt.Mushroom(0)]),
