@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Tilemaps;
@@ -7,6 +8,7 @@ using Cluckshot.Game.Levels;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
 using Cluckshot.Game.Tests.Contacts;
+using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Game.Tests.Levels;
 
@@ -46,10 +48,34 @@ public sealed class KindFlightTests
     public void Flying_into_the_kind_makes_the_chicken_react(string kind, float aimX, float aimY, float vx, float vy, string posted)
     {
         using var s = new ContactScope();
+        var log = RecordingLoggerProvider.Install();
+        log.Clear();
         var go = Spawn(kind);
         OnPath(s, go, new Vector2(aimX, aimY), new Vector2(vx, vy));
 
         s.Flight.Host.RunUntil(() => s.Posted.Contains(posted), 60, $"{posted} from {kind}");
+        s.Flight.Host.StepSeconds(1.0);
+
+        // Every state, parameter and event the contact and the item ask for exists.
+        Assert.DoesNotContain(log.Records, r => r.Category == nameof(Engine.Animation.Animator) && r.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_popped_balloon_shows_its_burst_then_goes_with_its_string()
+    {
+        using var s = new ContactScope();
+        var globo = Spawn("Globo");
+        var balloon = globo.Transform.Find("Globo")!.GameObject;
+        OnPath(s, globo, balloon.Transform.LocalPosition, new Vector2(12f, 0f));
+
+        s.Flight.Host.RunUntil(() => s.Posted.Contains("ChoqueEnGlobo"), 60, "the pop");
+        s.Flight.Host.Step(2);
+        Assert.Contains("popped", balloon.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        s.Flight.Host.StepSeconds(0.6);
+
+        Assert.False(balloon.ActiveSelf);
+        Assert.False(globo.ActiveSelf);
+        Assert.Single(s.Posted, "ChoqueEnGlobo");
     }
 
     [Fact]
