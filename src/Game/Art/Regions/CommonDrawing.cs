@@ -101,7 +101,9 @@ internal static class CommonDrawing
     /// </summary>
     public static void Storm(ImageCanvas c)
     {
-        c.FillRoundedRect(new Vector2(-4, -4), new Vector2(StormW + 4, 110), 0, Ink.Vertical(0, 110, 0x2A2B40, 0x3C3F58));
+        // The top fades out, so no hard line shows above the storm when the camera zooms out.
+        c.FillRoundedRect(new Vector2(-4, -4), new Vector2(StormW + 4, 110), 0,
+            Paint.Linear(new Vector2(0, 0), new Vector2(0, 60), Ink.Hex(0x2A2B40, 0f), Ink.Hex(0x3C3F58)));
         var rng = new Random(75);
         var puffs = new List<(float X, float Y, float R, uint Rgb)>();
         for (var x = 0f; x < StormW; x += 38 + (float)rng.NextDouble() * 20)
@@ -117,7 +119,10 @@ internal static class CommonDrawing
         {
             foreach (var p in puffs) c.FillCircle(new Vector2(p.X + dx, p.Y), p.R, Paint.Radial(new Vector2(p.X + dx, p.Y - p.R * 0.5f), p.R * 1.6f, Ink.Hex(0x6B6F92), Ink.Hex(p.Rgb)));
         }
-        c.FillRoundedRect(new Vector2(-4, -4), new Vector2(StormW + 4, 56), 0, Ink.Vertical(0, 56, 0x1E1F30, 0x2F3148));
+        c.FillRoundedRect(new Vector2(-4, -4), new Vector2(StormW + 4, 28), 0,
+            Paint.Linear(new Vector2(0, 0), new Vector2(0, 28), Ink.Hex(0x1E1F30, 0f), Ink.Hex(0x1E1F30, 0.7f)));
+        c.FillRoundedRect(new Vector2(-4, 28), new Vector2(StormW + 4, 60), 0,
+            Paint.Linear(new Vector2(0, 28), new Vector2(0, 60), Ink.Hex(0x1E1F30, 0.7f), Ink.Hex(0x1E1F30, 0f)));
     }
 
     /// <summary>A jagged lightning flash hanging from the cloud (its top at the top middle).</summary>

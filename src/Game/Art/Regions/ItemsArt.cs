@@ -15,7 +15,7 @@ public static class ItemsArt
     public static readonly Vector2 BombaFrame = new(2f, 3.2f);
 
     /// <summary>Where, relative to the bomb's root, each balloon's knot hangs: red, green, yellow.</summary>
-    public static readonly Vector2[] BombaKnots = [new(-0.5f, 0.45f), new(0.5f, 0.45f), new(0f, 0.72f)];
+    public static readonly IReadOnlyList<Vector2> BombaKnots = [new(-0.5f, 0.45f), new(0.5f, 0.45f), new(0f, 0.72f)];
 
     /// <summary>The bomb's centre relative to the root, and its radius.</summary>
     public static readonly Vector2 BombaBomb = new(0f, -1.05f);

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Cluckshot.Engine.Core;
+
 namespace Cluckshot.Game.Levels.Kinds;
 
 /// <summary>The pooled interactive items met in every region; the pool sizes cover a screen or two of markers.</summary>
@@ -16,6 +19,6 @@ public static class ItemKinds
         Add(registry, "HuevoSorpresa", ItemTemplates.EggSize, ItemTemplates.HuevoSorpresa, 4);
     }
 
-    private static void Add(WorldKindRegistry registry, string name, System.Numerics.Vector2 size, Func<Engine.Core.Transform?, Engine.Core.GameObject> template, int poolSize) =>
+    private static void Add(WorldKindRegistry registry, string name, Vector2 size, Func<Transform?, GameObject> template, int poolSize) =>
         registry.Add(new WorldKind(name, Regions.Any, KindPlacement.Pooled, size, template, poolSize));
 }
