@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cluckshot.Engine.Rendering;
-using Cluckshot.Game.Levels;
 
 namespace Cluckshot.Game.Art;
 
@@ -27,7 +26,7 @@ public static class BackdropArt
 
     public static IEnumerable<Sprite> All()
     {
-        foreach (var region in Regions.InWorldOrder)
+        foreach (var region in Levels.Regions.InWorldOrder)
         {
             yield return Far(region);
             yield return Near(region);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cluckshot.Engine.Rendering;
-using Cluckshot.Game.Levels;
 
 namespace Cluckshot.Game.Art;
 
@@ -11,14 +10,14 @@ internal static class BackdropDrawing
 
     internal static Colours Palette(string region) => region switch
     {
-        Regions.Snow => new(0xBFDDF2, 0xC9D6E6, 0x93A7C2, 0xF4F8FC, 0xCFDDEB, 0xFFFFFF),
-        Regions.Desert => new(0xF6D9A8, 0xE9B97C, 0xC98E55, 0xF6D58E, 0xE3B266, 0xF8E3B8),
-        Regions.Graveyard => new(0x8C7FB0, 0x5E5482, 0x3F3760, 0x55705A, 0x34493A, 0x7C6FA5),
-        Regions.Savanna => new(0xF4C987, 0xD9A35E, 0xB07A3E, 0xC7BF62, 0x9E9843, 0xE8C07A),
-        Regions.Pixel => new(0x8ED1FC, 0x6FA8DC, 0x4A7DB5, 0x6CCB5F, 0x3F9B3A, 0xFFFFFF),
-        Regions.Castle => new(0xA9C4E0, 0x8E93AB, 0x6A6F88, 0x7FA05E, 0x587640, 0xC9CCDA),
-        Regions.Beach => new(0x8FD8F5, 0x4FB3D9, 0x2F86B5, 0xF4E1A6, 0xE2C37A, 0xE9FBFF),
-        Regions.Lab => new(0x6E8AA6, 0x3B4A5E, 0x263140, 0x5C6878, 0x3E4856, 0x8FF0A4),
+        Levels.Regions.Snow => new(0xBFDDF2, 0xC9D6E6, 0x93A7C2, 0xF4F8FC, 0xCFDDEB, 0xFFFFFF),
+        Levels.Regions.Desert => new(0xF6D9A8, 0xE9B97C, 0xC98E55, 0xF6D58E, 0xE3B266, 0xF8E3B8),
+        Levels.Regions.Graveyard => new(0x8C7FB0, 0x5E5482, 0x3F3760, 0x55705A, 0x34493A, 0x7C6FA5),
+        Levels.Regions.Savanna => new(0xF4C987, 0xD9A35E, 0xB07A3E, 0xC7BF62, 0x9E9843, 0xE8C07A),
+        Levels.Regions.Pixel => new(0x8ED1FC, 0x6FA8DC, 0x4A7DB5, 0x6CCB5F, 0x3F9B3A, 0xFFFFFF),
+        Levels.Regions.Castle => new(0xA9C4E0, 0x8E93AB, 0x6A6F88, 0x7FA05E, 0x587640, 0xC9CCDA),
+        Levels.Regions.Beach => new(0x8FD8F5, 0x4FB3D9, 0x2F86B5, 0xF4E1A6, 0xE2C37A, 0xE9FBFF),
+        Levels.Regions.Lab => new(0x6E8AA6, 0x3B4A5E, 0x263140, 0x5C6878, 0x3E4856, 0x8FF0A4),
         _ => new(0x87CEFA, 0x8FBFAE, 0x6F9E8A, 0x86D07E, 0x5FA862, 0xC8EAD0),
     };
 
@@ -28,34 +27,34 @@ internal static class BackdropDrawing
         var h = c.Image.Height;
         switch (region)
         {
-            case Regions.Beach:
+            case Levels.Regions.Beach:
                 // The open sea with a few islands on the horizon.
                 Strip(c, x => 70 + 10 * Wave(x, 1, 0.3f) + 6 * Wave(x, 3, 1.1f), p.FarTop, p.FarTop);
                 c.FillRoundedRect(new Vector2(0, h - 60), new Vector2(c.Image.Width, h), 0, Ink.Vertical(h - 60, h, p.FarTop, p.FarBottom));
                 return;
-            case Regions.Lab:
+            case Levels.Regions.Lab:
                 Skyline(c, p, h);
                 return;
-            case Regions.Pixel:
+            case Levels.Regions.Pixel:
                 Stepped(c, x => 60 + 50 * Wave(x, 1, 0.2f) + 25 * Wave(x, 3, 2f), p.FarTop, p.FarBottom, 16);
                 return;
         }
-        var sharp = region is Regions.Snow or Regions.Castle or Regions.Graveyard ? 2.5f : 1f;
+        var sharp = region is Levels.Regions.Snow or Levels.Regions.Castle or Levels.Regions.Graveyard ? 2.5f : 1f;
         Strip(c, x => 40 + 55 * Peaks(x, sharp) + 18 * Wave(x, 5, 0.7f), p.FarTop, p.FarBottom);
-        if (region == Regions.Snow) Caps(c, x => 40 + 55 * Peaks(x, sharp) + 18 * Wave(x, 5, 0.7f), p.Cap);
-        if (region == Regions.Desert) Pyramids(c, p);
-        if (region == Regions.Castle) Towers(c, p);
+        if (region == Levels.Regions.Snow) Caps(c, x => 40 + 55 * Peaks(x, sharp) + 18 * Wave(x, 5, 0.7f), p.Cap);
+        if (region == Levels.Regions.Desert) Pyramids(c, p);
+        if (region == Levels.Regions.Castle) Towers(c, p);
     }
 
     public static void Near(ImageCanvas c, string region)
     {
         var p = Palette(region);
-        if (region == Regions.Pixel)
+        if (region == Levels.Regions.Pixel)
         {
             Stepped(c, x => 40 + 20 * Wave(x, 2, 0.5f) + 10 * Wave(x, 4, 1.3f), p.NearTop, p.NearBottom, 8);
             return;
         }
-        var rough = region is Regions.Graveyard or Regions.Lab ? 6f : 2f;
+        var rough = region is Levels.Regions.Graveyard or Levels.Regions.Lab ? 6f : 2f;
         Strip(c, x => 45 + 22 * Wave(x, 2, 0.5f) + 12 * Wave(x, 3, 2.1f) + rough * Wave(x, 16, 0.4f), p.NearTop, p.NearBottom);
     }
 
