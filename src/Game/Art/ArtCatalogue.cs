@@ -29,6 +29,8 @@ public static class ArtCatalogue
             UiArt.PowerFill, UiArt.EnergyFill, UiArt.PerfectBadge, UiArt.PerfectBurst, UiArt.Star, UiArt.Particle, UiArt.Spark]);
         all.AddRange(BackdropArt.All());
         all.AddRange(EffectsArt.All());
+        all.AddRange(Regions.ItemsArt.All());
+        all.AddRange(Regions.CommonArt.All());
         return all;
     }
 

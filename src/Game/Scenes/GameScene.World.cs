@@ -4,6 +4,8 @@ using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Levels;
+using Cluckshot.Game.Levels.Kinds;
+using Cluckshot.Game.Scripts.Game.Coins;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Game.Background;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
@@ -56,6 +58,14 @@ public sealed partial class GameScene
             fases = world.Fases.ToArray(),
             tilemapsObjetos = world.TilemapsObjetos.ToArray(),
             tilemapsMonedasData = world.TilemapsMonedasData,
+        });
+        // Coins the magnet pulls fly to the chicken; a hundred are made once, for the whole flight.
+        var magnetCoins = new GameObject("MagnetCoins", root.Transform);
+        root.AddComponent(new CtrlMagnetCoinsPool
+        {
+            magnetCoinsContainer = magnetCoins,
+            magnetCoinTemplate = MagnetCoinTemplate.Build,
+            target = chicken.Transform,
         });
         return world;
     }
