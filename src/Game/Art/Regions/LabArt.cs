@@ -10,6 +10,10 @@ namespace Cluckshot.Game.Art.Regions;
 public static class LabArt
 {
     private const float Ppu = 64f;
+
+    // The battle is seen zoomed out: its figures are drawn coarser and shown bigger.
+    private const float ChickPpu = 40f;
+    private const float AlienPpu = 44f;
     private static readonly Vector2 Foot = new(0.5f, 0f);
 
     /// <summary>Alien looks: 0, 1 and 2.</summary>
@@ -26,19 +30,19 @@ public static class LabArt
 
     public static Sprite Scientist => Make("lab-scientist", LabPeopleDrawing.ScientistWidth, LabPeopleDrawing.ScientistHeight, LabPeopleDrawing.Scientist);
 
-    /// <summary>The chick in its cell: 0 scared on the floor, 1 and 2 rising in its jump for joy (all 1.25 × 1.75 units, same pivot).</summary>
+    /// <summary>The chick in its cell: 0 scared on the floor, 1 and 2 rising in its jump for joy (all 2 × 2.8 units, same pivot).</summary>
     public static Sprite Chick(int frame)
     {
         var f = Math.Clamp(frame, 0, 2);
         return Make($"lab-chick-{f}", LabPeopleDrawing.ChickWidth, LabPeopleDrawing.ChickHeight,
-            c => LabPeopleDrawing.Chick(c, f * 20f, f > 0));
+            c => LabPeopleDrawing.Chick(c, f * 20f, f > 0), null, ChickPpu);
     }
 
-    /// <summary>An alien of look 0, 1 or 2 (others give the nearest), about 2.3 × 2.5 units.</summary>
+    /// <summary>An alien of look 0, 1 or 2 (others give the nearest), about 3.4 × 3.6 units.</summary>
     public static Sprite Alien(int variant)
     {
         var v = Math.Clamp(variant, 0, AlienVariants - 1);
-        return Make($"lab-alien-{v}", LabPeopleDrawing.AlienWidth, LabPeopleDrawing.AlienHeight, c => LabPeopleDrawing.Alien(c, v));
+        return Make($"lab-alien-{v}", LabPeopleDrawing.AlienWidth, LabPeopleDrawing.AlienHeight, c => LabPeopleDrawing.Alien(c, v), null, AlienPpu);
     }
 
     /// <summary>The aliens' missile, nose to +x.</summary>
@@ -83,7 +87,8 @@ public static class LabArt
     public static Sprite CellDoor => Cell("door", LabReactorDrawing.CellDoor);
     public static Sprite CellRoof => Cell("roof", LabReactorDrawing.CellRoof);
 
-    public static Sprite AlienPad => Make("lab-alien-pad", LabReactorDrawing.PadWidth, LabReactorDrawing.PadHeight, LabReactorDrawing.Pad);
+    /// <summary>The aliens' landing pad, 5.3 × 1.5 units.</summary>
+    public static Sprite AlienPad => Make("lab-alien-pad", LabReactorDrawing.PadWidth, LabReactorDrawing.PadHeight, LabReactorDrawing.Pad, null, 48f);
 
     /// <summary>The lab's entrance gate, 12 × 13 units, pivot at its foot.</summary>
     public static Sprite Gate => Make("lab-gate", LabSetDrawing.GateWidth, LabSetDrawing.GateHeight, LabSetDrawing.Gate, Foot, LabSetDrawing.GatePpu);

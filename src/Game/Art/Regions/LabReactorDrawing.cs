@@ -75,8 +75,8 @@ internal static class LabReactorDrawing
         var centre = new Vector2(CoreSize / 2f);
         if (!broken)
         {
-            c.FillCircle(centre, 120, Paint.Radial(centre, 120, Ink.Hex(0xB9FF9E, 0.55f), Ink.Hex(0x7CFC5A, 0f)));
-            Ink.Circle(c, centre, 70, Paint.Radial(centre - new Vector2(16, 18), 86, Ink.Hex(0xFFFFFF), Ink.Hex(0x3DDC4A)), Ink.Line);
+            c.FillCircle(centre, 126, Paint.Radial(centre, 126, Ink.Hex(0xB9FF9E, 0.7f), Ink.Hex(0x7CFC5A, 0f)));
+            Ink.Circle(c, centre, 100, Paint.Radial(centre - new Vector2(24, 26), 124, Ink.Hex(0xFFFFFF), Ink.Hex(0x3DDC4A)), Ink.Line + 1);
             for (var k = 0; k < 3; k++)
             {
                 var a0 = k * 120f;
@@ -84,29 +84,29 @@ internal static class LabReactorDrawing
                 for (var i = 0; i < pts.Length; i++)
                 {
                     var a = (a0 + i * 22f) * MathF.PI / 180f;
-                    var r = 20 + i * 5.5f;
+                    var r = 26 + i * 8f;
                     pts[i] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
                 }
-                Ink.Polyline(c, pts, 5, Ink.Hex(0xFFFFFF, 0.75f));
+                Ink.Polyline(c, pts, 7, Ink.Hex(0xFFFFFF, 0.75f));
             }
-            c.FillCircle(centre, 18, Ink.Hex(0xFFFFFF));
-            Ink.Gleam(c, centre + new Vector2(-30, -36), new Vector2(18, 9), 0.85f);
+            c.FillCircle(centre, 24, Ink.Hex(0xFFFFFF));
+            Ink.Gleam(c, centre + new Vector2(-42, -52), new Vector2(24, 12), 0.85f);
             return;
         }
-        Ink.Circle(c, centre, 66, Paint.Radial(centre - new Vector2(14, 16), 80, Ink.Hex(0x6B7B6E), Ink.Hex(0x1C2420)), Ink.Line);
+        Ink.Circle(c, centre, 96, Paint.Radial(centre - new Vector2(20, 23), 116, Ink.Hex(0x6B7B6E), Ink.Hex(0x1C2420)), Ink.Line);
         Vector2[][] cracks =
         [
-            [centre + new Vector2(-8, -64), centre + new Vector2(4, -30), centre + new Vector2(-10, -6), centre + new Vector2(12, 24), centre + new Vector2(2, 62)],
-            [centre + new Vector2(-10, -6), centre + new Vector2(-40, 8), centre + new Vector2(-60, 30)],
-            [centre + new Vector2(4, -30), centre + new Vector2(36, -40), centre + new Vector2(58, -20)],
+            [centre + new Vector2(-12, -93), centre + new Vector2(6, -44), centre + new Vector2(-14, -9), centre + new Vector2(17, 35), centre + new Vector2(3, 90)],
+            [centre + new Vector2(-14, -9), centre + new Vector2(-58, 12), centre + new Vector2(-87, 44)],
+            [centre + new Vector2(6, -44), centre + new Vector2(52, -58), centre + new Vector2(84, -29)],
         ];
-        foreach (var crack in cracks) Ink.Polyline(c, crack, 6, Ink.Outline);
-        foreach (var crack in cracks) Ink.Polyline(c, crack, 2.5f, Ink.Hex(0x7CFC5A, 0.8f));
-        Ink.Polygon(c, [centre + new Vector2(20, -66), centre + new Vector2(46, -52), centre + new Vector2(30, -34)], 0x05060A, 0);
-        foreach (var p in new[] { centre + new Vector2(52, -60), centre + new Vector2(-60, 40) })
-            Ink.Polygon(c, Ink.Star(p, 16, 6, 4, 20), 0xFFE066, 2f);
-        c.FillCircle(centre + new Vector2(10, -96), 22, Ink.Hex(0x4D5656, 0.55f));
-        c.FillCircle(centre + new Vector2(-8, -118), 16, Ink.Hex(0x4D5656, 0.35f));
+        foreach (var crack in cracks) Ink.Polyline(c, crack, 8, Ink.Outline);
+        foreach (var crack in cracks) Ink.Polyline(c, crack, 3.5f, Ink.Hex(0x7CFC5A, 0.8f));
+        Ink.Polygon(c, [centre + new Vector2(29, -96), centre + new Vector2(67, -75), centre + new Vector2(44, -49)], 0x05060A, 0);
+        foreach (var p in new[] { centre + new Vector2(75, -87), centre + new Vector2(-87, 58) })
+            Ink.Polygon(c, Ink.Star(p, 20, 8, 4, 20), 0xFFE066, 2f);
+        c.FillCircle(centre + new Vector2(30, -98), 20, Ink.Hex(0x4D5656, 0.55f));
+        c.FillCircle(centre + new Vector2(48, -114), 12, Ink.Hex(0x4D5656, 0.35f));
     }
 
     public static void CellFloor(ImageCanvas c)

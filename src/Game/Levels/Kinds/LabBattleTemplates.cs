@@ -20,7 +20,7 @@ internal static class LabBattleTemplates
     public static readonly Vector2 ReactorSize = new(30f, 20f);
     public static readonly Vector2 CeldaSize = new(3f, 3.6f);
     public static readonly Vector2 CintaSize = new(20f, 2f);
-    public static readonly Vector2 AlienPlaceSize = new(4f, 5f);
+    public static readonly Vector2 AlienPlaceSize = new(5.5f, 6f);
 
     public const string ChickLevelUpState = "PollitoLevelUp";
     public static readonly string[] AlienAppearStates = ["EnemyAlienAppears", "EnemyAlienAppears2", "EnemyAlienAppears3"];
@@ -49,7 +49,7 @@ internal static class LabBattleTemplates
         var root = Node(parent, "CeldaPollito", Vector2.Zero, "CeldaPollito");
         Draw(root, LabArt.CellFloor, 0);
         // The chick's feet on the cell's floor.
-        var chick = ArtNode(root.Transform, "Pollito", new Vector2(0f, -0.55f), LabArt.Chick(0), 1);
+        var chick = ArtNode(root.Transform, "Pollito", new Vector2(0f, -0.05f), LabArt.Chick(0), 1);
         var controller = new AnimatorController("Pollito");
         controller.AddState("Asustado", 0.6f, loop: true);
         controller.AddState(ChickLevelUpState, 0.9f).OnEndGoTo("Feliz");
@@ -88,11 +88,11 @@ internal static class LabBattleTemplates
     public static GameObject AlienPlace(Transform? parent)
     {
         var root = Node(parent, "AlienPlace", Vector2.Zero, "AlienPlace");
-        ArtNode(root.Transform, "Plataforma", new Vector2(0f, -1.94f), LabArt.AlienPad, 0);
+        ArtNode(root.Transform, "Plataforma", new Vector2(0f, -2.25f), LabArt.AlienPad, 0);
 
-        var alien = Node(root.Transform, "Alien", new Vector2(0f, -0.5f));
+        var alien = Node(root.Transform, "Alien", new Vector2(0f, -0.17f));
         var body = ArtNode(alien.Transform, "Cuerpo", Vector2.Zero, LabArt.Alien(0), 1);
-        var firePos = Node(alien.Transform, "FirePos", new Vector2(0.9f, -0.4f));
+        var firePos = Node(alien.Transform, "FirePos", new Vector2(1.3f, -0.57f));
         var missile = Node(alien.Transform, "Missil", firePos.Transform.LocalPosition);
         Draw(missile, LabArt.Missile, 10);
         Trigger(missile, new Vector2(1.3f, 0.5f));
