@@ -19,8 +19,9 @@ internal static class LabTemplates
     public static readonly Vector2 EnergyBarrelSize = new(1.4f, 1.8f);
     public static readonly Vector2 ArmaXSize = new(3f, 8f);
 
-    /// <summary>From the ground to the storm ceiling at 75: the chicken crosses it at whatever height it flies.</summary>
-    public static readonly Vector2 AreaFinalSize = new(4f, 75f);
+    /// <summary>The gate's footprint; its trigger is a band through the middle from the ground to the storm ceiling at 75, so the chicken crosses it at whatever height it flies.</summary>
+    public static readonly Vector2 AreaFinalSize = new(12f, 75f);
+    public static readonly Vector2 AreaFinalTrigger = new(4f, 75f);
     public static readonly Vector2 FinalShotAreaSize = new(4f, 75f);
     public static readonly Vector2 FinalShotPosSize = new(3f, 3f);
 
@@ -102,7 +103,7 @@ internal static class LabTemplates
     public static GameObject AreaFinal(Transform? parent)
     {
         var root = Node(parent, "AreaFinal", Vector2.Zero, "AreaFinal");
-        Trigger(root, AreaFinalSize);
+        Trigger(root, AreaFinalTrigger);
         var foot = new Vector2(0f, -AreaFinalSize.Y / 2);
         ArtNode(root.Transform, "Puerta", foot, LabArt.Gate, 0);
         ArtNode(root.Transform, "Cortina", foot + new Vector2(0f, 13f), LabArt.GateCurtain, 0);
