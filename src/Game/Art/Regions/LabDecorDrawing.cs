@@ -88,9 +88,9 @@ internal static class LabDecorDrawing
     {
         (Vector2[] path, uint light, uint dark)[] pipes =
         [
-            ([new(40, 256), new(40, 60), new(200, 60), new(200, 20), new(384, 20)], 0xAEB6BF, 0x5D6D7E),
+            ([new(40, 256), new(40, 60), new(200, 60), new(200, 24), new(350, 24), new(350, 256)], 0xAEB6BF, 0x5D6D7E),
             ([new(110, 256), new(110, 120), new(300, 120), new(300, 256)], 0x58D68D, 0x1E8449),
-            ([new(170, 256), new(170, 180), new(384, 180)], 0xF5B041, 0xAF601A),
+            ([new(170, 256), new(170, 180), new(250, 180), new(250, 256)], 0xF5B041, 0xAF601A),
         ];
         foreach (var (path, light, dark) in pipes)
         {
@@ -98,8 +98,10 @@ internal static class LabDecorDrawing
             Ink.Polyline(c, path, 26, Ink.Hex(dark));
             Ink.Polyline(c, path, 12, Ink.Hex(light));
         }
-        foreach (var p in new Vector2[] { new(40, 140), new(200, 120), new(300, 190), new(260, 180) })
+        foreach (var p in new Vector2[] { new(40, 140), new(300, 190), new(350, 140), new(250, 220) })
             Ink.Rect(c, p - new Vector2(18, 8), p + new Vector2(18, 8), 3, 0x707B7C, Ink.Detail);
+        // Where the pipes go into the ground.
+        Ink.Rect(c, new Vector2(16, 240), new Vector2(374, 256), 4, 0x566573, Ink.Detail);
         // A valve wheel and a pressure gauge.
         Ink.Circle(c, new Vector2(110, 190), 20, 0xE74C3C, Ink.Detail);
         c.Line(new Vector2(92, 190), new Vector2(128, 190), 4, Ink.Outline);

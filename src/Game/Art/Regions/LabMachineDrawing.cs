@@ -63,8 +63,8 @@ internal static class LabMachineDrawing
         c.StrokeRoundedRect(new Vector2(l, top), new Vector2(r, bottom), 12, Ink.Line, Ink.Outline);
         // The white label with the drink's name and a lightning bolt.
         Ink.Rect(c, new Vector2(l + 3, 34), new Vector2(r - 3, 86), 4, 0xFFFDF5, 2.5f);
-        LabLettering.Write(c, "CHICKEN", new Vector2(45, 46), 12, 2.6f, Ink.Hex(0xC0392B));
-        LabLettering.Write(c, "ENERGY", new Vector2(45, 76), 12, 2.6f, Ink.Hex(0x1E8449));
+        LabLettering.Write(c, "CHICKEN", new Vector2(45, 46), 10, 2.3f, Ink.Hex(0xC0392B));
+        LabLettering.Write(c, "ENERGY", new Vector2(45, 76), 11, 2.4f, Ink.Hex(0x1E8449));
         Ink.Polygon(c, [new(48, 54), new(38, 62), new(45, 62), new(40, 70), new(52, 60), new(45, 60)], 0xF1C40F, 1.5f);
         Ink.Ellipse(c, new Vector2(45, top + 2), new Vector2(30, 6), 0xE67E22, 2.5f);
         Ink.Circle(c, new Vector2(58, top + 2), 4, 0x7F8C8D, 2f);
@@ -124,7 +124,8 @@ internal static class LabMachineDrawing
         const float top = 18, bottom = 110, spacing = 64;
         var shift = frame * spacing / BeltFrames;
         Ink.Rect(c, new Vector2(6, top), new Vector2(BeltWidth - 6, bottom), 46, Ink.Vertical(top, bottom, 0x4D5656, 0x1B2631));
-        for (var x = -spacing + shift; x < BeltWidth; x += spacing)
+        // Stripes only along the straight top, clear of the rounded ends.
+        for (var x = 40 + shift; x < BeltWidth - 80; x += spacing)
         {
             c.FillPolygon([new(x, top + 3), new(x + 22, top + 3), new(x + 36, top + 14), new(x + 14, top + 14)], Ink.Hex(0xF1C40F));
         }
