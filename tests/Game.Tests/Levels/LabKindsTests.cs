@@ -40,7 +40,7 @@ public class LabKindsTests
         Assert.True(box.Enabled);
         // Only the touched object reacts: nothing else in the tree is tagged or solid.
         Assert.All(root.GetComponentsInChildren<Collider2D>(includeInactive: true), c => Assert.True(c.IsTrigger));
-        Assert.All(Tree(root).Where(go => go != touched), go => Assert.Equal("Untagged", go.Tag));
+        Assert.All(LabTreeProbe.Tree(root).Where(go => go != touched), go => Assert.Equal("Untagged", go.Tag));
     }
 
     [Fact]
@@ -71,9 +71,9 @@ public class LabKindsTests
         var root = kind.Template(null);
         var renderers = root.GetComponentsInChildren<SpriteRenderer>().Where(r => r.GameObject.ActiveInHierarchy).ToList();
         Assert.NotEmpty(renderers);
-        Assert.All(renderers, r => Assert.True(Opaque(r.Sprite!) > 0, $"{r.GameObject.Name} draws nothing"));
+        Assert.All(renderers, r => Assert.True(LabTreeProbe.Opaque(r.Sprite!) > 0, $"{r.GameObject.Name} draws nothing"));
 
-        var (min, max) = Bounds(renderers);
+        var (min, max) = LabTreeProbe.Bounds(renderers);
         const float slack = 0.35f;
         Assert.True(max.X - min.X <= kind.Size.X + slack, $"{name} art is {max.X - min.X} wide for {kind.Size.X}");
         Assert.True(min.Y >= -kind.Size.Y / 2 - slack && max.Y <= kind.Size.Y / 2 + slack, $"{name} art spans y {min.Y}..{max.Y}");
@@ -92,7 +92,7 @@ public class LabKindsTests
         {
             Assert.StartsWith("Lab", kind.Name);
             var root = kind.Template(null);
-            Assert.All(Tree(root), go => Assert.Equal("Untagged", go.Tag));
+            Assert.All(LabTreeProbe.Tree(root), go => Assert.Equal("Untagged", go.Tag));
             Assert.Empty(root.GetComponentsInChildren<Collider2D>(includeInactive: true));
             Assert.All(root.GetComponentsInChildren<SpriteRenderer>(), r => Assert.InRange(r.SortingOrder, -12, -4));
         });
@@ -267,50 +267,5 @@ public class LabKindsTests
         shotPos.Transform.Position = s.Chicken.Transform.Position;
         s.Flight.Host.Step(3);
         Assert.Equal("ArmaXUsada,FinalShotReached", string.Join(",", s.Posted));
-    }
-
-    private static IEnumerable<GameObject> Tree(GameObject root)
-    {
-        yield return root;
-        foreach (var child in root.Transform.Children)
-            foreach (var go in Tree(child.GameObject)) yield return go;
-    }
-
-    private static int Opaque(Sprite sprite)
-    {
-        var image = (PixelImage)sprite.Image;
-        var count = 0;
-        for (var y = 0; y < image.Height; y += 2)
-            for (var x = 0; x < image.Width; x += 2)
-                if (image.GetPixel(x, y).A > 0.1f) count++;
-        return count;
-    }
-
-    /// <summary>Bounds of the renderers' opaque pixels, in the root's space (the root at the origin, unscaled).</summary>
-    private static (Vector2 Min, Vector2 Max) Bounds(IEnumerable<SpriteRenderer> renderers)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var r in renderers)
-        {
-            var s = r.Sprite!;
-            var image = (PixelImage)s.Image;
-            int x0 = image.Width, y0 = image.Height, x1 = -1, y1 = -1;
-            for (var y = 0; y < image.Height; y++)
-                for (var x = 0; x < image.Width; x++)
-                {
-                    if (image.GetPixel(x, y).A < 0.1f) continue;
-                    x0 = Math.Min(x0, x); x1 = Math.Max(x1, x);
-                    y0 = Math.Min(y0, y); y1 = Math.Max(y1, y);
-                }
-            if (x1 < 0) continue;
-            var pivot = s.Pivot * new Vector2(image.Width, image.Height);
-            // Image rows run down; world y runs up.
-            var lo = new Vector2(x0 - pivot.X, image.Height - 1 - y1 - pivot.Y) / s.PixelsPerUnit + r.Transform.Position;
-            var hi = new Vector2(x1 + 1 - pivot.X, image.Height - y0 - pivot.Y) / s.PixelsPerUnit + r.Transform.Position;
-            min = Vector2.Min(min, lo);
-            max = Vector2.Max(max, hi);
-        }
-        return (min, max);
     }
 }
