@@ -11,7 +11,7 @@ namespace Cluckshot.Game.Art.Regions;
 public static class SavannaArt
 {
     public static readonly Vector2 LeonSize = new(2.5f, 1.75f);
-    public static readonly Vector2 ElefanteSize = new(3.625f, 3f);
+    public static readonly Vector2 ElefanteSize = new(3.625f, 2.625f);
     public static readonly Vector2 AlgodonSize = new(0.875f, 1.375f);
 
     public static Sprite Leon => Get("savanna-leon", LeonSize, DrawLeon);
@@ -57,24 +57,24 @@ public static class SavannaArt
     private static void DrawElefante(ImageCanvas c)
     {
         const uint skin = 0xAAB7C2, skinDark = 0x8896A3;
-        Tube(c, [new(222, 92), new(228, 120)], [4], skinDark);
-        Ink.Polygon(c, Ink.Leaf(new(228, 118), new(230, 134), 8), 0x5F6B75, 2);
-        Ink.Rect(c, new(108, 118), new(134, 184), 8, skinDark, Line);
-        Ink.Rect(c, new(192, 118), new(216, 184), 8, skinDark, Line);
-        Ink.Ellipse(c, new(142, 96), new(82, 58), Paint.Radial(new(124, 64), 100, Ink.Hex(0xC9D3DB), Ink.Hex(skin)), Line);
-        Ink.Rect(c, new(80, 120), new(110, 188), 9, skin, Line);
-        Ink.Rect(c, new(168, 120), new(198, 188), 9, skin, Line);
-        foreach (var x in new[] { 86f, 95f, 104f, 174f, 183f, 192f }) Ink.Ellipse(c, new(x, 185), new(3.5f, 2.5f), 0xF5F1E6, 1.5f);
-        Tube(c, [new(42, 92), new(28, 122), new(22, 148), new(28, 170), new(40, 172)], [28, 24, 18, 13], skin);
-        for (var y = 116f; y < 166; y += 10) c.Line(new(16 + (y - 116) / 8, y), new(30 + (y - 116) / 10, y + 2), 1.5f, Ink.Hex(0x6F7C88));
-        Ink.Circle(c, new(62, 78), 44, Paint.Radial(new(50, 58), 56, Ink.Hex(0xD2DBE2), Ink.Hex(skin)), Line);
-        Ink.Polygon(c, Ink.Horn(new(54, 112), new(36, 130), new(14, 118), 12), 0xFFF8E1, 2.5f);
-        Ink.Ellipse(c, new(100, 80), new(34, 44), Paint.Radial(new(92, 66), 50, Ink.Hex(0xC2CDD6), Ink.Hex(skinDark)), Line);
-        c.FillEllipse(new(102, 82), new(23, 32), Ink.Hex(0xF2B4C0));
-        c.FillCircle(new(46, 66), 5, Ink.Outline);
-        c.FillCircle(new(44, 64), 1.8f, Color.White);
-        c.Line(new(38, 56), new(54, 54), 2.5f, Ink.Hex(0x5F6B75));
-        c.FillEllipse(new(62, 92), new(6, 3), Ink.Hex(0xF2B4C0, 0.7f));
+        Tube(c, [new(222, 68), new(228, 96)], [4], skinDark);
+        Ink.Polygon(c, Ink.Leaf(new(228, 94), new(230, 110), 8), 0x5F6B75, 2);
+        Ink.Rect(c, new(108, 94), new(134, 160), 8, skinDark, Line);
+        Ink.Rect(c, new(192, 94), new(216, 160), 8, skinDark, Line);
+        Ink.Ellipse(c, new(142, 72), new(82, 58), Paint.Radial(new(124, 40), 100, Ink.Hex(0xC9D3DB), Ink.Hex(skin)), Line);
+        Ink.Rect(c, new(80, 96), new(110, 164), 9, skin, Line);
+        Ink.Rect(c, new(168, 96), new(198, 164), 9, skin, Line);
+        foreach (var x in new[] { 86f, 95f, 104f, 174f, 183f, 192f }) Ink.Ellipse(c, new(x, 161), new(3.5f, 2.5f), 0xF5F1E6, 1.5f);
+        Tube(c, [new(42, 68), new(28, 98), new(22, 124), new(28, 146), new(40, 148)], [28, 24, 18, 13], skin);
+        for (var y = 92f; y < 142; y += 10) c.Line(new(16 + (y - 92) / 8, y), new(30 + (y - 92) / 10, y + 2), 1.5f, Ink.Hex(0x6F7C88));
+        Ink.Circle(c, new(62, 54), 44, Paint.Radial(new(50, 34), 56, Ink.Hex(0xD2DBE2), Ink.Hex(skin)), Line);
+        Ink.Polygon(c, Ink.Horn(new(54, 88), new(36, 106), new(14, 94), 12), 0xFFF8E1, 2.5f);
+        Ink.Ellipse(c, new(100, 56), new(34, 44), Paint.Radial(new(92, 42), 50, Ink.Hex(0xC2CDD6), Ink.Hex(skinDark)), Line);
+        c.FillEllipse(new(102, 58), new(23, 32), Ink.Hex(0xF2B4C0));
+        c.FillCircle(new(46, 42), 5, Ink.Outline);
+        c.FillCircle(new(44, 40), 1.8f, Color.White);
+        c.Line(new(38, 32), new(54, 30), 2.5f, Ink.Hex(0x5F6B75));
+        c.FillEllipse(new(62, 68), new(6, 3), Ink.Hex(0xF2B4C0, 0.7f));
     }
 
     private static void DrawAlgodon(ImageCanvas c)

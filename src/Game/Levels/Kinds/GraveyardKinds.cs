@@ -16,7 +16,7 @@ public static class GraveyardKinds
         var zombi = GraveyardArt.ZombiSize / 2;
         // Outlines run up the front the chicken flies into, then over the top: the head and reaching arms.
         registry.Add(Bouncer("Zombi", g, GraveyardArt.ZombiSize, () => GraveyardArt.Zombi,
-            [new(-zombi.X + 0.1f, -zombi.Y), new(-zombi.X + 0.1f, 0.1f), new(-0.1f, 0.55f), new(-0.15f, zombi.Y - 0.05f), new(0.3f, zombi.Y - 0.05f), new(zombi.X - 0.15f, 0.45f), new(zombi.X - 0.1f, -zombi.Y)],
+            [new(-0.4f, -zombi.Y), new(-0.58f, -0.15f), new(-0.58f, 0.15f), new(-0.25f, 0.35f), new(-0.3f, 0.75f), new(-0.1f, 0.92f), new(0.3f, 0.92f), new(0.45f, 0.6f), new(0.4f, -zombi.Y)],
             body: new Vector2(1.05f, 1.9f)));
         var skel = GraveyardArt.EsqueletoSize / 2;
         registry.Add(Bouncer("Esqueleto", g, GraveyardArt.EsqueletoSize, () => GraveyardArt.Esqueleto,
