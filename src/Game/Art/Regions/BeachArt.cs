@@ -16,8 +16,9 @@ public static class BeachArt
     public static Sprite Umbrella => Get("beach-umbrella", BeachDecorDrawing.UmbrellaSize, BeachDecorDrawing.Umbrella, 48f);
     public static Sprite SandCastle => Get("beach-sand-castle", BeachDecorDrawing.SandCastleSize, BeachDecorDrawing.SandCastle, 48f);
     public static Sprite Shells => Get("beach-shells", BeachDecorDrawing.ShellsSize, BeachDecorDrawing.Shells);
+    public static Sprite Surfboard => Get("beach-surfboard", BeachDecorDrawing.SurfboardSize, BeachDecorDrawing.Surfboard);
 
-    public static IEnumerable<Sprite> All() => [PelotaPlaya, Palm, LifeguardTower, Umbrella, SandCastle, Shells];
+    public static IEnumerable<Sprite> All() => [PelotaPlaya, Palm, LifeguardTower, Umbrella, SandCastle, Shells, Surfboard];
 
     private static void DrawPelota(ImageCanvas c)
     {

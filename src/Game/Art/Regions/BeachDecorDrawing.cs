@@ -11,6 +11,7 @@ internal static class BeachDecorDrawing
     public static readonly Vector2 UmbrellaSize = new(2.5f, 2.75f);
     public static readonly Vector2 SandCastleSize = new(2.5f, 2f);
     public static readonly Vector2 ShellsSize = new(1.25f, 0.5f);
+    public static readonly Vector2 SurfboardSize = new(0.75f, 2.5f);
 
     private const float Far = 2f;
     private const uint Sand = 0xF2D28B, SandDark = 0xC9A25E;
@@ -113,5 +114,17 @@ internal static class BeachDecorDrawing
         Ink.Polygon(c, Ink.Star(new(60, 18), 13, 5.5f), Paint.Radial(new(58, 16), 14, Ink.Hex(0xFFC48A), Ink.Hex(0xF0803C)), 2.5f);
         Ink.Ellipse(c, new(40, 25), new(7, 5), 0xF5E6C8, 2);
         c.StrokeCircle(new(40, 25), 2.5f, 1.5f, Ink.Hex(0xB89A6A));
+    }
+
+    /// <summary>A surfboard stuck upright in the sand, nose up.</summary>
+    public static void Surfboard(ImageCanvas c)
+    {
+        Ink.Ellipse(c, new(24, 82), new(19, 70), Paint.Linear(new(6, 0), new(42, 0), Ink.Hex(0x6EC6FF), Ink.Hex(0x2F80D1)), Drawn.Line);
+        c.FillEllipse(new(24, 82), new(6, 66), Ink.Hex(0xFFFFFF));
+        c.FillEllipse(new(24, 82), new(3, 64), Ink.Hex(0xE8453C));
+        Ink.Polygon(c, Ink.Star(new(24, 46), 8, 3.5f), 0xFFD447, 1.5f);
+        Ink.Gleam(c, new(14, 48), new(3, 16), 0.5f);
+        c.FillEllipse(new(24, 154), new(22, 6), Ink.Hex(SandDark));
+        c.FillEllipse(new(24, 152), new(18, 4), Ink.Hex(Sand));
     }
 }

@@ -26,8 +26,9 @@ public static class CastleArt
     public static Sprite Wall => Get("castle-wall", CastleDecorDrawing.WallSize, CastleDecorDrawing.Wall, 32f);
     public static Sprite Banner => Get("castle-banner", CastleDecorDrawing.BannerSize, CastleDecorDrawing.Banner, 48f);
     public static Sprite Torch => Get("castle-torch", CastleDecorDrawing.TorchSize, CastleDecorDrawing.Torch);
+    public static Sprite Arms => Get("castle-arms", CastleDecorDrawing.ArmsSize, CastleDecorDrawing.Arms);
 
-    public static IEnumerable<Sprite> All() => [SkullKnight, Monster, Muslo, Brazo, Burguer, Tower, Wall, Banner, Torch];
+    public static IEnumerable<Sprite> All() => [SkullKnight, Monster, Muslo, Brazo, Burguer, Tower, Wall, Banner, Torch, Arms];
 
     private static void DrawSkullKnight(ImageCanvas c)
     {

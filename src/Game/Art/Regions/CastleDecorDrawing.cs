@@ -10,6 +10,7 @@ internal static class CastleDecorDrawing
     public static readonly Vector2 WallSize = new(6f, 5f);
     public static readonly Vector2 BannerSize = new(1f, 3f);
     public static readonly Vector2 TorchSize = new(0.5f, 1.75f);
+    public static readonly Vector2 ArmsSize = new(1.5f, 1.5f);
 
     private const float Far = 2f;
     private const uint Stone = 0xB3B1C4, StoneDark = 0x85839A, Mortar = 0x8E8CA3;
@@ -68,5 +69,23 @@ internal static class CastleDecorDrawing
         Ink.Polygon(c, Ink.Leaf(new(16, 40), new(15, 4), 20, 0.35f), Paint.Radial(new(16, 30), 26, Ink.Hex(0xFFF176), Ink.Hex(0xFF6F00)), 2.5f);
         c.FillPolygon(Ink.Leaf(new(16, 40), new(16, 20), 9, 0.35f), Ink.Hex(0xFFFDE7));
         Ink.Rect(c, new(6, 36), new(26, 46), 3, 0x455A64, Drawn.Line);
+    }
+
+    /// <summary>A round shield over two crossed swords, as hung on a castle wall or propped by a gate.</summary>
+    public static void Arms(ImageCanvas c)
+    {
+        foreach (var (hilt, tip) in new[] { (new Vector2(16, 84), new Vector2(82, 10)), (new Vector2(80, 84), new Vector2(14, 10)) })
+        {
+            Drawn.Limb(c, hilt, tip, 6, 0xECEFF1);
+            var d = Vector2.Normalize(tip - hilt);
+            var side = new Vector2(-d.Y, d.X);
+            var guard = hilt + d * 12;
+            Drawn.Limb(c, guard - side * 10, guard + side * 10, 5, 0xF1C40F);
+            Ink.Circle(c, hilt - d * 3, 4, 0xF1C40F, 2);
+        }
+        Ink.Circle(c, new(48, 52), 30, Paint.Radial(new(40, 42), 36, Ink.Hex(0x5C6BC0), Ink.Hex(0x283593)), Drawn.Line);
+        c.StrokeCircle(new(48, 52), 24, 3, Ink.Hex(0xF1C40F));
+        Ink.Polygon(c, Ink.Star(new(48, 53), 13, 5.5f), 0xF1C40F, 2);
+        Ink.Circle(c, new(48, 53), 4, 0xFFF3A0, 1.5f);
     }
 }

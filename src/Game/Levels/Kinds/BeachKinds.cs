@@ -18,6 +18,7 @@ public static class BeachKinds
         registry.Add(Decoration("BeachLifeguardTower", b, new Vector2(4f, 6f), -9, () => BeachArt.LifeguardTower));
         registry.Add(Decoration("BeachPalm", b, new Vector2(4f, 7f), -8, () => BeachArt.Palm));
         registry.Add(Decoration("BeachUmbrella", b, new Vector2(2.5f, 2.75f), -5, () => BeachArt.Umbrella));
+        registry.Add(Decoration("BeachSurfboard", b, new Vector2(0.75f, 2.5f), -5, () => BeachArt.Surfboard));
         registry.Add(Decoration("BeachSandCastle", b, new Vector2(2.5f, 2f), -4, () => BeachArt.SandCastle));
         registry.Add(Decoration("BeachShells", b, new Vector2(1.25f, 0.5f), -4, () => BeachArt.Shells));
     }

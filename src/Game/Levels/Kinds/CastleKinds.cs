@@ -26,5 +26,6 @@ public static class CastleKinds
         registry.Add(Decoration("CastleWall", k, new Vector2(6f, 5f), -10, () => CastleArt.Wall));
         registry.Add(Decoration("CastleBanner", k, new Vector2(1f, 3f), -5, () => CastleArt.Banner));
         registry.Add(Decoration("CastleTorch", k, new Vector2(0.5f, 1.75f), -4, () => CastleArt.Torch));
+        registry.Add(Decoration("CastleArms", k, new Vector2(1.5f, 1.5f), -4, () => CastleArt.Arms));
     }
 }
