@@ -70,6 +70,9 @@ public partial class GraveyardToBeachKindsTests
         return list;
     }
 
+    private static IEnumerable<GameObject> Tree(GameObject root) =>
+        root.Transform.Children.SelectMany(c => Tree(c.GameObject)).Prepend(root);
+
     private static void AssertDrawnToSize(SpriteRenderer renderer, Vector2 size, double minOpaque)
     {
         var sprite = Assert.IsType<Sprite>(renderer.Sprite);
@@ -94,6 +97,8 @@ public partial class GraveyardToBeachKindsTests
         AssertDrawnToSize(art, kind.Size, 0.15);
         Assert.InRange(art.SortingOrder, 0, 2);
         var colliders = Colliders(root);
+        // One object answers to the tag, so one contact counts once.
+        Assert.Single(Tree(root), go => go.Tag == name);
 
         switch (build)
         {
@@ -172,7 +177,7 @@ public partial class GraveyardToBeachKindsTests
             Assert.StartsWith(prefix, kind.Name);
             Assert.InRange(kind.Size.Y, 0.25f, 14f);
             var root = kind.Template(null);
-            Assert.All(root.GetComponentsInChildren<Transform>(), t => Assert.Equal("Untagged", t.GameObject.Tag));
+            Assert.All(Tree(root), go => Assert.Equal("Untagged", go.Tag));
             Assert.Empty(root.GetComponentsInChildren<Collider2D>());
             var art = Assert.Single(root.GetComponentsInChildren<SpriteRenderer>());
             Assert.InRange(art.SortingOrder, -12, -4);
