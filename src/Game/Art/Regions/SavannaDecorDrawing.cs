@@ -30,12 +30,14 @@ internal static class SavannaDecorDrawing
     {
         foreach (var (root, bend, tip) in new[] { (new Vector2(70, 90), new Vector2(56, 66), new Vector2(44, 48)), (new Vector2(90, 88), new Vector2(104, 66), new Vector2(118, 48)), (new Vector2(80, 86), new Vector2(80, 60), new Vector2(80, 34)) })
             Ink.Polygon(c, Ink.Horn(root, bend, tip, 14), 0x9C7A5E, Far);
-        (Vector2 p, float r)[] crowns = [(new(44, 40), 24), (new(80, 26), 28), (new(118, 40), 24), (new(64, 52), 18), (new(100, 54), 18)];
+        (Vector2 p, float r)[] crowns = [(new(44, 40), 24), (new(80, 30), 26), (new(118, 40), 24), (new(64, 52), 18), (new(100, 54), 18)];
         foreach (var (p, r) in crowns) c.FillCircle(p, r + Far, Ink.Outline);
         foreach (var (p, r) in crowns) c.FillCircle(p, r, Paint.Radial(p - new Vector2(6, 8), r * 1.4f, Ink.Hex(0xB5CC66), Ink.Hex(0x66852E)));
-        Vector2[] trunk = [new(46, 222), new(40, 170), new(52, 120), new(62, 84), new(98, 84), new(108, 120), new(120, 170), new(114, 222)];
+        Vector2[] trunk = [new(40, 222), new(46, 212), new(38, 190), new(40, 160), new(50, 124), new(60, 96), new(64, 84), new(96, 84), new(100, 96), new(110, 124), new(120, 160), new(122, 190), new(114, 212), new(120, 222)];
         Ink.Polygon(c, trunk, Paint.Linear(new(40, 0), new(120, 0), Ink.Hex(0xBFA083), Ink.Hex(0x8A6A50)), Far);
-        foreach (var x in new[] { 64f, 80f, 96f }) c.Line(new(x, 100), new(x + (x - 80) * 0.3f, 214), 1.5f, Ink.Hex(0x7A5A42));
+        foreach (var x in new[] { 64f, 80f, 96f }) c.Line(new(x, 100), new(x + (x - 80) * 0.6f, 214), 1.5f, Ink.Hex(0x7A5A42));
+        c.FillEllipse(new(66, 150), new(5, 8), Ink.Hex(0x5A3E2B));
+        Ink.Gleam(c, new(54, 150), new(5, 40), 0.2f);
     }
 
     public static void Rock(ImageCanvas c)
