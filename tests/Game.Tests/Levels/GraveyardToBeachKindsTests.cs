@@ -91,7 +91,10 @@ public partial class GraveyardToBeachKindsTests
         Assert.Equal(KindPlacement.Scenery, kind.Placement);
         Assert.Equal(region, WorldKinds.Shared.Get(name)?.Region);
 
-        var root = kind.Template(null);
+        // Built under its block, so switching the block switches it too.
+        var block = new GameObject("Block");
+        var root = kind.Template(block.Transform);
+        Assert.Same(block.Transform, root.Transform.Parent);
         var renderers = root.GetComponentsInChildren<SpriteRenderer>();
         var art = Assert.Single(renderers);
         AssertDrawnToSize(art, kind.Size, 0.15);
@@ -176,7 +179,9 @@ public partial class GraveyardToBeachKindsTests
         {
             Assert.StartsWith(prefix, kind.Name);
             Assert.InRange(kind.Size.Y, 0.25f, 14f);
-            var root = kind.Template(null);
+            var block = new GameObject("Block");
+            var root = kind.Template(block.Transform);
+            Assert.Same(block.Transform, root.Transform.Parent);
             Assert.All(Tree(root), go => Assert.Equal("Untagged", go.Tag));
             Assert.Empty(root.GetComponentsInChildren<Collider2D>());
             var art = Assert.Single(root.GetComponentsInChildren<SpriteRenderer>());
