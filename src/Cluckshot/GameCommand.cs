@@ -1,3 +1,5 @@
+using Cluckshot.Game.Audio;
+using Cluckshot.Game.Art;
 using System.CommandLine;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Diagnostics;
@@ -102,6 +104,9 @@ internal static class GameCommand
     private static bool StartScene(GameHost host, Settings s)
     {
         var scenes = host.World.Scenes;
+        // Pictures and contact sounds are made on worker threads while the intro and menus run.
+        _ = ArtCatalogue.PrewarmInBackground();
+        _ = Task.Run(() => ContactSounds.Shared);
         var language = DeviceLanguage.Current is "es" or "ca" or "eu" ? "es" : "en";
         GameScenes.RegisterAll(scenes, language);
         // The built-in player flies from the game scene itself, without the menus.

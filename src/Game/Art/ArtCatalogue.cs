@@ -9,29 +9,53 @@ namespace Cluckshot.Game.Art;
 public static class ArtCatalogue
 {
     /// <summary>Every sprite, drawn on first request and cached; names are unique.</summary>
-    public static IReadOnlyList<Sprite> All()
+    public static IReadOnlyList<Sprite> All() => Groups().SelectMany(g => g()).ToList();
+
+    /// <summary>
+    /// Starts drawing the whole catalogue on worker threads, group by group, so the first flight finds
+    /// its world's pictures ready instead of drawing them while the scene loads. A sprite asked for
+    /// while it is being drawn waits for that drawing rather than starting another.
+    /// </summary>
+    public static Task PrewarmInBackground() => Task.Run(() => Parallel.ForEach(Groups(), group => _ = group().Count()));
+
+    // Independent groups: each can be drawn on a thread of its own.
+    private static IEnumerable<Func<IEnumerable<Sprite>>> Groups()
     {
-        var all = new List<Sprite>();
-        foreach (var pose in Enum.GetValues<ChickenPose>()) all.Add(ChickenArt.Body(pose));
-        for (var f = 0; f < ChickenArt.WingFrames; f++) all.Add(ChickenArt.Wing(f));
-        for (var h = 1; h <= ChickenArt.HelmetCount; h++) all.Add(ChickenArt.Helmet(h));
-        all.Add(ChickenArt.DizzyStar);
+        yield return Chicken;
+        yield return Cannons;
+        yield return () => [WorldArt.GroundTile, WorldArt.EarthTile, WorldArt.Sky, WorldArt.Hills, WorldArt.Cloud, WorldArt.StartMarker, WorldArt.RecordMarker, WorldArt.Bush];
+        yield return () => [UiArt.FlapButton, UiArt.TurboButton, UiArt.PauseButton, UiArt.PanelBackground, UiArt.ButtonFace, UiArt.BarBackground,
+            UiArt.PowerFill, UiArt.EnergyFill, UiArt.PerfectBadge, UiArt.PerfectBurst, UiArt.Star, UiArt.Particle, UiArt.Spark];
+        yield return BackdropArt.All;
+        yield return EffectsArt.All;
+        yield return Regions.ItemsArt.All;
+        yield return Regions.CommonArt.All;
+        yield return Regions.GraveyardArt.All;
+        yield return Regions.SavannaArt.All;
+        yield return Regions.PixelArt.All;
+        yield return Regions.CastleArt.All;
+        yield return Regions.BeachArt.All;
+        yield return Regions.LabArt.All;
+    }
+
+    private static IEnumerable<Sprite> Chicken()
+    {
+        foreach (var pose in Enum.GetValues<ChickenPose>()) yield return ChickenArt.Body(pose);
+        for (var f = 0; f < ChickenArt.WingFrames; f++) yield return ChickenArt.Wing(f);
+        for (var h = 1; h <= ChickenArt.HelmetCount; h++) yield return ChickenArt.Helmet(h);
+        yield return ChickenArt.DizzyStar;
+    }
+
+    private static IEnumerable<Sprite> Cannons()
+    {
         for (var n = 1; n <= CannonArt.Count; n++)
         {
-            all.Add(CannonArt.Carriage(n));
-            all.Add(CannonArt.Barrel(n));
-            all.Add(GunnerArt.Gunner(n, false));
-            all.Add(GunnerArt.Gunner(n, true));
+            yield return CannonArt.Carriage(n);
+            yield return CannonArt.Barrel(n);
+            yield return GunnerArt.Gunner(n, false);
+            yield return GunnerArt.Gunner(n, true);
         }
-        all.Add(CannonArt.Smoke);
-        all.AddRange([WorldArt.GroundTile, WorldArt.EarthTile, WorldArt.Sky, WorldArt.Hills, WorldArt.Cloud, WorldArt.StartMarker, WorldArt.RecordMarker, WorldArt.Bush]);
-        all.AddRange([UiArt.FlapButton, UiArt.TurboButton, UiArt.PauseButton, UiArt.PanelBackground, UiArt.ButtonFace, UiArt.BarBackground,
-            UiArt.PowerFill, UiArt.EnergyFill, UiArt.PerfectBadge, UiArt.PerfectBurst, UiArt.Star, UiArt.Particle, UiArt.Spark]);
-        all.AddRange(BackdropArt.All());
-        all.AddRange(EffectsArt.All());
-        all.AddRange(Regions.ItemsArt.All());
-        all.AddRange(Regions.CommonArt.All());
-        return all;
+        yield return CannonArt.Smoke;
     }
 
     /// <summary>Draws every sprite once more from scratch, leaving the cached ones alone: what drawing the whole catalogue costs.</summary>
