@@ -17,16 +17,16 @@ public static class DesertArt
     internal static readonly Vector2 BonesSize = new(2.2f, 0.8f);
     internal static readonly Vector2 RocksSize = new(2.5f, 1.6f);
 
-    public static Sprite Camel => FarmArt.Get("desert-camel", CamelSize, FarmArt.KindPpu, DesertKindsDrawing.Camel);
-    public static Sprite Pot => FarmArt.Get("desert-pot", PotSize, FarmArt.KindPpu, DesertKindsDrawing.Pot);
-    public static Sprite StoneBlock => FarmArt.Get("desert-stone-block", StoneBlockSize, FarmArt.KindPpu, DesertKindsDrawing.StoneBlock);
-    public static Sprite Kebab => FarmArt.Get("desert-kebab", KebabSize, FarmArt.KindPpu, DesertKindsDrawing.Kebab);
-    public static Sprite Cactus => FarmArt.Get("desert-cactus", CactusSize, FarmArt.NearPpu, DesertDecorDrawing.Cactus);
-    public static Sprite Pyramid => FarmArt.Get("desert-pyramid", PyramidSize, FarmArt.FarPpu, DesertDecorDrawing.Pyramid);
-    public static Sprite Palm => FarmArt.Get("desert-palm", PalmSize, FarmArt.NearPpu, DesertDecorDrawing.Palm);
-    public static Sprite Dune => FarmArt.Get("desert-dune", DuneSize, FarmArt.FarPpu, DesertDecorDrawing.Dune);
-    public static Sprite Bones => FarmArt.Get("desert-bones", BonesSize, FarmArt.NearPpu, DesertDecorDrawing.Bones);
-    public static Sprite Rocks => FarmArt.Get("desert-rocks", RocksSize, FarmArt.NearPpu, DesertDecorDrawing.Rocks);
+    public static Sprite Camel => RegionPen.Cached("desert-camel", CamelSize, RegionPen.KindPpu, DesertKindsDrawing.Camel);
+    public static Sprite Pot => RegionPen.Cached("desert-pot", PotSize, RegionPen.KindPpu, DesertKindsDrawing.Pot);
+    public static Sprite StoneBlock => RegionPen.Cached("desert-stone-block", StoneBlockSize, RegionPen.KindPpu, DesertKindsDrawing.StoneBlock);
+    public static Sprite Kebab => RegionPen.Cached("desert-kebab", KebabSize, RegionPen.KindPpu, DesertKindsDrawing.Kebab);
+    public static Sprite Cactus => RegionPen.Cached("desert-cactus", CactusSize, RegionPen.NearPpu, DesertDecorDrawing.Cactus);
+    public static Sprite Pyramid => RegionPen.Cached("desert-pyramid", PyramidSize, RegionPen.FarPpu, DesertDecorDrawing.Pyramid);
+    public static Sprite Palm => RegionPen.Cached("desert-palm", PalmSize, RegionPen.NearPpu, DesertDecorDrawing.Palm);
+    public static Sprite Dune => RegionPen.Cached("desert-dune", DuneSize, RegionPen.FarPpu, DesertDecorDrawing.Dune);
+    public static Sprite Bones => RegionPen.Cached("desert-bones", BonesSize, RegionPen.NearPpu, DesertDecorDrawing.Bones);
+    public static Sprite Rocks => RegionPen.Cached("desert-rocks", RocksSize, RegionPen.NearPpu, DesertDecorDrawing.Rocks);
 
     public static IEnumerable<Sprite> All() =>
     [

@@ -10,6 +10,15 @@ namespace Cluckshot.Game.Art.Regions;
 /// </summary>
 internal sealed class RegionPen
 {
+    /// <summary>Things the chicken meets are drawn at 96 px per unit (about the screen's density at the game's zoom), scenery behind at 64 or 48.</summary>
+    public const float KindPpu = 96f;
+    public const float NearPpu = 64f;
+    public const float FarPpu = 48f;
+
+    /// <summary>How a reacting animal is squashed by a landing and stretched as it springs back.</summary>
+    public static readonly Vector2 Squashed = new(1.08f, 0.8f);
+    public static readonly Vector2 Stretched = new(0.93f, 1.06f);
+
     private readonly ImageCanvas _c;
     private readonly Vector2 _size;
     private readonly float _ppu;
@@ -41,6 +50,10 @@ internal sealed class RegionPen
         var h = (int)MathF.Ceiling(size.Y * ppu);
         return Engine.Rendering.Sprite.Create(name, w, h, c => draw(new RegionPen(c, size, ppu, squash ?? Vector2.One)), ppu);
     }
+
+    /// <summary>The sprite <paramref name="name"/>, drawn once on first use and kept.</summary>
+    public static Sprite Cached(string name, Vector2 size, float ppu, Action<RegionPen> draw, Vector2? squash = null) =>
+        ArtCache.Get(name, () => Sprite(name, size, ppu, draw, squash));
 
     /// <summary>A unit point as an image pixel.</summary>
     public Vector2 P(float x, float y)

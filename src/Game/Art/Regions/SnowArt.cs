@@ -18,19 +18,19 @@ public static class SnowArt
     internal static readonly Vector2 IceRocksSize = new(2.4f, 1.4f);
     internal static readonly Vector2 MountainSize = new(14f, 9f);
 
-    public static Sprite SnowMan => FarmArt.Get("snow-snowman", SnowManSize, FarmArt.KindPpu, SnowKindsDrawing.SnowMan);
-    public static Sprite Moose => FarmArt.Get("snow-moose", MooseSize, FarmArt.KindPpu, SnowKindsDrawing.Moose);
-    public static Sprite MooseSquash => FarmArt.Get("snow-moose-squash", MooseSize, FarmArt.KindPpu, SnowKindsDrawing.Moose, FarmArt.Squashed);
-    public static Sprite MooseStretch => FarmArt.Get("snow-moose-stretch", MooseSize, FarmArt.KindPpu, SnowKindsDrawing.Moose, FarmArt.Stretched);
-    public static Sprite IceBlock => FarmArt.Get("snow-ice-block", IceBlockSize, FarmArt.KindPpu, SnowKindsDrawing.IceBlock);
-    public static Sprite IceCream => FarmArt.Get("snow-ice-cream", IceCreamSize, FarmArt.KindPpu, SnowKindsDrawing.IceCream);
-    public static Sprite Fish => FarmArt.Get("snow-fish", FishSize, FarmArt.KindPpu, SnowKindsDrawing.Fish);
-    public static Sprite Pine => FarmArt.Get("snow-pine", PineSize, FarmArt.NearPpu, SnowDecorDrawing.Pine);
-    public static Sprite TallPine => FarmArt.Get("snow-pine-tall", TallPineSize, FarmArt.FarPpu, SnowDecorDrawing.Pine);
-    public static Sprite Igloo => FarmArt.Get("snow-igloo", IglooSize, FarmArt.NearPpu, SnowDecorDrawing.Igloo);
-    public static Sprite Snowbank => FarmArt.Get("snow-bank", SnowbankSize, FarmArt.NearPpu, SnowDecorDrawing.Snowbank);
-    public static Sprite IceRocks => FarmArt.Get("snow-ice-rocks", IceRocksSize, FarmArt.NearPpu, SnowDecorDrawing.IceRocks);
-    public static Sprite Mountain => FarmArt.Get("snow-mountain", MountainSize, FarmArt.FarPpu, SnowDecorDrawing.Mountain);
+    public static Sprite SnowMan => RegionPen.Cached("snow-snowman", SnowManSize, RegionPen.KindPpu, SnowKindsDrawing.SnowMan);
+    public static Sprite Moose => RegionPen.Cached("snow-moose", MooseSize, RegionPen.KindPpu, SnowKindsDrawing.Moose);
+    public static Sprite MooseSquash => RegionPen.Cached("snow-moose-squash", MooseSize, RegionPen.KindPpu, SnowKindsDrawing.Moose, RegionPen.Squashed);
+    public static Sprite MooseStretch => RegionPen.Cached("snow-moose-stretch", MooseSize, RegionPen.KindPpu, SnowKindsDrawing.Moose, RegionPen.Stretched);
+    public static Sprite IceBlock => RegionPen.Cached("snow-ice-block", IceBlockSize, RegionPen.KindPpu, SnowKindsDrawing.IceBlock);
+    public static Sprite IceCream => RegionPen.Cached("snow-ice-cream", IceCreamSize, RegionPen.KindPpu, SnowKindsDrawing.IceCream);
+    public static Sprite Fish => RegionPen.Cached("snow-fish", FishSize, RegionPen.KindPpu, SnowKindsDrawing.Fish);
+    public static Sprite Pine => RegionPen.Cached("snow-pine", PineSize, RegionPen.NearPpu, SnowDecorDrawing.Pine);
+    public static Sprite TallPine => RegionPen.Cached("snow-pine-tall", TallPineSize, RegionPen.FarPpu, SnowDecorDrawing.Pine);
+    public static Sprite Igloo => RegionPen.Cached("snow-igloo", IglooSize, RegionPen.NearPpu, SnowDecorDrawing.Igloo);
+    public static Sprite Snowbank => RegionPen.Cached("snow-bank", SnowbankSize, RegionPen.NearPpu, SnowDecorDrawing.Snowbank);
+    public static Sprite IceRocks => RegionPen.Cached("snow-ice-rocks", IceRocksSize, RegionPen.NearPpu, SnowDecorDrawing.IceRocks);
+    public static Sprite Mountain => RegionPen.Cached("snow-mountain", MountainSize, RegionPen.FarPpu, SnowDecorDrawing.Mountain);
 
     public static IEnumerable<Sprite> All() =>
     [
