@@ -55,9 +55,9 @@ internal static class FarmAnimalsDrawing
         p.Ellipse(V(0.95f, -0.15f), V(0.14f, 0.16f), 0x2F2F2F, false);
         p.Gleam(V(0.1f, 0.36f), V(0.45f, 0.05f), 0.45f);
         // Horns and ears behind the head.
-        p.Poly([V(-1.02f, 0.78f), V(-1.1f, 0.98f), V(-0.92f, 0.82f)], 0xF3E6C4);
-        p.Poly([V(-0.72f, 0.8f), V(-0.62f, 0.98f), V(-0.62f, 0.76f)], 0xF3E6C4);
-        p.Ellipse(V(-1.22f, 0.62f), V(0.14f, 0.07f), 0xFFFFFF);
+        p.Poly([V(-1.02f, 0.78f), V(-1.1f, 0.95f), V(-0.92f, 0.82f)], 0xF3E6C4);
+        p.Poly([V(-0.72f, 0.8f), V(-0.62f, 0.95f), V(-0.62f, 0.76f)], 0xF3E6C4);
+        p.Ellipse(V(-1.15f, 0.62f), V(0.12f, 0.07f), 0xFFFFFF);
         p.Ellipse(V(-0.5f, 0.66f), V(0.14f, 0.07f), 0x2F2F2F);
         p.Ellipse(V(-0.86f, 0.5f), V(0.34f, 0.36f), p.Lit(V(-0.86f, 0.5f), 0.36f, 0xFFFFFF, 0xE6E6E6));
         p.Ellipse(V(-0.72f, 0.66f), V(0.14f, 0.11f), 0x2F2F2F, false);

@@ -17,7 +17,7 @@ internal sealed class RegionPen
 
     /// <summary>How a reacting animal is squashed by a landing and stretched as it springs back.</summary>
     public static readonly Vector2 Squashed = new(1.08f, 0.8f);
-    public static readonly Vector2 Stretched = new(0.93f, 1.06f);
+    public static readonly Vector2 Stretched = new(0.94f, 1.03f);
 
     private readonly ImageCanvas _c;
     private readonly Vector2 _size;
