@@ -45,19 +45,21 @@ internal static class SnowKindsDrawing
         // Antlers: broad palms with points, behind the head.
         foreach (var s in new[] { -1f, 1f })
         {
-            var root = V(-0.75f + s * 0.1f, 0.72f);
-            Vector2 A(float dx, float y) => V(root.X + s * dx * 0.6f, y - 0.1f);
+            var root = V(-0.65f + s * 0.1f, 0.72f);
+            Vector2 A(float dx, float y) => V(root.X + s * dx * 0.85f, y - 0.1f);
             Vector2[] palm = [root, A(0.25f, 1.0f), A(0.45f, 1.33f), A(0.5f, 1.15f), A(0.62f, 1.3f), A(0.62f, 1.05f), A(0.74f, 1.02f), A(0.55f, 0.85f), A(0.15f, 0.7f)];
             p.Poly(palm, p.Vertical(1.23f, 0.6f, 0xF1DDB0, 0xC9A66B));
         }
-        p.Ellipse(V(-1.0f, 0.78f), V(0.13f, 0.07f), 0x85552F);
-        p.Ellipse(V(-0.5f, 0.78f), V(0.13f, 0.07f), 0x85552F);
-        p.Poly([V(-0.57f, 0.85f), V(-0.95f, 0.85f), V(-1.15f, 0.4f), V(-1.2f, 0.18f), V(-1.05f, 0.08f), V(-0.8f, 0.15f), V(-0.5f, 0.45f)],
+        p.Ellipse(V(-0.9f, 0.78f), V(0.13f, 0.07f), 0x85552F);
+        p.Ellipse(V(-0.4f, 0.78f), V(0.13f, 0.07f), 0x85552F);
+        p.Poly([V(-0.47f, 0.85f), V(-0.85f, 0.85f), V(-1.05f, 0.4f), V(-1.1f, 0.18f), V(-0.95f, 0.08f), V(-0.7f, 0.15f), V(-0.4f, 0.45f)],
             p.Vertical(0.85f, 0.08f, 0xB07A48, 0x7A4A2A));
-        p.Ellipse(V(-1.13f, 0.16f), V(0.04f, 0.03f), 0x2B1A0E, false);
-        p.Eye(V(-0.83f, 0.62f), 0.08f, V(-1f, -0.3f));
+        // The big droopy nose a moose is known by.
+        p.Ellipse(V(-0.98f, 0.2f), V(0.16f, 0.14f), p.Lit(V(-0.98f, 0.2f), 0.16f, 0xB9875A, 0x7A4A2A));
+        p.Ellipse(V(-1.06f, 0.2f), V(0.04f, 0.03f), 0x2B1A0E, false);
+        p.Eye(V(-0.73f, 0.62f), 0.08f, V(-1f, -0.3f));
         // The dewlap under the chin.
-        p.Poly([V(-0.85f, 0.15f), V(-0.8f, -0.1f), V(-0.7f, 0.18f)], 0x6B4226);
+        p.Poly([V(-0.75f, 0.15f), V(-0.7f, -0.1f), V(-0.6f, 0.18f)], 0x6B4226);
     }
 
     /// <summary>A clear block of ice with a bevelled top, cracks and a shine, 1.4 × 1.4 units.</summary>

@@ -9,7 +9,7 @@ public static class SnowKinds
 {
     // Over the antlers, the hump and the back (local units, the chicken comes from the left).
     internal static readonly Vector2[] MooseOutline =
-        [new(-1.2f, 0.1f), new(-1.18f, 0.45f), new(-0.95f, 0.85f), new(-1.05f, 1.15f), new(-0.6f, 1.2f), new(-0.45f, 0.66f), new(-0.1f, 0.6f), new(0.3f, 0.45f), new(1.0f, 0.4f), new(1.2f, 0.05f)];
+        [new(-1.14f, 0.1f), new(-1.12f, 0.4f), new(-1.32f, 0.95f), new(-1.2f, 1.2f), new(-0.3f, 1.2f), new(0.05f, 1.0f), new(-0.1f, 0.6f), new(0.3f, 0.45f), new(1.0f, 0.4f), new(1.2f, 0.05f)];
 
     /// <summary>The leaping fish's body (its trigger reaches <see cref="TriggerMargin"/> beyond it); the ice hole below is only looks.</summary>
     internal static readonly Vector2 FishBody = new(1.5f, 1.1f);
