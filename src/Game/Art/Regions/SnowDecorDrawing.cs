@@ -44,14 +44,17 @@ internal static class SnowDecorDrawing
         p.Poly(RegionPen.Arc(V(0.8f, -1.15f), V(0.4f, 0.7f), 180, 0, 12), 0x2B3A55);
     }
 
-    /// <summary>A low drift of snow, 3 × 0.9 units.</summary>
+    /// <summary>A low drift of snow, swept long by the wind, glinting, 3 × 0.9 units.</summary>
     public static void Snowbank(RegionPen p)
     {
-        foreach (var (x, y, r) in new[] { (-0.9f, -0.3f, 0.45f), (0f, -0.2f, 0.62f), (0.95f, -0.32f, 0.42f) }) p.Circle(V(x, y), r, 0xFFFFFF);
-        p.Rect(V(-1.45f, -0.45f), V(1.45f, -0.2f), 0.12f, 0xFFFFFF);
-        foreach (var (x, y, r) in new[] { (-0.9f, -0.3f, 0.45f), (0f, -0.2f, 0.62f), (0.95f, -0.32f, 0.42f) })
-            p.Circle(V(x, y), r - 0.05f, p.Lit(V(x, y), r, 0xFFFFFF, 0xCFE3F5), false);
-        p.Rect(V(-1.4f, -0.42f), V(1.4f, -0.26f), 0.1f, 0xCFE3F5, false);
+        p.Poly(RegionPen.Arc(V(-0.75f, -0.45f), V(0.72f, 0.38f), 180, 0, 14), p.Vertical(-0.07f, -0.45f, 0xFFFFFF, 0xC4DAF0));
+        p.Poly(RegionPen.Arc(V(0.2f, -0.45f), V(1.25f, 0.82f), 180, 0, 20), p.Vertical(0.37f, -0.45f, 0xFFFFFF, 0xC4DAF0));
+        p.Gleam(V(0.0f, 0.18f), V(0.5f, 0.06f), 0.7f);
+        foreach (var (x, y) in new[] { (-0.3f, -0.05f), (0.6f, 0.05f), (1.0f, -0.25f) })
+        {
+            p.Line(V(x - 0.06f, y), V(x + 0.06f, y), 0.02f, 0x8FC8F0);
+            p.Line(V(x, y - 0.06f), V(x, y + 0.06f), 0.02f, 0x8FC8F0);
+        }
     }
 
     /// <summary>Grey rocks with ice crusted on them, 2.4 × 1.4 units.</summary>
