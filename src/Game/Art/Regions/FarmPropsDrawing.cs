@@ -12,7 +12,10 @@ internal static class FarmPropsDrawing
     {
         p.Ellipse(V(0f, -0.1f), V(1.45f, 0.14f), p.Vertical(0.04f, -0.24f, 0x8A5A2E, 0x5C3A1B));
         foreach (var (x, r) in new[] { (-0.9f, 0.16f), (-0.3f, 0.2f), (0.5f, 0.17f), (1.0f, 0.13f) })
-            p.Ellipse(V(x, -0.04f), V(r * 1.6f, r * 0.55f), p.Vertical(0.06f, -0.12f, 0x9C6A3A, 0x6E4524));
+        {
+            p.Ellipse(V(x, -0.06f), V(r * 1.6f, r * 0.5f), p.Vertical(0.04f, -0.14f, 0x9C6A3A, 0x6E4524), false);
+            p.Gleam(V(x - r * 0.4f, -0.02f), V(r * 0.6f, r * 0.12f), 0.35f);
+        }
         p.Ellipse(V(0f, -0.14f), V(1.2f, 0.05f), 0x4A2E14, false);
         foreach (var (x, y, r) in new[] { (-0.6f, 0.05f, 0.05f), (0.15f, 0.08f, 0.07f), (0.8f, 0.05f, 0.04f) })
         {
