@@ -30,6 +30,9 @@ public static class ArtCatalogue
         yield return EffectsArt.All;
         yield return Regions.ItemsArt.All;
         yield return Regions.CommonArt.All;
+        yield return Regions.FarmArt.All;
+        yield return Regions.SnowArt.All;
+        yield return Regions.DesertArt.All;
         yield return Regions.GraveyardArt.All;
         yield return Regions.SavannaArt.All;
         yield return Regions.PixelArt.All;

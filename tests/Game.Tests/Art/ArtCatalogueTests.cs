@@ -53,7 +53,7 @@ public class ArtCatalogueTests
         Assert.All(first.Zip(second), p => Assert.Same(p.First, p.Second));
         Assert.Same(ChickenArt.Wing(1), ChickenArt.Wing(1 + ChickenArt.WingFrames));
         // Nothing is blank; balloon strings and the faint marks of the final approach are thin on purpose.
-        Assert.All(ArtCatalogue.All(), s => Assert.True(SpriteProbe.OpaqueFraction(s) > 0.001, s.Name));
+        Assert.All(ArtCatalogue.All(), s => Assert.True(SpriteProbe.VisibleFraction(s) > 0.002, s.Name));
     }
 
     [Fact]

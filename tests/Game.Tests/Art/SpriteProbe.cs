@@ -10,6 +10,17 @@ internal static class SpriteProbe
 
     public static bool Opaque(PixelImage p, int x, int y) => p.GetPixel(x, y).A >= 0.5f;
 
+    /// <summary>Share of pixels with any visible colour (faint marks count, unlike <see cref="OpaqueFraction"/>).</summary>
+    public static double VisibleFraction(Sprite s)
+    {
+        var p = Pixels(s);
+        var n = 0;
+        for (var y = 0; y < p.Height; y++)
+            for (var x = 0; x < p.Width; x++)
+                if (p.GetPixel(x, y).A >= 0.05f) n++;
+        return n / (double)(p.Width * p.Height);
+    }
+
     public static double OpaqueFraction(Sprite s)
     {
         var p = Pixels(s);
