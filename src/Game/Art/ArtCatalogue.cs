@@ -27,6 +27,7 @@ public static class ArtCatalogue
         all.AddRange([WorldArt.GroundTile, WorldArt.EarthTile, WorldArt.Sky, WorldArt.Hills, WorldArt.Cloud, WorldArt.StartMarker, WorldArt.RecordMarker, WorldArt.Bush]);
         all.AddRange([UiArt.FlapButton, UiArt.TurboButton, UiArt.PauseButton, UiArt.PanelBackground, UiArt.ButtonFace, UiArt.BarBackground,
             UiArt.PowerFill, UiArt.EnergyFill, UiArt.PerfectBadge, UiArt.PerfectBurst, UiArt.Star, UiArt.Particle, UiArt.Spark]);
+        all.AddRange(VehicleArt.All());
         return all;
     }
 

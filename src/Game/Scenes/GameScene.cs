@@ -45,6 +45,7 @@ public sealed partial class GameScene : SceneDefinition
 
         var ui = BuildInterface(camera.GetComponent<Camera>()!);
         var chicken = BuildChicken(ui);
+        BuildVehicles(chicken, chicken.GetComponent<CtrlChicken>()!, ui);
         camera.Target = chicken.Transform;
 
         var ctrlGo = new GameObject("GameCtrl");
