@@ -22,11 +22,11 @@ public sealed partial class CtrlChicken
     private void VanStep()
     {
         if (!iceCreamActivo || gasBar is null) return;
-        gasBar.Value -= 0.2f;
+        Burn(0.2f);
         if (acelerandoVan)
         {
             chickenRigid?.AddForce(VECTOR_10_0, ForceMode2D.Force);
-            gasBar.Value -= 1f;
+            Burn(1f);
         }
         // Only a bar that bottoms out at 0 can end the van: the exact comparison is the rule.
         if (gasBar.Value == 0f)
@@ -40,12 +40,12 @@ public sealed partial class CtrlChicken
     private void PlaneStep()
     {
         if (!planeActivo || gasBar is null) return;
-        gasBar.Value -= 0.4f;
+        Burn(0.4f);
         chickenRigid?.AddForce(VECTOR_10_0, ForceMode2D.Force);
         if (acelerandoPlane)
         {
             chickenRigid?.AddForce(VECTOR_0_25, ForceMode2D.Force);
-            gasBar.Value -= 1f;
+            Burn(1f);
         }
         if (gasBar.Value == 0f)
         {
@@ -54,6 +54,12 @@ public sealed partial class CtrlChicken
             _planeExit = StartSequence(FinDePlane());
         }
     }
+
+    /// <summary>
+    /// Spends fuel kept to thousandths: every rate is a whole number of thousandths, and without the
+    /// rounding 750 steps of 0.2 would leave a float crumb above 0 and the van would run a step long.
+    /// </summary>
+    private void Burn(float amount) => gasBar!.Value = MathF.Round(gasBar.Value - amount, 3);
 
     private void ArmaXApproachStep()
     {
