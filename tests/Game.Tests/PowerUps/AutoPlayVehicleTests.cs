@@ -93,7 +93,7 @@ public class AutoPlayVehicleTests
         Assert.Equal(0, giver.Given);
 
         f.Launch(_ => true);
-        f.Host.Step(2);
+        f.Host.Step(8);
 
         Assert.Equal(1, giver.Given);
         var on = kind switch
@@ -105,5 +105,7 @@ public class AutoPlayVehicleTests
             _ => c.armaX!.Transform.Parent == c.Transform && c.specialEvent,
         };
         Assert.True(on);
+        // Given after the flight's buttons came up, so a vehicle's hiding of the flap button holds.
+        Assert.Equal(kind is "rocket" or "magnet", c.buttonAlas!.Interactable);
     }
 }

@@ -124,20 +124,27 @@ public sealed class AutoPlayer : Component
         }
     }
 
-    /// <summary>Holds the plane between 5 and 7 units up: climb below, let go above.</summary>
+    /// <summary>Holds the plane about 6 units up: climb while below and not already rising fast.</summary>
     private static void FlyPlane(CtrlChicken chicken)
     {
-        var y = chicken.chickenRigid?.Position.Y ?? 0f;
-        if (y < 5f && !chicken.acelerandoPlane) chicken.aceleraPlane();
-        else if (y > 7f && chicken.acelerandoPlane) chicken.noAceleraPlane();
+        var climb = ShouldClimb(chicken, 6f);
+        if (climb && !chicken.acelerandoPlane) chicken.aceleraPlane();
+        else if (!climb && chicken.acelerandoPlane) chicken.noAceleraPlane();
     }
 
-    /// <summary>The weapon the same way, firing in bursts.</summary>
+    // The climb force is far stronger than gravity: steer by the vertical speed too, or it overshoots.
+    private static bool ShouldClimb(CtrlChicken chicken, float height)
+    {
+        if (chicken.chickenRigid is not { } rigid) return false;
+        return rigid.Position.Y < height && rigid.Velocity.Y < 1.5f;
+    }
+
+    /// <summary>The weapon the same way, about 5 units up, firing in bursts.</summary>
     private void FlyArmaX(CtrlChicken chicken)
     {
-        var y = chicken.chickenRigid?.Position.Y ?? 0f;
-        if (y < 4f && !chicken.acelerandoArmaX) chicken.aceleraArmaX();
-        else if (y > 6f && chicken.acelerandoArmaX) chicken.noAceleraArmaX();
+        var climb = ShouldClimb(chicken, 5f);
+        if (climb && !chicken.acelerandoArmaX) chicken.aceleraArmaX();
+        else if (!climb && chicken.acelerandoArmaX) chicken.noAceleraArmaX();
         _fireFrames = (_fireFrames + 1) % 90;
         if (_fireFrames == 0) chicken.disparaArmaX();
         else if (_fireFrames == 45) chicken.noDisparaArmaX();

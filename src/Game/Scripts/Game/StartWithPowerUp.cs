@@ -31,7 +31,10 @@ public sealed class StartWithPowerUp : Component
             _game = World.Current?.FindFirst<GameCtrl>();
             _done = false;
         }
+        // Once the flight's buttons are up (a tenth of a second after the shot), so the vehicle's own
+        // choice of buttons is the one that stays.
         if (_done || _game is not { jugando: true, chickenController: { volando: true } chicken }) return;
+        if (_game.buttonAlas is { Interactable: false }) return;
         _done = true;
         Give(chicken, Kind);
         Given++;
