@@ -80,11 +80,30 @@ public sealed class FlightInput : Component
         if (Hint is null || Game is null) return;
         var language = EstadoJuego.estadoJuego?.languageDetected ?? 1;
         var stage = Game.Stage;
-        if (stage == _shownStage && language == _shownLanguage) return;
+        var ride = Chicken switch
+        {
+            { iceCreamActivo: true } => Ride.Van,
+            { planeActivo: true } => Ride.Plane,
+            { armaXActiva: true } => Ride.ArmaX,
+            _ => Ride.None,
+        };
+        if (stage == _shownStage && language == _shownLanguage && ride == _shownRide) return;
         _shownStage = stage;
         _shownLanguage = language;
-        Hint.Value = HintText(stage, language);
+        _shownRide = ride;
+        Hint.Value = ride == Ride.None || stage != LaunchStage.Flying ? HintText(stage, language) : RideHint(ride, language == 0);
     }
+
+    private enum Ride { None, Van, Plane, ArmaX }
+
+    private Ride _shownRide;
+
+    private static string RideHint(Ride ride, bool es) => ride switch
+    {
+        Ride.Van => es ? "Espacio / D: acelerar    W: saltar" : "Space / D: throttle    W: jump",
+        Ride.Plane => es ? "Espacio / W: subir" : "Space / W: climb",
+        _ => es ? "Espacio / W: subir    F: disparar" : "Space / W: climb    F: fire",
+    };
 
     /// <summary>The on-screen hint for a stage: Spanish for language 0, English otherwise.</summary>
     public static string HintText(LaunchStage stage, int language)
