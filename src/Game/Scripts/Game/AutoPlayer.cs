@@ -120,7 +120,7 @@ public sealed class AutoPlayer : Component
         if (--_jumpWait <= 0 && chicken.enSuelo)
         {
             chicken.iceCreamJump();
-            _jumpWait = _random.Next(60, 180);
+            _jumpWait = _random.Next(150, 300);
         }
     }
 
