@@ -103,10 +103,12 @@ public class RocketTests
     }
 
     [Theory]
-    // Seconds from the bomb to the rocket's close: the bomb holds the chicken for 0.25 s.
-    [InlineData(0.6f, true)]
-    [InlineData(0.1f, false)]
-    public void A_bomb_switches_the_rocket_off_but_its_countdown_still_closes(float closeAfterBomb, bool closeApplies)
+    // Seconds from the hit to the rocket's close: the bomb holds the chicken for 0.25 s, the storm for 0.5 s.
+    [InlineData("Bomba", 0.6f, true)]
+    [InlineData("Bomba", 0.1f, false)]
+    [InlineData("LimiteAltura", 0.8f, true)]
+    [InlineData("LimiteAltura", 0.3f, false)]
+    public void A_bomb_or_the_storm_switches_the_rocket_off_but_its_countdown_still_closes(string hit, float closeAfterBomb, bool closeApplies)
     {
         using var s = new PowerUpScope(st => { st.rocketTimeLevel = 4; st.chickenMaxSpeedLevel = 9; });
         var c = s.Chicken;
@@ -114,7 +116,7 @@ public class RocketTests
         s.Take("Rocket");
         s.Seconds(2f - closeAfterBomb);
 
-        c.CollisionBegan(s.Contacts.Make("Bomba").Go);
+        c.CollisionBegan(s.Contacts.Make(hit).Go);
 
         Assert.False(c.rocketActivado);
         Assert.False(c.rocket!.ActiveSelf);
@@ -127,5 +129,26 @@ public class RocketTests
         var push = s.Body.Velocity.X - before.X;
         if (closeApplies) Assert.InRange(push, 0.9f, 1.0f);
         else Assert.InRange(push, -0.1f, 0.01f);
+    }
+
+    [Fact]
+    public void A_rocket_taken_before_a_van_keeps_pushing_in_it_without_its_roar()
+    {
+        using var s = new PowerUpScope(st => st.rocketTimeLevel = 4);
+        var c = s.Chicken;
+        s.Body.Velocity = new Vector2(5f, 0f);
+        s.Take("Rocket");
+        Assert.True(c.rocket!.GetComponent<Engine.Audio.AudioSource>()!.Enabled);
+        s.Take("IceCreamItem");
+
+        Assert.True(c.rocketActivado && c.rocket.ActiveSelf);
+        Assert.False(c.rocket.GetComponent<Engine.Audio.AudioSource>()!.Enabled);
+        s.Seconds(0.5f);
+        // The rocket holds 5 + 3 = 8 (the van's own limit at level 1 too), less a step of drag.
+        Assert.InRange(s.Body.Velocity.X, 7.99f, 8.2f);
+        // The close finds the van's scripted move under way and leaves the speed alone.
+        s.StepsUntil(() => c.RocketCountdown is null, 100);
+        Assert.True(c.iceCreamActivo);
+        Assert.InRange(s.Body.Velocity.X, 7.9f, 8.2f);
     }
 }
