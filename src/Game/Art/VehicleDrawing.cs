@@ -25,11 +25,12 @@ internal static partial class VehicleDrawing
         // The body is four panels round the serving window, painted first and outlined once after.
         var paint = Ink.Vertical(30, 140, 0xFFF4F8, 0xF7B5CF);
         c.FillRoundedRect(new Vector2(14, 30), new Vector2(98, 140), 12, paint);
-        c.FillRoundedRect(new Vector2(14, 108), new Vector2(292, 140), 10, paint);
+        // Low sides, so the chicken's feet stay inside between the wheels.
+        c.FillRoundedRect(new Vector2(14, 108), new Vector2(292, 150), 10, paint);
         c.FillRoundedRect(new Vector2(14, 30), new Vector2(228, 48), 10, paint);
         Vector2[] cab = [new(212, 40), new(250, 44), new(290, 92), new(292, 140), new(212, 140)];
         c.FillPolygon(cab, paint);
-        Vector2[] outline = [new(14, 30), new(228, 30), new(250, 44), new(290, 92), new(292, 140), new(14, 140)];
+        Vector2[] outline = [new(14, 30), new(228, 30), new(250, 44), new(290, 92), new(292, 150), new(14, 150)];
         c.StrokePolygon(outline, Line, Ink.Outline);
         c.StrokeRoundedRect(new Vector2(98, 48), new Vector2(212, 108), 8, Line, Ink.Outline);
         // Windscreen, a stripe along the side and the awning over the window.
@@ -48,8 +49,8 @@ internal static partial class VehicleDrawing
         foreach (var (x, y, rgb) in new[] { (34f, 62f, 0xE8453Cu), (56f, 78f, 0x2ECC71u), (40f, 94f, 0xF5B800u), (70f, 56f, 0x5BC8E8u), (78f, 92f, 0x9B59B6u) })
             c.Line(new Vector2(x, y), new Vector2(x + 8, y - 4), 4, Ink.Hex(rgb));
         Ink.Circle(c, new Vector2(282, 108), 7, 0xFFF3A0, Ink.Detail);
-        Ink.Rect(c, new Vector2(8, 132), new Vector2(40, 142), 4, 0x8FA3B5, Ink.Detail);
-        Ink.Rect(c, new Vector2(262, 132), new Vector2(296, 142), 4, 0x8FA3B5, Ink.Detail);
+        Ink.Rect(c, new Vector2(8, 138), new Vector2(40, 148), 4, 0x8FA3B5, Ink.Detail);
+        Ink.Rect(c, new Vector2(262, 138), new Vector2(296, 148), 4, 0x8FA3B5, Ink.Detail);
         Wheel(c, new Vector2(62, 130), 24);
         Wheel(c, new Vector2(238, 130), 24);
     }
