@@ -28,6 +28,7 @@ public static class ArtCatalogue
             UiArt.PowerFill, UiArt.EnergyFill, UiArt.PerfectBadge, UiArt.PerfectBurst, UiArt.Star, UiArt.Particle, UiArt.Spark];
         yield return BackdropArt.All;
         yield return EffectsArt.All;
+        yield return VehicleArt.All;
         yield return Regions.ItemsArt.All;
         yield return Regions.CommonArt.All;
         yield return Regions.FarmArt.All;

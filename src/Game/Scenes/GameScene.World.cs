@@ -15,6 +15,9 @@ namespace Cluckshot.Game.Scenes;
 
 public sealed partial class GameScene
 {
+    /// <summary>Length of the strip of ground laid when there is no world to load.</summary>
+    public const float PlainGroundLength = 4000f;
+
     /// <summary>Height of the storm ceiling's underside.</summary>
     public const float StormCeilingY = 75f;
 
@@ -150,12 +153,16 @@ public sealed partial class GameScene
         }
     }
 
-    /// <summary>The storm over the whole world: copies of its segment side by side at <see cref="StormCeilingY"/>.</summary>
+    /// <summary>
+    /// The storm over the whole world: copies of its segment side by side at <see cref="StormCeilingY"/>.
+    /// It belongs to the world; plain ground has open sky (tests lift the chicken far up there).
+    /// </summary>
     private static void BuildStormCeiling(LoadedWorld? world)
     {
+        if (world is null) return;
         var root = new GameObject("Tormenta");
-        var from = (world?.StartX ?? -32f) - 64f;
-        var to = (world?.EndX ?? 4000f) + 64f;
+        var from = world.StartX - 64f;
+        var to = world.EndX + 64f;
         if (WorldKinds.Shared.TryGet("LimiteAltura", out var kind) && kind.Size.X > 0f)
         {
             for (var x = from + kind.Size.X / 2f; x < to; x += kind.Size.X)
@@ -173,7 +180,7 @@ public sealed partial class GameScene
     /// <summary>What a flight stands on when the world's files cannot be read.</summary>
     private static void BuildPlainGround()
     {
-        const float length = 4000f;
+        const float length = PlainGroundLength;
         var go = new GameObject("Ground") { Tag = "Ground" };
         go.Transform.Position = new Vector2(length / 2f - 20f, -0.5f);
         var body = go.AddComponent<Rigidbody2D>();

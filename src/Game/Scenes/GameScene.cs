@@ -40,9 +40,11 @@ public sealed partial class GameScene : SceneDefinition
 
         var ui = BuildInterface(camera.GetComponent<Camera>()!);
         var chicken = BuildChicken(ui);
+        BuildVehicles(chicken, chicken.GetComponent<CtrlChicken>()!, ui);
         camera.Target = chicken.Transform;
         var world = BuildWorld(chicken);
         BuildBackdrops(camera.GetComponent<Camera>()!, world);
+        WireFinalApproach(chicken.GetComponent<CtrlChicken>()!, world);
 
         var ctrlGo = new GameObject("GameCtrl");
         var game = ctrlGo.AddComponent(new GameCtrl

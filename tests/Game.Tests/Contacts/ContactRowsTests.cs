@@ -44,10 +44,10 @@ public class ContactRowsTests
         { "EnergyBarrel", "", false, 12, 3, "ChoqueEnBarrilEnergy", true, false, true, "efectoCajaRota" },
         { "Caldero", "", false, Slowed, 3, "ChoqueEnCaldero", true, false, true, "efectoZombiRoto" },
         { "CajaPixel", "", false, Slowed, 3, "ChoqueEnCajaPixel", true, false, true, "efectoCajaRota" },
-        { "IceCreamItem", "", false, 12, 3, "FurgonetaUsada", false, false, false, "" },
+        { "IceCreamItem", "", false, 10, 0, "FurgonetaUsada", false, false, false, "" }, // the van starts at (10, 0)
         { "IceCreamItem", "plane", false, 12, 3, "", false, false, false, "" },
         { "IceCreamItem", "", true, 12, 3, "", false, false, false, "" },
-        { "PlaneItem", "", false, 12, 3, "AvionetaUsada", false, false, false, "" },
+        { "PlaneItem", "", false, 20, 0, "AvionetaUsada", false, false, false, "" }, // the plane starts at (20, 0)
         { "PlaneItem", "van", false, 12, 3, "", false, false, false, "" },
         { "Seta", "", false, 12, 3, "", false, false, false, "" },
         { "Seta", "van", false, 12, 3, "ChoqueEnSeta", false, false, false, "" },
@@ -67,10 +67,10 @@ public class ContactRowsTests
         { "Monster", "van", false, 12, 3, "ChoqueEnMonstruo", true, false, false, "" },
         { "TrampolinPixel", "van", false, 12, 3, "ChoqueEnTrampolin", true, false, false, "" },
         { "EnergyShop", "van", false, 12, 3, "", false, true, false, "" },
-        { "AreaFinal", "", false, 12, 3, "", false, false, false, "" },
-        { "ArmaX", "", false, 12, 3, "ArmaXUsada", false, false, false, "" },
-        { "FinalShotArea", "", false, 12, 3, "", false, false, false, "" },
-        { "FinalShotPos", "", false, 12, 3, "FinalShotReached", false, false, false, "" },
+        { "AreaFinal", "", false, 0, 0, "", true, false, false, "" }, // held still, then carried
+        { "ArmaX", "", false, 0, 0, "ArmaXUsada", false, false, false, "" },
+        { "FinalShotArea", "", false, 0, 0, "", true, false, false, "" },
+        { "FinalShotPos", "", false, 0, 0, "FinalShotReached", true, false, false, "" },
         { "Untagged", "", false, 12, 3, "", false, false, false, "" },
     };
 

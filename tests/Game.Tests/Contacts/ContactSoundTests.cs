@@ -9,7 +9,8 @@ public class ContactSoundTests
 {
     [Theory]
     [InlineData("Barro", "", "0.15")]
-    [InlineData("Rocket", "", "")]
+    // The pick-up itself is silent; the rocket it starts squawks at 0.2.
+    [InlineData("Rocket", "", "0.2")]
     [InlineData("Caja", "", "0.4")]
     [InlineData("BloqueHielo", "", "0.4")]
     [InlineData("Vasija", "", "0.2")]

@@ -133,6 +133,8 @@ public class EffectsTests
         StainsMatchTheParts();
         // A flap changes both the body pose and the wing frame; the stains change with them.
         var before = (body.Sprite, wing.Sprite);
+        // The flap key works once the flap button shows, a moment after the shot.
+        flight.Host.RunUntil(() => c.buttonAlas!.Interactable, 20, "the flap button");
         flight.Press();
         flight.Host.RunUntil(() => (body.Sprite, wing.Sprite) != before && wing.Sprite != ChickenArt.Wing(0), 50, "a flap");
         StainsMatchTheParts();

@@ -258,6 +258,8 @@ public class LabKindsTests
     public void A_chicken_meets_the_weapon_on_its_pedestal_and_then_the_shot_position()
     {
         using var s = new ContactScope();
+        // A player who has seen the weapon's guide: the flight goes on without stopping for it.
+        s.Flight.State.firstTimeArmaX = false;
         var armaX = Kind("ArmaX").Template(null);
         armaX.Transform.Position = s.Chicken.Transform.Position - LabTemplates.WeaponOnPedestal;
         s.Flight.Host.Step(3);

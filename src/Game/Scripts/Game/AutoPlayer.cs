@@ -7,8 +7,9 @@ namespace Cluckshot.Game.Scripts.Game;
 
 /// <summary>
 /// A built-in player for demonstrations and soak runs: it aims after a seeded number of frames,
-/// fixes the power (now and then exactly at the top of the bar), flaps when the energy allows, and
-/// after each booked flight reloads the game scene for the next one. It outlives the scene loads.
+/// fixes the power (now and then exactly at the top of the bar), flaps when the energy allows, drives
+/// the vans and planes it meets, flies the weapon, closes the guides they open, and after each booked
+/// flight reloads the game scene for the next one. It outlives the scene loads.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -69,16 +70,98 @@ public sealed class AutoPlayer : Component
                 }
                 break;
             case LaunchStage.Flying:
-                Flap();
+                if (CloseGuide()) break;
+                var chicken = _game.chickenController;
+                if (chicken is null) break;
+                if (chicken.iceCreamActivo) DriveVan(chicken);
+                else if (chicken.planeActivo) FlyPlane(chicken);
+                else if (chicken.armaXActiva) FlyArmaX(chicken);
+                else
+                {
+                    Flap();
+                    Turbo(chicken);
+                }
                 break;
         }
+    }
+
+    private int _guideFrames;
+    private int _jumpWait;
+    private int _fireFrames;
+
+    /// <summary>Reads a guide for about a second, then closes it as its button would; true while one is open.</summary>
+    private bool CloseGuide()
+    {
+        var guide = World.Current?.FindFirst<SceneControllers.GuideSceneController>();
+        if (guide is null)
+        {
+            _guideFrames = 0;
+            return false;
+        }
+        if (++_guideFrames < 60) return true;
+        _guideFrames = 0;
+        switch (guide.Shown)
+        {
+            case EstadoJuego.GuideType.HOW_TO_DRIVE: guide.EndHowToDriveButtonClick(); break;
+            case EstadoJuego.GuideType.HOW_TO_FLY: guide.EndHowToFlyButtonClick(); break;
+            case EstadoJuego.GuideType.HOW_TO_ARMAX: guide.EndHowToArmaXButtonClick(); break;
+            case EstadoJuego.GuideType.HOW_TO_FINAL: guide.EndHowToFinalButtonClick(); break;
+            default: guide.EndHowToPlayButtonClick(); break;
+        }
+        return true;
+    }
+
+    /// <summary>Pedal down below the van's limit, off on it (fuel lasts longer); a hop now and then over what lies ahead.</summary>
+    private void DriveVan(CtrlChicken chicken)
+    {
+        var speed = chicken.chickenRigid?.Velocity.X ?? 0f;
+        if (speed < chicken.vanMaxSpeed - 0.5f) { if (!chicken.acelerandoVan) chicken.aceleraIceCream(); }
+        else if (chicken.acelerandoVan) chicken.noAceleraIceCream();
+        if (--_jumpWait <= 0 && chicken.enSuelo)
+        {
+            chicken.iceCreamJump();
+            _jumpWait = _random.Next(150, 300);
+        }
+    }
+
+    /// <summary>Holds the plane about 6 units up: climb while below and not already rising fast.</summary>
+    private static void FlyPlane(CtrlChicken chicken)
+    {
+        var climb = ShouldClimb(chicken, 6f);
+        if (climb && !chicken.acelerandoPlane) chicken.aceleraPlane();
+        else if (!climb && chicken.acelerandoPlane) chicken.noAceleraPlane();
+    }
+
+    // The climb force is far stronger than gravity: steer by the vertical speed too, or it overshoots.
+    private static bool ShouldClimb(CtrlChicken chicken, float height)
+    {
+        if (chicken.chickenRigid is not { } rigid) return false;
+        return rigid.Position.Y < height && rigid.Velocity.Y < 1.5f;
+    }
+
+    /// <summary>The weapon the same way, about 5 units up, firing in bursts.</summary>
+    private void FlyArmaX(CtrlChicken chicken)
+    {
+        var climb = ShouldClimb(chicken, 5f);
+        if (climb && !chicken.acelerandoArmaX) chicken.aceleraArmaX();
+        else if (!climb && chicken.acelerandoArmaX) chicken.noAceleraArmaX();
+        _fireFrames = (_fireFrames + 1) % 90;
+        if (_fireFrames == 0) chicken.disparaArmaX();
+        else if (_fireFrames == 45) chicken.noDisparaArmaX();
+    }
+
+    /// <summary>With the astronaut's helmet, a charge whenever the chicken slows down in the air.</summary>
+    private static void Turbo(CtrlChicken chicken)
+    {
+        if (!chicken.cascoAstronauta || chicken.turboTimes <= 0 || chicken.buttonTurbo is not { Interactable: true }) return;
+        if (chicken.chickenRigid is { } rigid && rigid.Velocity.X < 6f && !chicken.enSuelo) chicken.activaTurbo();
     }
 
     private void Flap()
     {
         var chicken = _game!.chickenController;
         if (chicken?.energyBar is not { } energy || chicken.chickenRigid is not { } rigid) return;
-        if (--_flapCooldown > 0) return;
+        if (--_flapCooldown > 0 || chicken.buttonAlas is { Interactable: false }) return;
         // Flap on the way down, while there is energy for a push.
         var falling = rigid.Velocity.Y < -0.5f && rigid.Position.Y < 6f;
         var sliding = chicken.enSuelo && rigid.Velocity.X > 2f;

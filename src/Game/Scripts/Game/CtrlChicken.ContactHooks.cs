@@ -6,42 +6,8 @@ namespace Cluckshot.Game.Scripts.Game;
 
 public sealed partial class CtrlChicken
 {
-    // Where a contact hands over to a power-up, an item's own component or the magnet coins. Those
-    // arrive with the power-ups and the world's items; until then each hook does only what is noted.
-
-    /// <summary>The rocket's countdown starts (restarting a running one). Not built yet: does nothing.</summary>
-    private void RocketPickedUp() { }
-
-    /// <summary>The magnet's countdown starts (restarting a running one). Not built yet: does nothing.</summary>
-    private void MagnetPickedUp() { }
-
-    /// <summary>A barrel takes the chicken: the rocket stops pushing (its countdown, not built yet, is to stop with it).</summary>
-    private void CancelRocket()
-    {
-        rocketActivado = false;
-        rocket?.SetActive(false);
-    }
-
-    /// <summary>The van's start sequence. Not built yet: does nothing (the van object is shown by the contact).</summary>
-    private void VanPickedUp() { }
-
-    /// <summary>The plane's start sequence. Not built yet: does nothing (the plane object is shown by the contact).</summary>
-    private void PlanePickedUp() { }
-
-    /// <summary>Stops the van's and the plane's sequences, exits included. No vehicle sequence exists yet.</summary>
-    private void StopVehicleSequences() { }
-
-    /// <summary>The final approach towards the weapon. Not built yet: does nothing.</summary>
-    private void EnterAreaFinal(Collider2D area) { }
-
-    /// <summary>The weapon is taken; only the count for the missions is posted so far.</summary>
-    private void ArmaXPickedUp(Collider2D item) => Post("ArmaXUsada");
-
-    /// <summary>The carry to the shot position. Not built yet: does nothing.</summary>
-    private void EnterFinalShotArea(Collider2D area) { }
-
-    /// <summary>The shot position is reached; only the notification that starts the final battle is posted so far.</summary>
-    private void ReachFinalShotPos(Collider2D area) => Post("FinalShotReached");
+    // Where a contact hands over to an item's own component or the magnet coins. The power-ups the
+    // contacts start live in their own files (Rocket, Van, Plane, Final).
 
     /// <summary>The rocket or magnet bubble around the touched pick-up bursts; the pick-up stays for "ItemStand".</summary>
     private static void BubbleRocketMagnetTaken(GameObject touched) =>

@@ -32,8 +32,6 @@ public sealed partial class CtrlChicken : Component
     public PhysicsMaterial2D? normalMaterial;
     public PhysicsMaterial2D? bouncyMaterial;
     public AudioClip? chickenStart;
-    /// <summary>The fuel bar of the vehicles; looked up by name when the component is created.</summary>
-    public GameObject? gasBar;
 
     // Looked up when created.
     public Animator? energyBarAnim;

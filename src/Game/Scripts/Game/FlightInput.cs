@@ -20,7 +20,7 @@ public sealed class FlightInput : Component
     public CtrlChicken? Chicken { get; set; }
     public Text? Hint { get; set; }
 
-    /// <summary>Turbo presses seen (the turbo itself arrives with the power-ups).</summary>
+    /// <summary>Turbo key presses seen with the astronaut helmet (spent or not).</summary>
     public int TurboPresses { get; private set; }
 
     private LaunchStage _shownStage = (LaunchStage)(-1);
@@ -44,7 +44,12 @@ public sealed class FlightInput : Component
         if (!Game.paused && Engine.Timing.Time.TimeScale > 0f)
         {
             if (Input.GetActionDown(FlapAction) && !TapOnInterface()) Act();
-            if (Input.GetActionDown(TurboAction) && Chicken is { cascoAstronauta: true }) TurboPresses++;
+            if (Input.GetActionDown(TurboAction) && Chicken is { cascoAstronauta: true })
+            {
+                TurboPresses++;
+                // The key is the button's twin: no turbo while the button is hidden.
+                if (Shown(Chicken.buttonTurbo)) Chicken.activaTurbo();
+            }
         }
         ShowHint();
     }
@@ -57,9 +62,12 @@ public sealed class FlightInput : Component
         {
             case LaunchStage.Aiming: Game.fijaAngulo(); break;
             case LaunchStage.Powering: Game.fijaPower(); break;
-            case LaunchStage.Flying: Chicken?.aleteo(); break;
+            // A vehicle, a barrel or a bomb hides the flap button: then there is nothing to flap.
+            case LaunchStage.Flying when Chicken is not null && Shown(Chicken.buttonAlas): Chicken.aleteo(); break;
         }
     }
+
+    private static bool Shown(CanvasGroup? group) => group is null || group.Interactable;
 
     // A press of the mouse button over a blocking element is that element's; keys and pads never are.
     private static bool TapOnInterface() =>
@@ -72,11 +80,30 @@ public sealed class FlightInput : Component
         if (Hint is null || Game is null) return;
         var language = EstadoJuego.estadoJuego?.languageDetected ?? 1;
         var stage = Game.Stage;
-        if (stage == _shownStage && language == _shownLanguage) return;
+        var ride = Chicken switch
+        {
+            { iceCreamActivo: true } => Ride.Van,
+            { planeActivo: true } => Ride.Plane,
+            { armaXActiva: true } => Ride.ArmaX,
+            _ => Ride.None,
+        };
+        if (stage == _shownStage && language == _shownLanguage && ride == _shownRide) return;
         _shownStage = stage;
         _shownLanguage = language;
-        Hint.Value = HintText(stage, language);
+        _shownRide = ride;
+        Hint.Value = ride == Ride.None || stage != LaunchStage.Flying ? HintText(stage, language) : RideHint(ride, language == 0);
     }
+
+    private enum Ride { None, Van, Plane, ArmaX }
+
+    private Ride _shownRide;
+
+    private static string RideHint(Ride ride, bool es) => ride switch
+    {
+        Ride.Van => es ? "Espacio / D: acelerar    W: saltar" : "Space / D: throttle    W: jump",
+        Ride.Plane => es ? "Espacio / W: subir" : "Space / W: climb",
+        _ => es ? "Espacio / W: subir    F: disparar" : "Space / W: climb    F: fire",
+    };
 
     /// <summary>The on-screen hint for a stage: Spanish for language 0, English otherwise.</summary>
     public static string HintText(LaunchStage stage, int language)

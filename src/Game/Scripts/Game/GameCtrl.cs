@@ -168,8 +168,16 @@ public sealed partial class GameCtrl : Component
     private static bool AtRest(System.Numerics.Vector2 velocity) =>
         NumberRules.RoundHalfEven(velocity.X) <= 0 && NumberRules.RoundHalfEven(velocity.Y) <= 0;
 
-    /// <summary>The final battle takes the flight over from here; its controller handles the arrival.</summary>
-    public void FinalShotReached() { }
+    /// <summary>
+    /// The chicken reached the shot position. Until the final battle takes over from here, the flight
+    /// is ended and booked as it stands: a chicken held in the air would never be seen at rest.
+    /// </summary>
+    public void FinalShotReached()
+    {
+        finalReached = true;
+        specialEnd = true;
+        StartSequence(ActivaEndFly());
+    }
 
     public void SetActiveUI(CanvasGroup canvasGroup) => Scripts.Utils.Utils.SetActiveUI(canvasGroup, true);
 
