@@ -60,7 +60,8 @@ public static class Terrain
         // Water fills the dip from its floor; its width reaches across the slopes at its surface.
         var gentle = water.X - 4 * water.Y >= 2;
         var step = gentle ? 0.5f : 1f;
-        var depth = Math.Clamp(MathF.Ceiling(water.Y / step) * step, 1f, 3f);
+        // Flat ground only ever lies at whole heights (a tile's top), so the floor does too.
+        var depth = Math.Clamp(MathF.Ceiling(water.Y), 1f, 3f);
         var run = (int)(depth / step);
         var floor = Math.Max(1, (int)MathF.Round(water.X - 2 * water.Y / step));
         return Slope(0, -depth, step).Concat(Enumerable.Repeat(-depth, floor)).Concat(Slope(-depth, 0, step)).Take(2 * run + floor).ToArray();
@@ -68,12 +69,11 @@ public static class Terrain
 
     private static float[] Hill(string region, Rng rng)
     {
-        var height = rng.Int(2, 4) * 0.5f;
+        var height = (float)rng.Int(1, 2);
         var plateau = rng.Int(4, 12);
         var blocky = region == Regions.Pixel;
         var upStep = blocky || rng.Chance(0.3f) ? 1f : 0.5f; // a ramp climbs steeply and eases down
         var downStep = blocky ? 1f : 0.5f;
-        if (upStep == 1f) height = MathF.Ceiling(height);
         return Slope(0, height, upStep).Concat(Enumerable.Repeat(height, plateau)).Concat(Slope(height, 0, downStep)).ToArray();
     }
 
