@@ -11,18 +11,15 @@ namespace Cluckshot.Tools.WorldGen;
 /// </summary>
 public static class BlockPreview
 {
-    private static int Scale = 6;
-
     /// <summary>
     /// Writes block <paramref name="index"/> at <paramref name="scale"/> pixels per tile; when given, only columns
     /// [<paramref name="from"/>, <paramref name="to"/>) and the bottom <paramref name="rows"/> rows.
     /// </summary>
     public static void Write(string folder, int index, string output, int scale = 6, int from = 0, int to = WorldLayout.Width, int rows = WorldLayout.Height)
     {
-        Scale = scale;
         var map = TiledMapLoader.Load(Path.Combine(folder, WorldLayout.FileNameOf(index)));
         var kinds = KindTable.FromRegistry(WorldKinds.Shared);
-        var image = new PixelImage(map.Width * Scale, map.Height * Scale);
+        var image = new PixelImage(map.Width * scale, map.Height * scale);
         var c = new ImageCanvas(image);
         c.FillRoundedRect(Vector2.Zero, new Vector2(image.Width, image.Height), 0,
             Paint.Linear(Vector2.Zero, new Vector2(0, image.Height), Color.FromHex(0x2F80D1), Color.FromHex(0xD6F1FF)));
@@ -34,36 +31,36 @@ public static class BlockPreview
                 case TiledTileLayer tiles:
                     for (var row = 0; row < tiles.Height; row++)
                         for (var col = 0; col < tiles.Width; col++)
-                            DrawTile(image, map, pictures, tiles.GetGid(col, row), new Vector2(col, row) * Scale, Vector2.One * Scale);
+                            DrawTile(image, map, pictures, tiles.GetGid(col, row), new Vector2(col, row) * scale, Vector2.One * scale);
                     break;
                 case TiledObjectLayer objects:
-                    foreach (var o in objects.Objects) DrawObject(c, image, map, pictures, kinds, layer.Name, o);
+                    foreach (var o in objects.Objects) DrawObject(c, image, map, pictures, kinds, layer.Name, o, scale);
                     break;
             }
         }
         if (from > 0 || to < map.Width || rows < map.Height)
         {
-            var crop = new PixelImage((to - from) * Scale, rows * Scale);
-            var top = (map.Height - rows) * Scale;
+            var crop = new PixelImage((to - from) * scale, rows * scale);
+            var top = (map.Height - rows) * scale;
             for (var y = 0; y < crop.Height; y++)
                 for (var x = 0; x < crop.Width; x++)
-                    crop.Blend(x, y, image.GetPixel(from * Scale + x, top + y));
+                    crop.Blend(x, y, image.GetPixel(from * scale + x, top + y));
             image = crop;
         }
         PngEncoder.Save(output, image);
     }
 
-    private static void DrawObject(ImageCanvas c, PixelImage image, TiledMap map, Dictionary<TiledTileset, PixelImage?> pictures, KindTable kinds, string layer, TiledObject o)
+    private static void DrawObject(ImageCanvas c, PixelImage image, TiledMap map, Dictionary<TiledTileset, PixelImage?> pictures, KindTable kinds, string layer, TiledObject o, int scale)
     {
-        var k = Scale / (float)map.TileWidth;
+        var k = scale / (float)map.TileWidth;
         if (o.Shape == TiledObjectShape.Tile)
         {
             // A rotated marker: its icon at the cell under its centre, ringed so it stands out.
             var turn = Matrix3x2.CreateRotation(o.Rotation * MathF.PI / 180f);
             var centre = new Vector2(o.X, o.Y) + Vector2.Transform(new Vector2(o.Width / 2, -o.Height / 2), turn);
-            var cell = new Vector2(MathF.Floor(centre.X / map.TileWidth), MathF.Floor(centre.Y / map.TileHeight)) * Scale;
-            DrawTile(image, map, pictures, o.Gid, cell - new Vector2(Scale / 2f), new Vector2(Scale * 2));
-            c.StrokeCircle(cell + new Vector2(Scale / 2f), Scale * 1.3f, 1.5f, Color.FromHex(0xFF3B30));
+            var cell = new Vector2(MathF.Floor(centre.X / map.TileWidth), MathF.Floor(centre.Y / map.TileHeight)) * scale;
+            DrawTile(image, map, pictures, o.Gid, cell - new Vector2(scale / 2f), new Vector2(scale * 2));
+            c.StrokeCircle(cell + new Vector2(scale / 2f), scale * 1.3f, 1.5f, Color.FromHex(0xFF3B30));
             return;
         }
         var min = new Vector2(o.X, o.Y) * k;

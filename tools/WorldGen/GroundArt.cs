@@ -79,7 +79,12 @@ public static class GroundArt
         var line = Surface(tile) ?? SurfaceAbove(tile) ?? (-Band * 2, -Band * 2);
         Vector2[] earth = [new(0, MathF.Max(0, line.Left)), new(Size, MathF.Max(0, line.Right)), new(Size, Size), new(0, Size)];
         c.FillPolygon(earth, Color.FromHex(deep ? p.Deep : p.Earth));
-        Texture(c, p, line, (int)tile + 7 * Array.IndexOf(Regions.InWorldOrder, region));
+        // The texture is drawn apart and kept only under the surface line, so bricks never hang in the air.
+        var texture = new PixelImage(Size, Size);
+        Texture(new ImageCanvas(texture), p, line, (int)tile + 7 * Array.IndexOf(Regions.InWorldOrder, region));
+        for (var y = 0; y < Size; y++)
+            for (var x = 0; x < Size; x++)
+                if (y + 0.5f > line.Left + (line.Right - line.Left) * (x + 0.5f) / Size) image.Blend(x, y, texture.GetPixel(x, y));
         Vector2[] band = [new(0, line.Left), new(Size, line.Right), new(Size, line.Right + Band), new(0, line.Left + Band)];
         c.FillPolygon(band, Paint.Linear(new Vector2(0, MathF.Min(line.Left, line.Right)), new Vector2(0, MathF.Max(line.Left, line.Right) + Band),
             Color.FromHex(p.Surface), Color.FromHex(p.SurfaceDark)));

@@ -63,7 +63,8 @@ public class WorldGenLayoutTests : IClassFixture<GeneratedWorld>
             foreach (var o in Objects(map, "ObjetosGirados").Objects)
             {
                 var (column, cellY) = CellOf(o);
-                boxes.Add(("Barril (turned)", Box.FromCentre(column + 0.5f, cellY + 0.5f, 2, 2)));
+                var barrel = _world.Kinds["Barril"].Size;
+                boxes.Add(("Barril (turned)", Box.FromCentre(column + 0.5f, cellY + 0.5f, barrel.X, barrel.Y)));
             }
             foreach (var layer in new[] { "Monedas0", "Monedas1" })
                 boxes.AddRange(Cells(map, layer).Select(c => ("coin", new Box(c.Column + 0.1f, c.CellY + 0.1f, c.Column + 0.9f, c.CellY + 0.9f))));
