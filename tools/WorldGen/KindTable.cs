@@ -37,8 +37,13 @@ public sealed class KindTable
             var own = decorations.Where(k => k.Region == region).ToList();
             kinds.AddRange(own.Count > 0 ? SplitFarNear(own) : DefaultDecorations(region));
         }
-        return new KindTable(kinds);
+        var table = new KindTable(kinds);
+        table.Unplaced = registry.All.Where(k => k.Placement != KindPlacement.Decoration && !table.Contains(k.Name)).Select(k => k.Name).ToList();
+        return table;
     }
+
+    /// <summary>Registered kinds this table has no rule for: the generator never places them (a new kind needs a line in <see cref="Defaults"/>).</summary>
+    public IReadOnlyList<string> Unplaced { get; private set; } = [];
 
     public KindSpec? Get(string name) => _byName.GetValueOrDefault(name);
 
@@ -88,7 +93,7 @@ public sealed class KindTable
         KindSpec P(string name, float w, float h, KindSpot spot = KindSpot.Air) => new(name, Regions.Any, KindPlacement.Pooled, new Vector2(w, h), spot);
         KindSpec S(string name, string region, float w, float h, KindSpot spot, float weight = 1f, bool once = false) =>
             new(name, region, KindPlacement.Scenery, new Vector2(w, h), spot) { Weight = weight, Once = once };
-        KindSpec F(string name, float w, float h, KindSpot spot) => new(name, Regions.Lab, KindPlacement.Special, new Vector2(w, h), spot) { Once = true };
+        KindSpec F(string name, string region, float w, float h) => new(name, region, KindPlacement.Special, new Vector2(w, h), KindSpot.Fixed) { Once = true };
 
         yield return P("Barril", 2, 2);
         yield return P("Bomba", 1.4f, 2.2f);
@@ -157,9 +162,9 @@ public sealed class KindTable
         yield return S("ArmaX", Regions.Lab, 1.6f, 1.2f, KindSpot.Fixed, once: true);
         yield return S("Reactor", Regions.Lab, 12, 14, KindSpot.Fixed, once: true);
 
-        yield return F("LimiteAltura", 11008, 2, KindSpot.Fixed);
-        yield return F("AreaFinal", 2, 56, KindSpot.Fixed);
-        yield return F("FinalShotArea", 8, 56, KindSpot.Fixed);
-        yield return F("FinalShotPos", 1, 1, KindSpot.Fixed);
+        yield return F("LimiteAltura", Regions.Any, 11008, 2);
+        yield return F("AreaFinal", Regions.Lab, 2, 56);
+        yield return F("FinalShotArea", Regions.Lab, 8, 56);
+        yield return F("FinalShotPos", Regions.Lab, 1, 1);
     }
 }

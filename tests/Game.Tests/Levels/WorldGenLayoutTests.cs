@@ -33,6 +33,16 @@ public class WorldGenLayoutTests : IClassFixture<GeneratedWorld>
     }
 
     [Fact]
+    public void The_table_knows_every_kind_the_content_format_names()
+    {
+        var doc = File.ReadAllLines(Path.Combine(_world.Committed, "..", "..", "docs", "world-content.md"));
+        var kinds = doc.SkipWhile(l => l != "## Kinds").TakeWhile(l => l != "## Generating").Where(l => !l.StartsWith("Decorations", StringComparison.Ordinal));
+        var names = kinds.SelectMany(l => System.Text.RegularExpressions.Regex.Matches(l, "`([A-Z][A-Za-z]+)`").Select(m => m.Groups[1].Value)).Distinct().ToList();
+        Assert.True(names.Count > 50, $"only {names.Count} names found in the content doc");
+        Assert.All(names, n => Assert.True(_world.Kinds.Contains(n), $"'{n}' is in docs/world-content.md but not in the generator's table"));
+    }
+
+    [Fact]
     public void Each_coin_layer_keeps_to_its_half_and_ends_with_coins_in_its_last_twelve_columns()
     {
         foreach (var (b, map) in Blocks)
