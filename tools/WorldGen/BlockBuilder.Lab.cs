@@ -23,7 +23,8 @@ public sealed partial class BlockBuilder
     private void PlaceLabFixtures()
     {
         Fixed("AreaFinal", AreaFinalX, 0, special: true);
-        Fixed("ArmaX", ArmaXX, ArmaXY - _kinds["ArmaX"].Size.Y / 2, special: false);
+        // The weapon floats at about y = 3 unless it is too tall for that; then it stands on the ground.
+        Fixed("ArmaX", ArmaXX, MathF.Max(0, ArmaXY - _kinds["ArmaX"].Size.Y / 2), special: false);
         Fixed("FinalShotArea", FinalShotAreaX, 0, special: true);
         Fixed("FinalShotPos", FinalShotPosX, FinalShotPosY - _kinds["FinalShotPos"].Size.Y / 2, special: true);
         Fixed("Reactor", ReactorX, 0, special: false);

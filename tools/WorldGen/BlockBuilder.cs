@@ -55,7 +55,8 @@ public sealed partial class BlockBuilder
         PlaceLabFixtures();
         PlaceClosingCoins();
         var scenery = _kinds.SceneryOf(_plan.Region).Where(k => k.Spot != KindSpot.Water).ToList();
-        foreach (var kind in scenery) PlaceKind(kind, 200);
+        // The widest first, while there is room for them (the last lab block has little).
+        foreach (var kind in scenery.OrderByDescending(k => k.Size.X).ThenBy(k => k.Name, StringComparer.Ordinal)) PlaceKind(kind, 400);
         PlaceMarkers();
         PlaceCommonScenery();
         if (scenery.Count > 0)

@@ -60,8 +60,9 @@ public static class Terrain
         // Water fills the dip from its floor; its width reaches across the slopes at its surface.
         var gentle = water.X - 4 * water.Y >= 2;
         var step = gentle ? 0.5f : 1f;
-        // Flat ground only ever lies at whole heights (a tile's top), so the floor does too.
-        var depth = Math.Clamp(MathF.Ceiling(water.Y), 1f, 3f);
+        // Flat ground only ever lies at whole heights (a tile's top), so the floor does too, and
+        // the water's top ends near the brim, a little under or over it.
+        var depth = Math.Clamp(MathF.Round(water.Y, MidpointRounding.AwayFromZero), 1f, 3f);
         var run = (int)(depth / step);
         var floor = Math.Max(1, (int)MathF.Round(water.X - 2 * water.Y / step));
         return Slope(0, -depth, step).Concat(Enumerable.Repeat(-depth, floor)).Concat(Slope(-depth, 0, step)).Take(2 * run + floor).ToArray();

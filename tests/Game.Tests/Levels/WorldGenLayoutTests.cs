@@ -116,7 +116,13 @@ public class WorldGenLayoutTests : IClassFixture<GeneratedWorld>
             {
                 var kind = _world.Kinds[o.Type];
                 var box = BoxOf(o);
-                if (kind.Spot == KindSpot.Water) Assert.True(box.MinY < -0.9f && box.MaxY <= 0.01f, $"block {b}: water at {box} is not in a dip");
+                if (kind.Spot == KindSpot.Water)
+                {
+                    // The water's bottom is the dip's floor; its top is near the brim.
+                    var floor = (int)MathF.Round(box.MinY);
+                    Assert.True(floor <= -1 && box.MinY == floor && box.MaxY <= 0.5f, $"block {b}: water at {box} is not in a dip");
+                    Assert.Equal(floor, top[(int)((box.MinX + box.MaxX) / 2)] + 1);
+                }
                 if (kind.Spot == KindSpot.Ground)
                 {
                     // Flat ground: the cell under each column of the footprint has its top exactly at the box's bottom.

@@ -26,9 +26,8 @@ public class WorldGenPhysicsTests
         root.Transform.Position = new Vector2(0, WorldLayout.BottomY); // block x = world x, ground top at y = 0
         TilemapBuilder.Load(GameContent.PathOf($"world/{WorldLayout.FileNameOf(index)}"), root.Transform);
 
-        var flat = Enumerable.Range(2, WorldLayout.Width - 4).Where(c => FlatRun(plan, c, 1)).ToList();
-        var low = flat.MinBy(c => plan.Edges[c]);
-        var high = flat.MaxBy(c => plan.Edges[c]);
+        var low = Enumerable.Range(2, WorldLayout.Width - 4).Where(c => FlatRun(plan, c, 0)).MinBy(c => plan.Edges[c]);
+        var high = Enumerable.Range(2, WorldLayout.Width - 4).Where(c => FlatRun(plan, c, 1)).MaxBy(c => plan.Edges[c]);
         Assert.Equal(ponds, plan.Edges[low] < 0);
         Assert.True(plan.Edges[high] > 0, $"block {index} has no hill");
         var slope = Enumerable.Range(1, WorldLayout.Width - 2).First(c => !plan.IsFlat(c));
