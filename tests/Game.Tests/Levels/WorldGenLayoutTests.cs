@@ -78,8 +78,9 @@ public class WorldGenLayoutTests : IClassFixture<GeneratedWorld>
             }
             foreach (var layer in new[] { "Monedas0", "Monedas1" })
                 boxes.AddRange(Cells(map, layer).Select(c => ("coin", new Box(c.Column + 0.1f, c.CellY + 0.1f, c.Column + 0.9f, c.CellY + 0.9f))));
+            boxes.Sort((x, y) => x.Box.MinX.CompareTo(y.Box.MinX));
             for (var i = 0; i < boxes.Count; i++)
-                for (var j = i + 1; j < boxes.Count; j++)
+                for (var j = i + 1; j < boxes.Count && boxes[j].Box.MinX < boxes[i].Box.MaxX; j++)
                 {
                     var share = boxes[i].Box.Overlap(boxes[j].Box) / MathF.Min(boxes[i].Box.Area, boxes[j].Box.Area);
                     Assert.True(share <= 0.1f, $"block {b}: {boxes[i].What} at {boxes[i].Box} and {boxes[j].What} at {boxes[j].Box} overlap by {share:P0}");
