@@ -31,6 +31,7 @@ public sealed partial class BlockBuilder
         {
             var lo = Math.Max(First, half * HalfWidth);
             var hi = Math.Min(Last, half * HalfWidth + HalfWidth - 1);
+            if (IsFinal) (lo, hi) = (Math.Max(lo, (int)LabLayout.GuardedStretch.From), Math.Min(hi, (int)LabLayout.GuardedStretch.To - 1));
             var count = (int)MathF.Round(_rng.Range(3f, 5f) * _density);
             for (var i = 0; i < count; i++)
             {
@@ -81,6 +82,7 @@ public sealed partial class BlockBuilder
             if (column < half * HalfWidth || column >= (half + 1) * HalfWidth) return false;
             var cellY = baseY + lift;
             if (cellY > WorldLayout.MaxHeight || cellY < MathF.Ceiling(_plan.GroundMax(column, column + 1))) return false;
+            if (!CoinAllowed(column, cellY)) return false;
             cells.Add((column, cellY));
         }
         var boxes = cells.Select(c => new Box(c.Column + 0.1f, c.CellY + 0.1f, c.Column + 0.9f, c.CellY + 0.9f)).ToList();

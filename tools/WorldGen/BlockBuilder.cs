@@ -4,9 +4,9 @@ namespace Cluckshot.Tools.WorldGen;
 
 /// <summary>
 /// Lays out one block from its fixed seed, in an order that gives the scarce things room first: the
-/// ground and its ponds, the lab's fixed pieces, the coins that must close each coin layer, one of every
-/// scenery kind of the region, the pooled markers, more scenery and coins as the density allows, and
-/// last the decorations in the gaps.
+/// ground and its ponds, the lab's hand-placed pieces, the coins that must close each coin layer, one of
+/// every scenery kind of the region, the pooled markers, more scenery and coins as the density allows,
+/// and last the decorations in the gaps.
 /// </summary>
 public sealed partial class BlockBuilder
 {
@@ -25,13 +25,13 @@ public sealed partial class BlockBuilder
         _kinds = kinds;
         _density = WorldLayout.Density(index);
         First = index == 0 ? CannonClearColumns : 1;
-        Last = LabContentEnd(index) ?? WorldLayout.Width - 1;
+        Last = WorldLayout.Width - 1;
     }
 
     /// <summary>The first column things may occupy.</summary>
     private int First { get; }
 
-    /// <summary>The column where generic content stops (the final approach stays clear).</summary>
+    /// <summary>The last column things may occupy.</summary>
     private int Last { get; }
 
     private BlockPlan Plan => _plan;
@@ -46,26 +46,28 @@ public sealed partial class BlockBuilder
     private void Run()
     {
         var terrainFirst = _plan.Index == 0 ? CannonClearColumns + 5 : 4;
-        var terrainLast = Math.Min(Last, WorldLayout.Width - 6);
-        foreach (var water in Terrain.Build(_plan, _rng, _kinds, terrainFirst, terrainLast))
+        foreach (var water in Terrain.Build(_plan, _rng, _kinds, terrainFirst, WorldLayout.Width - 6))
         {
             _plan.Escenario.Add(new PlacedObject("Agua", water));
             _plan.Taken.Take(water);
         }
-        PlaceLabFixtures();
+        if (IsLab) PlaceLabPieces();
         PlaceClosingCoins();
-        var scenery = _kinds.SceneryOf(_plan.Region).Where(k => k.Spot != KindSpot.Water).ToList();
-        // The widest first, while there is room for them (the last lab block has little).
+        var scenery = IsLab ? [] : _kinds.SceneryOf(_plan.Region).Where(k => k.Spot != KindSpot.Water).ToList();
+        // The widest first, while there is room for them.
         foreach (var kind in scenery.OrderByDescending(k => k.Size.X).ThenBy(k => k.Name, StringComparer.Ordinal)) PlaceKind(kind, 400);
-        PlaceMarkers();
-        PlaceCommonScenery();
+        if (!IsFinal)
+        {
+            PlaceMarkers();
+            PlaceCommonScenery();
+        }
         if (scenery.Count > 0)
         {
             var extra = (int)MathF.Round((8 + scenery.Count) * _density * _rng.Range(0.9f, 1.1f));
             for (var i = 0; i < extra; i++) PlaceKind(_rng.PickWeighted(scenery, k => k.Weight), 30);
         }
         PlaceCoinPatterns();
-        PlaceDecorations();
+        if (!IsLab) PlaceDecorations();
     }
 
     private void PlaceCommonScenery()

@@ -83,7 +83,8 @@ public sealed class KindTable
             Regions.Pixel => [("Castle", 8, 9, KindSpot.Far), ("Cloud", 5, 3, KindSpot.Far), ("Pipe", 2, 3, KindSpot.Near), ("Bush", 3, 1.5f, KindSpot.Near)],
             Regions.Castle => [("Tower", 5, 12, KindSpot.Far), ("Wall", 10, 5, KindSpot.Far), ("Banner", 1.2f, 3, KindSpot.Near), ("Torch", 0.8f, 2, KindSpot.Near)],
             Regions.Beach => [("Palm", 4, 7, KindSpot.Far), ("Lighthouse", 4, 12, KindSpot.Far), ("Umbrella", 3, 3, KindSpot.Near), ("Shell", 1, 0.8f, KindSpot.Near)],
-            _ => [("Tank", 5, 7, KindSpot.Far), ("Tower", 6, 12, KindSpot.Far), ("Crate", 1.6f, 1.6f, KindSpot.Near), ("Pipe", 3, 1.5f, KindSpot.Near)],
+            _ => [("Building", 16, 12, KindSpot.Far), ("Antenna", 4, 12, KindSpot.Far), ("Wall", 8, 4, KindSpot.Near), ("Pipes", 6, 4, KindSpot.Near),
+                  ("Tank", 3, 5, KindSpot.Near), ("Screen", 2.5f, 3.5f, KindSpot.Near), ("Sign", 1.6f, 2.6f, KindSpot.Near)],
         };
         return names.Select(n => new KindSpec(prefix + n.Name, region, KindPlacement.Decoration, new Vector2(n.W, n.H), n.Spot));
     }
@@ -152,19 +153,20 @@ public sealed class KindTable
 
         yield return S("PelotaPlaya", Regions.Beach, 1.4f, 1.4f, KindSpot.Ground, 1.5f);
 
-        yield return S("LabMan", Regions.Lab, 1.4f, 2.6f, KindSpot.Ground);
-        yield return S("Camion", Regions.Lab, 6, 3.2f, KindSpot.Ground, 0.6f);
-        yield return S("Turbina", Regions.Lab, 3, 6, KindSpot.Ground, 0.6f);
-        yield return S("EnergyBarrel", Regions.Lab, 1.4f, 1.8f, KindSpot.Ground, 1.4f);
-        yield return S("CeldaPollito", Regions.Lab, 2, 2.4f, KindSpot.Ground);
-        yield return S("CintaMecanica", Regions.Lab, 6, 0.8f, KindSpot.Ground, 0.6f);
-        yield return S("AlienPlace", Regions.Lab, 3, 3, KindSpot.Ground, 0.6f);
-        yield return S("ArmaX", Regions.Lab, 1.6f, 1.2f, KindSpot.Fixed, once: true);
-        yield return S("Reactor", Regions.Lab, 12, 14, KindSpot.Fixed, once: true);
+        // The lab's pieces are all placed by LabLayout, at the sizes docs/lab-layout.md gives.
+        yield return S("LabMan", Regions.Lab, 1.2f, 2.2f, KindSpot.Fixed);
+        yield return S("Camion", Regions.Lab, 7, 3.6f, KindSpot.Fixed);
+        yield return S("Turbina", Regions.Lab, 4, 9, KindSpot.Fixed);
+        yield return S("EnergyBarrel", Regions.Lab, 1.4f, 1.8f, KindSpot.Fixed);
+        yield return S("CeldaPollito", Regions.Lab, 3, 3.6f, KindSpot.Fixed);
+        yield return S("CintaMecanica", Regions.Lab, 20, 2, KindSpot.Fixed);
+        yield return S("AlienPlace", Regions.Lab, 5.5f, 6, KindSpot.Fixed);
+        yield return S("ArmaX", Regions.Lab, 3, 8, KindSpot.Fixed, once: true);
+        yield return S("Reactor", Regions.Lab, 30, 20, KindSpot.Fixed, once: true);
 
         yield return F("LimiteAltura", Regions.Any, 11008, 2);
-        yield return F("AreaFinal", Regions.Lab, 2, 56);
-        yield return F("FinalShotArea", Regions.Lab, 8, 56);
-        yield return F("FinalShotPos", Regions.Lab, 1, 1);
+        yield return F("AreaFinal", Regions.Lab, 12, 75);
+        yield return F("FinalShotArea", Regions.Lab, 4, 75);
+        yield return F("FinalShotPos", Regions.Lab, 3, 3);
     }
 }

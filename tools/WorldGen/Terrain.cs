@@ -21,7 +21,8 @@ public static class Terrain
         var ponds = new List<int>();
         var water = kinds["Agua"].Size;
         var pondCount = plan.Region switch { Regions.Farm => rng.Int(1, 2), Regions.Beach => rng.Int(2, 3), _ => 0 };
-        var hillCount = plan.Region switch { Regions.Lab => plan.Index == 42 ? 0 : 1, Regions.Beach => rng.Int(1, 2), _ => rng.Int(2, 4) };
+        // The lab is laid out by hand on level ground.
+        var hillCount = plan.Region switch { Regions.Lab => 0, Regions.Beach => rng.Int(1, 2), _ => rng.Int(2, 4) };
         for (var i = 0; i < pondCount; i++) { ponds.Add(features.Count); features.Add(Pond(water)); }
         for (var i = 0; i < hillCount; i++) features.Add(Hill(plan.Region, rng));
         Shuffle(features, ponds, rng);

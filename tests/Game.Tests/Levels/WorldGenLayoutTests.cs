@@ -25,8 +25,11 @@ public class WorldGenLayoutTests : IClassFixture<GeneratedWorld>
             var scenery = Objects(map, "Escenario").Objects.Select(o => o.Type).ToList();
             Assert.All(scenery, t => Assert.True(_world.Kinds.Contains(t), $"block {b}: '{t}' is not a known kind"));
             Assert.All(Cells(map, "Objetos"), c => Assert.Contains(c.Type, KindTable.PooledNames));
-            foreach (var kind in _world.Kinds.SceneryOf(region))
-                Assert.True(scenery.Contains(kind.Name), $"block {b} ({region}) has no {kind.Name}");
+            if (region != Regions.Lab)
+            {
+                foreach (var kind in _world.Kinds.SceneryOf(region))
+                    Assert.True(scenery.Contains(kind.Name), $"block {b} ({region}) has no {kind.Name}");
+            }
             Assert.All(Objects(map, "Escenario").Objects.Where(o => _world.Kinds.Get(o.Type) is { } k && k.Region != Regions.Any && k.Region != region && k.Name != "Agua"),
                 o => Assert.Fail($"block {b} ({region}) holds {o.Type} of another region"));
         }
@@ -66,7 +69,7 @@ public class WorldGenLayoutTests : IClassFixture<GeneratedWorld>
             foreach (var o in Objects(map, "Escenario").Objects)
             {
                 var kind = _world.Kinds[o.Type];
-                if (kind.Placement is KindPlacement.Scenery) boxes.Add((o.Type, BoxOf(o)));
+                if (kind.Placement is KindPlacement.Scenery) boxes.Add((kind.Region == Regions.Lab ? "lab:" + o.Type : o.Type, BoxOf(o)));
             }
             foreach (var (column, cellY, type) in Cells(map, "Objetos"))
                 boxes.Add((type, Box.FromCentre(column + 0.5f, cellY + 0.5f, _world.Kinds[type].Size.X, _world.Kinds[type].Size.Y)));
@@ -82,6 +85,8 @@ public class WorldGenLayoutTests : IClassFixture<GeneratedWorld>
             for (var i = 0; i < boxes.Count; i++)
                 for (var j = i + 1; j < boxes.Count && boxes[j].Box.MinX < boxes[i].Box.MaxX; j++)
                 {
+                    // The lab's pieces are placed by hand (cells on the belt, a pad on the reactor's dome).
+                    if (boxes[i].What.StartsWith("lab:", StringComparison.Ordinal) && boxes[j].What.StartsWith("lab:", StringComparison.Ordinal)) continue;
                     var share = boxes[i].Box.Overlap(boxes[j].Box) / MathF.Min(boxes[i].Box.Area, boxes[j].Box.Area);
                     Assert.True(share <= 0.1f, $"block {b}: {boxes[i].What} at {boxes[i].Box} and {boxes[j].What} at {boxes[j].Box} overlap by {share:P0}");
                 }
@@ -150,6 +155,7 @@ public class WorldGenLayoutTests : IClassFixture<GeneratedWorld>
             Assert.True(Objects(map, "ObjetosGirados").Objects.All(o => o.Properties.GetString("cellLayer") == "Objetos"));
             var region = WorldLayout.RegionOf(b);
             eggsPerRegion[region] = eggsPerRegion.GetValueOrDefault(region) + markers.Count(m => m.Type == "HuevoSorpresa");
+            if (b == LabLayout.FinalBlock) continue; // the final approach holds no markers
             foreach (var kind in new[] { "Barril", "Bomba", "BouncyBird" })
                 Assert.True(markers.Any(m => m.Type == kind), $"block {b} has no {kind}");
         }
@@ -173,20 +179,50 @@ public class WorldGenLayoutTests : IClassFixture<GeneratedWorld>
     }
 
     [Fact]
-    public void The_final_approach_is_placed_once_at_the_far_end()
+    public void The_lab_blocks_hold_their_layout_piece_for_piece_and_every_lab_kind()
     {
-        var found = new Dictionary<string, List<(float X, float Y)>>();
-        foreach (var (b, map) in Blocks)
-            foreach (var o in Objects(map, "Escenario").Objects.Where(o => _world.Kinds[o.Type].Once))
+        var seen = new HashSet<string>();
+        for (var b = LabLayout.FirstBlock; b <= LabLayout.FinalBlock; b++)
+        {
+            var map = _world.Maps[b];
+            var objects = Objects(map, "Escenario").Objects.Concat(Objects(map, "Fondo").Objects).Where(o => o.Type != "Globo" && o.Type != "Moneda" && o.Type != "EnergyShop").ToList();
+            var centres = objects.Select(o => (o.Type, X: (BoxOf(o).MinX + BoxOf(o).MaxX) / 2, Y: (BoxOf(o).MinY + BoxOf(o).MaxY) / 2)).ToList();
+            var pieces = LabLayout.Pieces(b);
+            Assert.Equal(pieces.Count, objects.Count);
+            foreach (var p in pieces)
             {
-                var box = BoxOf(o);
-                found.TryAdd(o.Type, new());
-                found[o.Type].Add((WorldLayout.LeftOf(b) + (box.MinX + box.MaxX) / 2, (box.MinY + box.MaxY) / 2));
+                var y = p.Y ?? _world.Kinds[p.Kind].Size.Y / 2;
+                Assert.Contains(centres, c => c.Type == p.Kind && MathF.Abs(c.X - p.X) < 0.01f && MathF.Abs(c.Y - y) < 0.01f);
+                Assert.Equal(LabLayout.IsFar(p.Kind), Objects(map, "Fondo").Objects.Any(o => o.Type == p.Kind));
+                seen.Add(p.Kind);
             }
-        Assert.All(new[] { "AreaFinal", "ArmaX", "FinalShotArea", "FinalShotPos", "Reactor" }, k => Assert.Single(found[k]));
-        Assert.True(found["AreaFinal"][0].X < found["ArmaX"][0].X && found["ArmaX"][0].X < found["FinalShotArea"][0].X);
-        Assert.True(found["FinalShotArea"][0].X < found["FinalShotPos"][0].X && found["FinalShotPos"][0].X < found["Reactor"][0].X);
-        Assert.Equal(BlockBuilder.FinalShotPosY, found["FinalShotPos"][0].Y, 2);
-        Assert.False(found.ContainsKey("LimiteAltura"));
+        }
+        Assert.All(_world.Kinds.All.Where(k => k.Region == Regions.Lab && k.Placement != KindPlacement.Decoration),
+            k => Assert.True(seen.Contains(k.Name), $"the lab never shows {k.Name}"));
+        var once = _world.Maps.SelectMany(m => Objects(m, "Escenario").Objects).Where(o => _world.Kinds[o.Type].Once).Select(o => o.Type).ToList();
+        Assert.Equal(once.Distinct().Count(), once.Count);
+        Assert.DoesNotContain("LimiteAltura", once);
+    }
+
+    [Fact]
+    public void The_final_approach_keeps_its_legs_clear_and_its_sky_open()
+    {
+        var map = _world.Maps[LabLayout.FinalBlock];
+        string[] approach = ["AreaFinal", "ArmaX", "FinalShotArea", "FinalShotPos"];
+        Assert.Empty(Cells(map, "Objetos"));
+        Assert.Empty(Objects(map, "ObjetosGirados").Objects);
+        Assert.DoesNotContain(Objects(map, "Escenario").Objects, o => o.Type is "Globo" or "Moneda" or "EnergyShop");
+        foreach (var o in Objects(map, "Escenario").Objects.Where(o => !approach.Contains(o.Type)))
+        {
+            var box = BoxOf(o);
+            Assert.All(LabLayout.CarriedLegs, leg => Assert.False(box.MaxX > leg.From && box.MinX < leg.To, $"{o.Type} at {box} lies on a carried leg"));
+        }
+        var (from, to) = LabLayout.GuardedStretch;
+        foreach (var layer in new[] { "Monedas0", "Monedas1" })
+            foreach (var c in Cells(map, layer))
+            {
+                Assert.All(LabLayout.CarriedLegs, leg => Assert.False(c.Column + 1 > leg.From && c.Column < leg.To, $"a coin at column {c.Column} lies on a carried leg"));
+                if (c.Column >= from && c.Column < to) Assert.True(c.CellY + 1 <= LabLayout.GuardedCeiling, $"a coin at ({c.Column}, {c.CellY}) is above the guarded stretch's ceiling");
+            }
     }
 }
