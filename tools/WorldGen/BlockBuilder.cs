@@ -34,8 +34,6 @@ public sealed partial class BlockBuilder
     /// <summary>The last column things may occupy.</summary>
     private int Last { get; }
 
-    private BlockPlan Plan => _plan;
-
     public static BlockPlan Build(int index, KindTable kinds)
     {
         var b = new BlockBuilder(index, kinds);

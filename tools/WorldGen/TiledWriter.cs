@@ -139,7 +139,7 @@ public static class TiledWriter
 
     private static void ObjectLayer(Utf8JsonWriter w, int id, string name, List<PlacedObject> objects, ref int nextId)
     {
-        LayerStart(w, id, name, "objectgroup");
+        LayerStart(w, id, name);
         w.WriteStartArray("objects");
         foreach (var o in objects)
         {
@@ -163,7 +163,7 @@ public static class TiledWriter
     // Tile objects turn about their bottom-left corner; the anchor is chosen so the centre lands on the cell's centre.
     private static void RotatedLayer(Utf8JsonWriter w, int id, BlockPlan plan, ref int nextId)
     {
-        LayerStart(w, id, "ObjetosGirados", "objectgroup");
+        LayerStart(w, id, "ObjetosGirados");
         w.WriteStartArray("objects");
         foreach (var m in plan.Girados)
         {
@@ -217,7 +217,7 @@ public static class TiledWriter
         w.WriteEndObject();
     }
 
-    private static void LayerStart(Utf8JsonWriter w, int id, string name, string type)
+    private static void LayerStart(Utf8JsonWriter w, int id, string name)
     {
         w.WriteStartObject();
         w.WriteString("draworder", "topdown");
