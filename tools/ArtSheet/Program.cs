@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Art;
-using Cluckshot.Tools.ArtSheet;
 
 // Lays every sprite of the catalogue out on a chequered sheet (so transparency shows) and writes a PNG;
 // with --assembled it also poses the chicken and the cannons from their anchors, as the game will.
@@ -69,7 +68,7 @@ for (var n = 1; n <= 6; n++)
     var m = origin + new Vector2(muzzle.X, -muzzle.Y) * 128f;
     for (var k = -3; k <= 3; k++) { sheet.Blend((int)m.X + k, (int)m.Y, Color.FromHex(0xFF00FF)); sheet.Blend((int)m.X, (int)m.Y + k, Color.FromHex(0xFF00FF)); }
 }
-PngWriter.Write(output, sheet);
+PngEncoder.Save(output, sheet);
 // Extra arguments "x,y,w,h,scale" write enlarged crops next to the sheet, for a closer look.
 for (var i = 1; i < args.Length; i++)
 {
@@ -78,7 +77,7 @@ for (var i = 1; i < args.Length; i++)
     for (var y = 0; y < crop.Height; y++)
         for (var x = 0; x < crop.Width; x++)
             crop.Blend(x, y, sheet.GetPixel(Math.Min(sheetWidth - 1, (int)(v[0] + x / v[4])), Math.Min(sheetHeight - 1, (int)(v[1] + y / v[4]))));
-    PngWriter.Write(Path.ChangeExtension(output, $".crop{i}.png"), crop);
+    PngEncoder.Save(Path.ChangeExtension(output, $".crop{i}.png"), crop);
 }
 Console.WriteLine($"wrote {output} ({sheetWidth}x{sheetHeight})");
 
