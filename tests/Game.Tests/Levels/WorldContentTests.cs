@@ -1,0 +1,85 @@
+using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Hosting;
+using Cluckshot.Game.Levels;
+using Cluckshot.Game.Scripts.Game;
+using Cluckshot.Game.Scripts.Game.InteractionObjects;
+using Cluckshot.Game.Tests.Game;
+using Xunit.Abstractions;
+
+namespace Cluckshot.Game.Tests.Levels;
+
+/// <summary>The world the game ships, loaded as the game scene loads it.</summary>
+[Collection(HostCollection.Name)]
+public sealed class WorldContentTests
+{
+    private readonly ITestOutputHelper _output;
+
+    public WorldContentTests(ITestOutputHelper output) => _output = output;
+
+    [Fact]
+    public void The_shipped_world_passes_its_check_and_meets_every_kind_in_region_order()
+    {
+        using var host = new HeadlessHost { DrawFrames = false };
+        var kinds = WorldKinds.Shared;
+        var world = WorldLoader.Load(WorldLoader.DefaultWorldFile, kinds);
+
+        Assert.Empty(world.Problems);
+        Assert.InRange(world.EndX - world.StartX, 10_500f, 11_500f);
+        Assert.True(world.CoinTilemapCount >= ContentCheck.MinCoinTilemaps);
+        Assert.Equal(Regions.InWorldOrder, world.Blocks.Select(b => b.Region).Distinct());
+
+        var met = new HashSet<string>(world.MarkerTiles.Keys, StringComparer.Ordinal);
+        foreach (var fase in world.Fases) Walk(fase.Transform, t => met.Add(t.GameObject.Name.Split('#')[0]));
+        var missing = kinds.All.Where(k => k.Placement is KindPlacement.Pooled or KindPlacement.Scenery && !met.Contains(k.Name)).Select(k => k.Name).ToList();
+        Assert.Empty(missing);
+        // The last stretch is the final approach, in the order the chicken meets it.
+        var order = new[] { "AreaFinal", "FinalShotArea", "FinalShotPos", "Reactor" }
+            .Select(n => Positions(world, n).DefaultIfEmpty(float.NaN).Min()).ToArray();
+        Assert.All(order, x => Assert.False(float.IsNaN(x)));
+        Assert.Equal(order.Order(), order);
+    }
+
+    [Fact]
+    public void A_long_flight_crosses_many_blocks_while_the_pools_stay_small()
+    {
+        using var f = new FlightScope(state =>
+        {
+            state.chickenMaxSpeedLevel = 9;
+            state.wingPowerLevel = 9;
+            state.energyDrainLevel = 8;
+            state.energyRecoverLevel = 9;
+        }, worldFile: WorldLoader.DefaultWorldFile);
+        var manager = f.Host.World.FindFirst<InteractionObjectsChickenManager>()!;
+        var pools = InteractionsObjectsPoolsManager.Instance!;
+        var travel = new GameObject("Travel").AddComponent(new FastTravel { TargetX = 3_000f });
+        f.Launch(g => g.powerBar!.Value >= g.powerBar.MaxValue * 0.8f);
+        var most = 0;
+        var instances = 0;
+        f.Host.RunUntil(() =>
+        {
+            var live = pools.pools.Values.Sum(p => p.GetActiveObjects(new List<GameObject>()).Count);
+            most = Math.Max(most, live);
+            instances = pools.pools.Values.Sum(p => p.pool.Count);
+            return f.Chicken.Transform.Position.X > 3_000f;
+        }, 50 * 60, "the chicken far into the world");
+        _output.WriteLine($"blocks entered: {manager.currentFaseIndex + 1}, most live pooled objects: {most}, instances made: {instances}");
+        Assert.True(manager.currentFaseIndex >= 10, $"block {manager.currentFaseIndex}");
+        Assert.InRange(most, 1, 80);
+        Assert.InRange(instances, most, 120);
+        GameObject.Destroy(travel.GameObject);
+    }
+
+    private static IEnumerable<float> Positions(LoadedWorld world, string name)
+    {
+        var found = new List<float>();
+        foreach (var fase in world.Fases)
+            Walk(fase.Transform, t => { if (t.GameObject.Name.Split('#')[0] == name) found.Add(t.Position.X); });
+        return found;
+    }
+
+    private static void Walk(Transform t, Action<Transform> visit)
+    {
+        visit(t);
+        for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), visit);
+    }
+}
