@@ -26,7 +26,7 @@ internal static class GameCommand
 
     private sealed record Settings(
         string? DataDir, string? Lang, bool Headless, int? Frames, string? Screenshot,
-        string? Scene, EstadoJuego.GuideType? Guide, int? Autoplay, int Seed, string? StartWith);
+        string? Scene, EstadoJuego.GuideType? Guide, int? Autoplay, int Seed, string? StartWith, float? Travel);
 
     public static RootCommand Create()
     {
@@ -42,14 +42,15 @@ internal static class GameCommand
         var seed = new Option<int>("--seed") { Description = "Seed of the built-in player's timing", DefaultValueFactory = _ => 1 };
         var startWith = new Option<string?>("--start-with") { Description = "Developer option: hand the chicken this power-up or vehicle right after each shot (rocket, magnet, van, plane, armax)" };
         startWith.AcceptOnlyFromAmong(StartWithPowerUp.Kinds);
+        var travel = new Option<float?>("--travel") { Description = "Developer option: after each shot, carry the chicken fast along the world to this x (e.g. 4600 for the graveyard)" };
 
         var root = new RootCommand("Cluckshot: fire a chicken from a cannon as far as it will fly.")
         {
-            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed, startWith,
+            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed, startWith, travel,
         };
         root.SetAction(parse => Run(new Settings(
             parse.GetValue(dataDir), parse.GetValue(lang), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(screenshot),
-            parse.GetValue(sceneName), parse.GetValue(guide), parse.GetValue(autoplay), parse.GetValue(seed), parse.GetValue(startWith))));
+            parse.GetValue(sceneName), parse.GetValue(guide), parse.GetValue(autoplay), parse.GetValue(seed), parse.GetValue(startWith), parse.GetValue(travel))));
         return root;
     }
 
@@ -129,6 +130,7 @@ internal static class GameCommand
             player.Report = Console.WriteLine;
         }
         if (s.StartWith is { } kind) new GameObject("StartWith").AddComponent<StartWithPowerUp>().Kind = kind;
+        if (s.Travel is { } x) new GameObject("FastTravel").AddComponent(new FastTravel { TargetX = x, Speed = 300f, Altitude = 3.5f });
         if (name.StartsWith("Canvas", StringComparison.Ordinal))
         {
             // Overlays are made to sit over a screen; the home menu stands in for whichever one.

@@ -6,7 +6,8 @@ namespace Cluckshot.Game.Scripts.Game;
 /// <summary>
 /// A developer's shortcut to the far regions: once the chicken is flying, it is pushed right at
 /// <see cref="Speed"/> at about <see cref="Altitude"/> until it passes <see cref="TargetX"/>, then let go.
-/// The world's scans, blocks and coins run as in any flight, only faster. Outlives scene loads.
+/// The world's scans, blocks and coins run as in any flight, only faster; on the way the chicken's
+/// collider is off, so nothing on the road (a barrel, a pond) stops the trip. Outlives scene loads.
 /// </summary>
 public sealed class FastTravel : Component
 {
@@ -31,12 +32,15 @@ public sealed class FastTravel : Component
         }
         if (_chicken is null || _released || !_chicken.volando || _chicken.chickenRigid is not { } body) return;
         var position = _chicken.Transform.Position;
+        var collider = _chicken.GetComponent<Engine.Physics.Collider2D>();
         if (position.X >= TargetX)
         {
             body.Velocity = ReleaseVelocity;
+            if (collider is not null) collider.Enabled = true;
             _released = true;
             return;
         }
+        if (collider is not null) collider.Enabled = false;
         body.Velocity = new Vector2(Speed, (Altitude - position.Y) * 4f);
     }
 }
