@@ -40,7 +40,7 @@ public sealed class WorldContentTests
     }
 
     [Fact]
-    public void A_long_flight_crosses_many_blocks_while_the_pools_stay_small()
+    public void A_long_autoplayed_flight_crosses_many_blocks_while_the_pools_stay_small()
     {
         using var f = new FlightScope(state =>
         {
@@ -51,8 +51,9 @@ public sealed class WorldContentTests
         }, worldFile: WorldLoader.DefaultWorldFile);
         var manager = f.Host.World.FindFirst<InteractionObjectsChickenManager>()!;
         var pools = InteractionsObjectsPoolsManager.Instance!;
+        // The built-in player aims, shoots and flaps; the trip is sped up so the test stays short.
+        var player = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         var travel = new GameObject("Travel").AddComponent(new FastTravel { TargetX = 3_000f });
-        f.Launch(g => g.powerBar!.Value >= g.powerBar.MaxValue * 0.8f);
         var most = 0;
         var instances = 0;
         f.Host.RunUntil(() =>
@@ -67,6 +68,7 @@ public sealed class WorldContentTests
         Assert.InRange(most, 1, 80);
         Assert.InRange(instances, most, 120);
         GameObject.Destroy(travel.GameObject);
+        GameObject.Destroy(player.GameObject);
     }
 
     private static IEnumerable<float> Positions(LoadedWorld world, string name)

@@ -18,6 +18,9 @@ public sealed class FastTravel : Component
     /// <summary>The speed the chicken is let go with, so it glides on into the region.</summary>
     public Vector2 ReleaseVelocity { get; set; } = new(22f, 4f);
 
+    /// <summary>When set, the game quits this many seconds of game time after the chicken is let go (for a screenshot of the place).</summary>
+    public float? QuitAfter { get; set; }
+
     private CtrlChicken? _chicken;
     private bool _released;
 
@@ -38,9 +41,12 @@ public sealed class FastTravel : Component
             body.Velocity = ReleaseVelocity;
             if (collider is not null) collider.Enabled = true;
             _released = true;
+            if (QuitAfter is { } seconds) Invoke(nameof(Quit), seconds);
             return;
         }
         if (collider is not null) collider.Enabled = false;
         body.Velocity = new Vector2(Speed, (Altitude - position.Y) * 4f);
     }
+
+    private void Quit() => Application.Quit();
 }
