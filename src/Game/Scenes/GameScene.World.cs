@@ -73,7 +73,7 @@ public sealed partial class GameScene
         return world;
     }
 
-    /// <summary>Far mountains and near hills of every region; crossing into a region swaps them and eases the sky.</summary>
+    /// <summary>Far mountains and near hills of every region; over a region its own show and the sky eases to its colour.</summary>
     private static void BuildBackdrops(Camera camera, LoadedWorld? world)
     {
         var regions = new List<(string Region, float Left)>();
@@ -82,32 +82,20 @@ public sealed partial class GameScene
             if (regions.Count == 0 || regions[^1].Region != block.Region) regions.Add(block);
         }
         var root = new GameObject("Fondos");
-        GameObject? previous = null;
-        for (var i = 0; i < regions.Count; i++)
+        var switcher = new RegionBackdrops { mainCamera = camera.Transform };
+        foreach (var (region, left) in regions)
         {
-            var (region, left) = regions[i];
             var backdrop = new GameObject($"Fondo_{region}", root.Transform);
             Layer(backdrop, camera.Transform, BackdropArt.Far(region), 0.93f, left, -14);
             Layer(backdrop, camera.Transform, BackdropArt.Near(region), 0.78f, left, -13);
             backdrop.AddComponent(new BackdropSky { camera = camera, sky = BackdropArt.Sky(region).ToVector() });
-            if (previous is not null)
-            {
-                var trigger = new GameObject($"CambioFondo_{region}", root.Transform);
-                trigger.Transform.Position = new Vector2(left, 50f);
-                trigger.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 200f);
-                trigger.GetComponent<BoxCollider2D>()!.IsTrigger = true;
-                trigger.AddComponent(new CtrlFases { bloqueAnterior = previous, bloquePosterior = backdrop });
-                backdrop.SetActive(false);
-            }
-            previous = backdrop;
+            switcher.regions.Add((left, backdrop));
         }
+        root.AddComponent(switcher);
         if (regions.Count > 0) camera.BackgroundColor = BackdropArt.Sky(regions[0].Region).ToVector();
     }
 
-    /// <summary>
-    /// A parallax strip: copies of one picture side by side. It is placed where its anchor will be when the
-    /// camera reaches <paramref name="regionLeft"/>, so a strip switched on there needs no catching up.
-    /// </summary>
+    /// <summary>A parallax strip: copies of one picture side by side (placed for the camera when first shown).</summary>
     private static void Layer(GameObject backdrop, Transform camera, Sprite sprite, float parallax, float regionLeft, int order)
     {
         var layer = new GameObject(sprite.Name, backdrop.Transform);

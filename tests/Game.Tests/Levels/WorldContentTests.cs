@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Hosting;
 using Cluckshot.Game.Levels;
@@ -67,6 +68,30 @@ public sealed class WorldContentTests
         Assert.True(manager.currentFaseIndex >= 10, $"block {manager.currentFaseIndex}");
         Assert.InRange(most, 1, 80);
         Assert.InRange(instances, most, 120);
+        GameObject.Destroy(travel.GameObject);
+        GameObject.Destroy(player.GameObject);
+    }
+
+    [Fact]
+    public void The_final_approach_of_the_shipped_world_carries_the_chicken_to_the_shot_position_and_books_the_flight()
+    {
+        using var f = new FlightScope(state =>
+        {
+            state.firstTimeArmaX = false;
+            state.firstTimeFinalAtack = true;
+        }, worldFile: WorldLoader.DefaultWorldFile);
+        var gate = f.Host.World.FindFirst<InteractionObjectsChickenManager>()!.fases[^1];
+        var player = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        // Let go just before the lab's gate, the rest is the world's own approach.
+        var travel = new GameObject("Travel").AddComponent(new FastTravel { TargetX = 10_700f, Speed = 400f, ReleaseVelocity = new(20f, 2f) });
+        f.Host.RunUntil(() => f.Chicken.armaXActiva, 50 * 120, "the weapon in the chicken's hands");
+        Assert.True(gate.ActiveSelf, "the last block's scenery is up");
+        Assert.Same(f.Chicken.Transform, f.Chicken.armaX!.Transform.Parent);
+        f.Host.RunUntil(() => f.Game.finalReached, 50 * 60, "the shot position");
+        var shotPos = f.Chicken.finalShotPos!.Transform.Position;
+        // It stops where its circle meets the platform's trigger.
+        Assert.True(Vector2.Distance(shotPos, f.Chicken.Transform.Position) < 1.5f, $"{f.Chicken.Transform.Position} vs {shotPos}");
+        f.Host.RunUntil(() => f.Game.gameEnded, 50 * 30, "the flight booked");
         GameObject.Destroy(travel.GameObject);
         GameObject.Destroy(player.GameObject);
     }

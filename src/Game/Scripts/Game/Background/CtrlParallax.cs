@@ -37,6 +37,17 @@ public sealed class CtrlParallax : Component
         else if (temp < startPos - lenght) startPos -= lenght;
     }
 
+    /// <summary>
+    /// Moves the anchor by whole tiles to where the camera is now, for a layer shown again after the
+    /// camera went far while it was hidden (it would otherwise catch up one tile a frame).
+    /// </summary>
+    public void Recentre()
+    {
+        if (mainCamera is null || lenght <= 0f) return;
+        var behind = mainCamera.Position.X * (1f - parallaxEffect) - startPos;
+        startPos += MathF.Round(behind / lenght) * lenght;
+    }
+
     // The width of the first child's sprite as drawn (its world bounds), which is the tile width.
     private float TileWidth()
     {
