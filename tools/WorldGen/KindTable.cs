@@ -122,7 +122,7 @@ public sealed class KindTable
         yield return S("Alce", Regions.Snow, 3, 3, KindSpot.Ground, 0.8f);
         yield return S("BloqueHielo", Regions.Snow, 1.6f, 1.6f, KindSpot.Ground, 1.4f);
         yield return S("Helado", Regions.Snow, 1, 1.6f, KindSpot.Low, 1.4f);
-        yield return S("BouncyFish", Regions.Snow, 1.6f, 1, KindSpot.Low);
+        yield return S("BouncyFish", Regions.Snow, 1.6f, 1, KindSpot.Ground);
 
         yield return S("Camel", Regions.Desert, 3.4f, 3, KindSpot.Ground, 0.8f);
         yield return S("Vasija", Regions.Desert, 1.4f, 1.8f, KindSpot.Ground, 1.4f);
