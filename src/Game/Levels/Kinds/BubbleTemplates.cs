@@ -6,7 +6,7 @@ using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Art.Regions;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
 using Cluckshot.Game.Scripts.Game.View;
-using static Cluckshot.Game.Levels.Kinds.TemplateParts;
+using static Cluckshot.Game.Levels.Kinds.KindParts;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -43,7 +43,7 @@ internal static class BubbleTemplates
     private static GameObject PowerUp(string tag, Sprite picture, Transform? parent)
     {
         var (root, bubble) = Bubble(tag, big: false, parent);
-        var item = Child(root, tag, Vector2.Zero, tag);
+        var item = Node(root.Transform, tag, Vector2.Zero, tag);
         var sr = Sprite(item, picture, 1);
         var trigger = Circle(item, 0.7f, trigger: true);
         var animator = Animator(item, PickUpController, enabled: false);
@@ -62,7 +62,7 @@ internal static class BubbleTemplates
     private static GameObject Vehicle(string tag, Sprite picture, Transform? parent)
     {
         var (root, bubble) = Bubble(tag, big: true, parent);
-        var item = Child(root, tag, Vector2.Zero, tag);
+        var item = Node(root.Transform, tag, Vector2.Zero, tag);
         var sr = Sprite(item, picture, 1);
         var trigger = Circle(item, 0.95f, trigger: true);
         Hold(bubble, item, sr, trigger);
