@@ -168,6 +168,6 @@ internal static class KindParts
         return bob;
     }
 
-    public static Component Bob(GameObject go, float height, float period, bool hover) =>
-        hover ? go.AddComponent(new PickUpHover { Height = height, Period = period }) : go.AddComponent(new PickUpBob { Height = height, Period = period });
+    public static PickUpBob Bob(GameObject go, float height, float period) =>
+        go.AddComponent(new PickUpBob { Height = height, Period = period });
 }

@@ -35,7 +35,7 @@ internal static class KindShapes
             {
                 var art = Node(root.Transform, name + "Art");
                 renderer = Sprite(art, sprite(), SceneryOrder);
-                Bob(art, 0.12f, 2.2f, true);
+                Bob(art, 0.12f, 2.2f);
             }
             else
             {
@@ -92,7 +92,7 @@ internal static class KindShapes
             var root = Node(parent, name);
             var art = Node(root.Transform, look.ArtName(name));
             Sprite(art, sprite(), FoodOrder);
-            Bob(art, look.BobHeight, look.BobPeriod, look.BobHeight > 0.09f);
+            Bob(art, look.BobHeight, look.BobPeriod);
             var bite = Node(root.Transform, look.BiteName(name), tag: name);
             Box(bite, box ?? size, trigger: true);
             return root;
