@@ -57,20 +57,24 @@ internal static class KindParts
 
     public static CircleCollider2D Circle(GameObject go, float radius, bool trigger, Vector2 offset = default)
     {
-        var circle = go.AddComponent<CircleCollider2D>();
+        var circle = Collider<CircleCollider2D>(go, trigger, offset);
         circle.Radius = radius;
-        circle.Offset = offset;
-        circle.IsTrigger = trigger;
         return circle;
     }
 
     public static BoxCollider2D Box(GameObject go, Vector2 size, bool trigger, Vector2 offset = default)
     {
-        var box = go.AddComponent<BoxCollider2D>();
+        var box = Collider<BoxCollider2D>(go, trigger, offset);
         box.Size = size;
-        box.Offset = offset;
-        box.IsTrigger = trigger;
         return box;
+    }
+
+    private static T Collider<T>(GameObject go, bool trigger, Vector2 offset) where T : Collider2D, new()
+    {
+        var collider = go.AddComponent<T>();
+        collider.Offset = offset;
+        collider.IsTrigger = trigger;
+        return collider;
     }
 
     /// <summary>A solid polyline in <paramref name="go"/>'s space: the surface the chicken bounces off.</summary>

@@ -62,20 +62,26 @@ internal static class KindShapes
 
     /// <summary>
     /// Something the chicken breaks (or, drawn at <see cref="GroundOrder"/>, wades) through: tagged root
-    /// with its sprite and a trigger <paramref name="box"/> (default: the footprint). The farm, snow and
-    /// desert kinds were laid out with the trigger before the sprite and the rest the other way round;
-    /// <paramref name="triggerFirst"/> keeps each as it is, since component order is part of a template.
+    /// with its sprite and a trigger <paramref name="box"/> (default: the footprint).
     /// </summary>
     public static WorldKind Breakable(string name, string region, Vector2 size, Func<Sprite> sprite, Vector2? box = null,
         Vector2 boxOffset = default, bool triggerFirst = false, int order = SceneryOrder) =>
-        new(name, region, KindPlacement.Scenery, size, parent =>
-        {
-            var root = Node(parent, name, tag: name);
-            if (triggerFirst) Box(root, box ?? size, trigger: true, boxOffset);
-            Sprite(root, sprite(), order);
-            if (!triggerFirst) Box(root, box ?? size, trigger: true, boxOffset);
-            return root;
-        });
+        new(name, region, KindPlacement.Scenery, size, parent => Tagged(parent, name, sprite(), order, box ?? size, boxOffset, triggerFirst));
+
+    /// <summary>
+    /// The plainest contact: a root tagged <paramref name="name"/> with its picture and a trigger box.
+    /// The farm, snow, desert and final-shot kinds were laid out with the trigger before the sprite and
+    /// the rest the other way round; <paramref name="triggerFirst"/> keeps each as it is, since
+    /// component order is part of what a template builds.
+    /// </summary>
+    public static GameObject Tagged(Transform? parent, string name, Sprite sprite, int order, Vector2 box, Vector2 boxOffset = default, bool triggerFirst = false)
+    {
+        var root = Node(parent, name, tag: name);
+        if (triggerFirst) Box(root, box, trigger: true, boxOffset);
+        Sprite(root, sprite, order);
+        if (!triggerFirst) Box(root, box, trigger: true, boxOffset);
+        return root;
+    }
 
     /// <summary>Mud: the tag, a trigger box the chicken wades through, the puddle's art on the ground.</summary>
     public static WorldKind Mud(string name, string region, Vector2 size, Func<Sprite> sprite) =>

@@ -4,6 +4,7 @@ using Cluckshot.Engine.Audio;
 using Cluckshot.Engine.Core;
 using Cluckshot.Game.Art.Regions;
 using static Cluckshot.Game.Levels.Kinds.KindParts;
+using static Cluckshot.Game.Levels.Kinds.KindShapes;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -28,21 +29,11 @@ internal static class LabTemplates
     /// <summary>Where the weapon floats above the pedestal's footprint centre.</summary>
     public static readonly Vector2 WeaponOnPedestal = new(0f, 1.9f);
 
-    public static GameObject LabMan(Transform? parent)
-    {
-        var root = Node(parent, "LabMan", tag: "LabMan");
-        Sprite(root, LabArt.Scientist, 1);
-        Box(root, LabManSize, trigger: true);
-        return root;
-    }
+    public static GameObject LabMan(Transform? parent) =>
+        Tagged(parent, "LabMan", LabArt.Scientist, 1, LabManSize);
 
-    public static GameObject Camion(Transform? parent)
-    {
-        var root = Node(parent, "Camion", tag: "Camion");
-        Sprite(root, LabArt.Truck, 0);
-        Box(root, CamionSize - new Vector2(0.2f, 0.2f), trigger: true);
-        return root;
-    }
+    public static GameObject Camion(Transform? parent) =>
+        Tagged(parent, "Camion", LabArt.Truck, 0, CamionSize - new Vector2(0.2f, 0.2f));
 
     /// <summary>Child 0 is the working turbine (its rotor turning), child 1 the wreck the weapon's fire leaves.</summary>
     public static GameObject Turbina(Transform? parent)
@@ -59,13 +50,8 @@ internal static class LabTemplates
         return root;
     }
 
-    public static GameObject EnergyBarrel(Transform? parent)
-    {
-        var root = Node(parent, "EnergyBarrel", tag: "EnergyBarrel");
-        Sprite(root, LabArt.EnergyBarrel, 1);
-        Box(root, EnergyBarrelSize, trigger: true);
-        return root;
-    }
+    public static GameObject EnergyBarrel(Transform? parent) =>
+        Tagged(parent, "EnergyBarrel", LabArt.EnergyBarrel, 1, EnergyBarrelSize);
 
     /// <summary>
     /// The pedestal (untagged root) holding the weapon, the object tagged "ArmaX" that the chicken takes:
@@ -110,20 +96,10 @@ internal static class LabTemplates
         return root;
     }
 
-    public static GameObject FinalShotArea(Transform? parent)
-    {
-        var root = Node(parent, "FinalShotArea", tag: "FinalShotArea");
-        Box(root, FinalShotAreaSize, trigger: true);
-        Sprite(root, LabArt.ShotAreaMarker, 0);
-        return root;
-    }
+    public static GameObject FinalShotArea(Transform? parent) =>
+        Tagged(parent, "FinalShotArea", LabArt.ShotAreaMarker, 0, FinalShotAreaSize, triggerFirst: true);
 
     /// <summary>The chicken is carried to this object's centre, so a small trigger there is always met.</summary>
-    public static GameObject FinalShotPos(Transform? parent)
-    {
-        var root = Node(parent, "FinalShotPos", tag: "FinalShotPos");
-        Sprite(root, LabArt.FiringPlatform, 0);
-        Box(root, new Vector2(1.5f, 1.5f), trigger: true);
-        return root;
-    }
+    public static GameObject FinalShotPos(Transform? parent) =>
+        Tagged(parent, "FinalShotPos", LabArt.FiringPlatform, 0, new Vector2(1.5f, 1.5f));
 }
