@@ -204,7 +204,7 @@ public sealed partial class FarmSnowDesertKindsTests : IDisposable
 
         Host.Step(30);
         Assert.Same(standing, renderer.Sprite);
-        Assert.False(root.GetComponent<Animator>()!.IsInState(Cluckshot.Game.Levels.Kinds.TaggedScenery.ReactionState));
+        Assert.False(root.GetComponent<Animator>()!.IsInState(Cluckshot.Game.Levels.Kinds.ReactionFrames.ReactionState));
     }
 
     [Fact]

@@ -161,7 +161,7 @@ public partial class GraveyardToBeachKindsTests
                 var box = Assert.IsType<BoxCollider2D>(Assert.Single(Colliders(bite)));
                 Assert.True(box.IsTrigger);
                 Assert.NotSame(bite, art.GameObject);
-                Assert.NotNull(art.GameObject.GetComponent<PickUpHover>());
+                Assert.NotNull(art.GameObject.GetComponent<PickUpBob>());
                 break;
             }
         }

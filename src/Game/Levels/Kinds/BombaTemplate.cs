@@ -5,7 +5,7 @@ using Cluckshot.Engine.Particles;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Art.Regions;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
-using static Cluckshot.Game.Levels.Kinds.TemplateParts;
+using static Cluckshot.Game.Levels.Kinds.KindParts;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -37,7 +37,7 @@ internal static class BombaTemplate
     public static GameObject Build(Transform? parent)
     {
         var root = Root("Bomba", parent);
-        var globos = Child(root, "Globos", BunchCentre, "Globo");
+        var globos = Node(root.Transform, "Globos", BunchCentre, "Globo");
         var globoCollider = Circle(globos, BunchRadius, trigger: true);
         var animator = Animator(globos, GloboController, enabled: true);
         var balloons = new SpriteRenderer[3];
@@ -45,20 +45,20 @@ internal static class BombaTemplate
         for (var i = 0; i < 3; i++)
         {
             // Strings behind the balloons, the yellow balloon (the highest) behind the other two.
-            var cuerda = Child(globos, $"Cuerda{i}", -BunchCentre);
+            var cuerda = Node(globos.Transform, $"Cuerda{i}", -BunchCentre);
             strings[i] = Sprite(cuerda, ItemsArt.BombaString(i), 0);
-            var globo = Child(globos, $"Globo{i}", ItemsArt.BombaKnots[i] - BunchCentre);
+            var globo = Node(globos.Transform, $"Globo{i}", ItemsArt.BombaKnots[i] - BunchCentre);
             balloons[i] = Sprite(globo, ItemsArt.Balloon(i, popped: false), i == 2 ? 1 : 2);
             Frames(globos, animator, balloons[i],
                 ("GloboVolando", [ItemsArt.Balloon(i, popped: false)]),
                 ("GloboExplota", [ItemsArt.Balloon(i, popped: true)]));
         }
-        var bomba = Child(root, "Bomba", ItemsArt.BombaBomb, "Bomba");
+        var bomba = Node(root.Transform, "Bomba", ItemsArt.BombaBomb, "Bomba");
         var bombaSr = Sprite(bomba, ItemsArt.Bomb, 2);
         var bombaCollider = Circle(bomba, ItemsArt.BombRadius, trigger: false);
-        var fuse = Child(bomba, "Mecha", ItemsArt.FuseTip);
+        var fuse = Node(bomba.Transform, "Mecha", ItemsArt.FuseTip);
         var sparks = Sparks(fuse);
-        var smoke = Smoke(Child(bomba, "Humo", ItemsArt.FuseTip));
+        var smoke = Smoke(Node(bomba.Transform, "Humo", ItemsArt.FuseTip));
         Float(root, 0.1f, globos.Transform, bomba.Transform);
 
         var item = root.AddComponent<GloboBomba>();

@@ -6,7 +6,7 @@ using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Art.Regions;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
 using Cluckshot.Game.Scripts.Game.View;
-using static Cluckshot.Game.Levels.Kinds.TemplateParts;
+using static Cluckshot.Game.Levels.Kinds.KindParts;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -43,9 +43,7 @@ internal static class BubbleTemplates
     private static GameObject PowerUp(string tag, Sprite picture, Transform? parent)
     {
         var (root, bubble) = Bubble(tag, big: false, parent);
-        var item = Child(root, tag, Vector2.Zero, tag);
-        var sr = Sprite(item, picture, 1);
-        var trigger = Circle(item, 0.7f, trigger: true);
+        var (item, sr, trigger) = Held(bubble, tag, picture, 0.7f);
         var animator = Animator(item, PickUpController, enabled: false);
         var pickUp = item.AddComponent<RocketMagnet>();
         pickUp.myTransform = item.Transform;
@@ -54,7 +52,6 @@ internal static class BubbleTemplates
         var stand = item.AddComponent<ItemStandView>();
         stand.item = pickUp;
         stand.pickUpCollider = trigger;
-        Hold(bubble, item, sr, trigger);
         root.AddComponent<BubbleRearm>().bubble = bubble;
         return Done(root);
     }
@@ -62,10 +59,7 @@ internal static class BubbleTemplates
     private static GameObject Vehicle(string tag, Sprite picture, Transform? parent)
     {
         var (root, bubble) = Bubble(tag, big: true, parent);
-        var item = Child(root, tag, Vector2.Zero, tag);
-        var sr = Sprite(item, picture, 1);
-        var trigger = Circle(item, 0.95f, trigger: true);
-        Hold(bubble, item, sr, trigger);
+        Held(bubble, tag, picture, 0.95f);
         return Done(root);
     }
 
@@ -78,10 +72,15 @@ internal static class BubbleTemplates
         return (root, bubble);
     }
 
-    private static void Hold(CtrlBubbleItem bubble, GameObject item, SpriteRenderer sr, Collider2D trigger)
+    /// <summary>The pick-up inside the bubble: its picture and the trigger the chicken touches, handed to the bubble.</summary>
+    private static (GameObject Item, SpriteRenderer Sr, CircleCollider2D Trigger) Held(CtrlBubbleItem bubble, string tag, Sprite picture, float radius)
     {
+        var item = Node(bubble.Transform, tag, tag: tag);
+        var sr = Sprite(item, picture, 1);
+        var trigger = Circle(item, radius, trigger: true);
         bubble.itemsForPickUp = [item];
         bubble.itemsSR = [sr];
         bubble.itemsCollider = [trigger];
+        return (item, sr, trigger);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cluckshot.Game.Art.Regions;
-using static Cluckshot.Game.Levels.Kinds.KindRig;
+using static Cluckshot.Game.Levels.Kinds.KindShapes;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -18,9 +18,9 @@ public static class CastleKinds
         registry.Add(Bouncer("Monster", k, CastleArt.MonsterSize, () => CastleArt.Monster,
             [new(-0.85f, -1.2f), new(-1f, -0.2f), new(-0.8f, 0.5f), new(-0.3f, 0.78f), new(0.3f, 0.78f), new(0.8f, 0.5f), new(1f, -0.2f)],
             body: new Vector2(2f, 2.4f)));
-        registry.Add(Food("Muslo", k, CastleArt.MusloSize, () => CastleArt.Muslo));
-        registry.Add(Food("Brazo", k, CastleArt.BrazoSize, () => CastleArt.Brazo));
-        registry.Add(Food("Burguer", k, CastleArt.BurguerSize, () => CastleArt.Burguer));
+        registry.Add(Food("Muslo", k, CastleArt.MusloSize, () => CastleArt.Muslo, FoodLook.NamedChildren));
+        registry.Add(Food("Brazo", k, CastleArt.BrazoSize, () => CastleArt.Brazo, FoodLook.NamedChildren));
+        registry.Add(Food("Burguer", k, CastleArt.BurguerSize, () => CastleArt.Burguer, FoodLook.NamedChildren));
 
         registry.Add(Decoration("CastleTower", k, new Vector2(3f, 12f), -11, () => CastleArt.Tower));
         registry.Add(Decoration("CastleWall", k, new Vector2(6f, 5f), -10, () => CastleArt.Wall));

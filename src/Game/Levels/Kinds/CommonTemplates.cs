@@ -3,7 +3,7 @@ using Cluckshot.Engine.Animation;
 using Cluckshot.Engine.Core;
 using Cluckshot.Game.Art.Regions;
 using Cluckshot.Game.Scripts.Game.Coins;
-using static Cluckshot.Game.Levels.Kinds.TemplateParts;
+using static Cluckshot.Game.Levels.Kinds.KindParts;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -25,7 +25,7 @@ internal static class CommonTemplates
     public static GameObject Globo(Transform? parent)
     {
         var root = Root("Globo", parent);
-        var balloon = Child(root, "Globo", new Vector2(0f, GloboSize.Y / 2f - 0.55f), "Globo");
+        var balloon = Node(root.Transform, "Globo", new Vector2(0f, GloboSize.Y / 2f - 0.55f), "Globo");
         var sr = Sprite(balloon, CommonArt.Globo(popped: false), 1);
         Circle(balloon, 0.45f, trigger: true);
         var animator = Animator(balloon, GloboController, enabled: true);
@@ -53,7 +53,7 @@ internal static class CommonTemplates
     {
         var root = Root("Moneda", parent, "Moneda");
         Circle(root, CoinRadius, trigger: true);
-        var art = Child(root, "Art", Vector2.Zero);
+        var art = Node(root.Transform, "Art");
         Sprite(art, CommonArt.Coin, 1);
         Float(root, 0.06f, art.Transform);
         root.AddComponent<GoCoin>();

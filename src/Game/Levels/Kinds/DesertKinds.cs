@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cluckshot.Game.Art.Regions;
-using static Cluckshot.Game.Levels.Kinds.TaggedScenery;
+using static Cluckshot.Game.Levels.Kinds.KindShapes;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -23,20 +23,16 @@ public static class DesertKinds
     public static void AddTo(WorldKindRegistry registry)
     {
         const string desert = Regions.Desert;
-        registry.Add(Kind("Camel", desert, KindPlacement.Scenery, DesertArt.CamelSize, parent =>
-            Bouncer(parent, "Camel", DesertArt.CamelSize, DesertArt.Camel, CamelOutline)));
-        registry.Add(Kind("Vasija", desert, KindPlacement.Scenery, DesertArt.PotSize, parent =>
-            Breakable(parent, "Vasija", PotBox, DesertArt.Pot, PotBoxOffset)));
-        registry.Add(Kind("BloquePiedra", desert, KindPlacement.Scenery, DesertArt.StoneBlockSize, parent =>
-            Breakable(parent, "BloquePiedra", StoneBlockBox, DesertArt.StoneBlock, StoneBlockBoxOffset)));
-        registry.Add(Kind("Kebab", desert, KindPlacement.Scenery, DesertArt.KebabSize, parent =>
-            Food(parent, "Kebab", KebabBox, DesertArt.Kebab)));
+        registry.Add(Bouncer("Camel", desert, DesertArt.CamelSize, () => DesertArt.Camel, CamelOutline));
+        registry.Add(Breakable("Vasija", desert, DesertArt.PotSize, () => DesertArt.Pot, PotBox, PotBoxOffset, triggerFirst: true));
+        registry.Add(Breakable("BloquePiedra", desert, DesertArt.StoneBlockSize, () => DesertArt.StoneBlock, StoneBlockBox, StoneBlockBoxOffset, triggerFirst: true));
+        registry.Add(Food("Kebab", desert, DesertArt.KebabSize, () => DesertArt.Kebab, FoodLook.PlainChildren, KebabBox));
 
-        registry.Add(Kind("DesertPyramid", desert, KindPlacement.Decoration, DesertArt.PyramidSize, parent => Decoration(parent, "DesertPyramid", DesertArt.Pyramid, -12)));
-        registry.Add(Kind("DesertDune", desert, KindPlacement.Decoration, DesertArt.DuneSize, parent => Decoration(parent, "DesertDune", DesertArt.Dune, -10)));
-        registry.Add(Kind("DesertPalm", desert, KindPlacement.Decoration, DesertArt.PalmSize, parent => Decoration(parent, "DesertPalm", DesertArt.Palm, -6)));
-        registry.Add(Kind("DesertCactus", desert, KindPlacement.Decoration, DesertArt.CactusSize, parent => Decoration(parent, "DesertCactus", DesertArt.Cactus, -5)));
-        registry.Add(Kind("DesertRocks", desert, KindPlacement.Decoration, DesertArt.RocksSize, parent => Decoration(parent, "DesertRocks", DesertArt.Rocks, -4)));
-        registry.Add(Kind("DesertBones", desert, KindPlacement.Decoration, DesertArt.BonesSize, parent => Decoration(parent, "DesertBones", DesertArt.Bones, -4)));
+        registry.Add(Decoration("DesertPyramid", desert, DesertArt.PyramidSize, -12, () => DesertArt.Pyramid));
+        registry.Add(Decoration("DesertDune", desert, DesertArt.DuneSize, -10, () => DesertArt.Dune));
+        registry.Add(Decoration("DesertPalm", desert, DesertArt.PalmSize, -6, () => DesertArt.Palm));
+        registry.Add(Decoration("DesertCactus", desert, DesertArt.CactusSize, -5, () => DesertArt.Cactus));
+        registry.Add(Decoration("DesertRocks", desert, DesertArt.RocksSize, -4, () => DesertArt.Rocks));
+        registry.Add(Decoration("DesertBones", desert, DesertArt.BonesSize, -4, () => DesertArt.Bones));
     }
 }

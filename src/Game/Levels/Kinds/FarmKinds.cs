@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cluckshot.Game.Art.Regions;
-using static Cluckshot.Game.Levels.Kinds.TaggedScenery;
+using static Cluckshot.Game.Levels.Kinds.KindShapes;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -18,27 +18,20 @@ public static class FarmKinds
     public static void AddTo(WorldKindRegistry registry)
     {
         const string farm = Regions.Farm;
-        registry.Add(Kind("Cerdo", farm, KindPlacement.Scenery, FarmArt.PigSize, parent =>
-            ReactingBouncer(parent, "Cerdo", FarmArt.PigSize, PigOutline, new ReactionFrames(FarmArt.Pig, FarmArt.PigSquash, FarmArt.PigStretch))));
-        registry.Add(Kind("Vaca", farm, KindPlacement.Scenery, FarmArt.CowSize, parent =>
-            ReactingBouncer(parent, "Vaca", FarmArt.CowSize, CowOutline, new ReactionFrames(FarmArt.Cow, FarmArt.CowSquash, FarmArt.CowStretch))));
-        registry.Add(Kind("Oveja", farm, KindPlacement.Scenery, FarmArt.SheepSize, parent =>
-            Bouncer(parent, "Oveja", FarmArt.SheepSize, FarmArt.Sheep, SheepOutline)));
-        registry.Add(Kind("Barro", farm, KindPlacement.Scenery, FarmArt.MudSize, parent =>
-            Mud(parent, "Barro", FarmArt.MudSize, Vector2.Zero, FarmArt.Mud)));
-        registry.Add(Kind("Agua", farm, KindPlacement.Scenery, FarmArt.PondSize, parent =>
-            Water(parent, "Agua", PondBox, PondBoxOffset, FarmArt.Pond, new Vector2(0f, FarmPropsDrawing.PondSurface))));
-        registry.Add(Kind("Caja", farm, KindPlacement.Scenery, FarmArt.CrateSize, parent =>
-            Breakable(parent, "Caja", FarmArt.CrateSize, FarmArt.Crate)));
+        registry.Add(Squashing("Cerdo", farm, FarmArt.PigSize, () => new ReactionFrames(FarmArt.Pig, FarmArt.PigSquash, FarmArt.PigStretch), PigOutline));
+        registry.Add(Squashing("Vaca", farm, FarmArt.CowSize, () => new ReactionFrames(FarmArt.Cow, FarmArt.CowSquash, FarmArt.CowStretch), CowOutline));
+        registry.Add(Bouncer("Oveja", farm, FarmArt.SheepSize, () => FarmArt.Sheep, SheepOutline));
+        registry.Add(Mud("Barro", farm, FarmArt.MudSize, () => FarmArt.Mud));
+        registry.Add(Water("Agua", farm, FarmArt.PondSize, () => FarmArt.Pond, PondBox, PondBoxOffset, new Vector2(0f, FarmPropsDrawing.PondSurface)));
+        registry.Add(Breakable("Caja", farm, FarmArt.CrateSize, () => FarmArt.Crate, triggerFirst: true));
         // The chicken counts this pick-up as milk.
-        registry.Add(Kind("Maiz", farm, KindPlacement.Scenery, FarmArt.MilkSize, parent =>
-            Food(parent, "Maiz", FarmArt.MilkSize, FarmArt.Milk)));
+        registry.Add(Food("Maiz", farm, FarmArt.MilkSize, () => FarmArt.Milk, FoodLook.PlainChildren));
 
-        registry.Add(Kind("FarmBarn", farm, KindPlacement.Decoration, FarmArt.BarnSize, parent => Decoration(parent, "FarmBarn", FarmArt.Barn, -10)));
-        registry.Add(Kind("FarmWindmill", farm, KindPlacement.Decoration, FarmArt.WindmillSize, parent => Decoration(parent, "FarmWindmill", FarmArt.Windmill, -11)));
-        registry.Add(Kind("FarmTree", farm, KindPlacement.Decoration, FarmArt.TreeSize, parent => Decoration(parent, "FarmTree", FarmArt.Tree, -6)));
-        registry.Add(Kind("FarmHaystack", farm, KindPlacement.Decoration, FarmArt.HaystackSize, parent => Decoration(parent, "FarmHaystack", FarmArt.Haystack, -5)));
-        registry.Add(Kind("FarmFence", farm, KindPlacement.Decoration, FarmArt.FenceSize, parent => Decoration(parent, "FarmFence", FarmArt.Fence, -4)));
-        registry.Add(Kind("FarmBush", farm, KindPlacement.Decoration, FarmArt.BushSize, parent => Decoration(parent, "FarmBush", FarmArt.Bush, -4)));
+        registry.Add(Decoration("FarmBarn", farm, FarmArt.BarnSize, -10, () => FarmArt.Barn));
+        registry.Add(Decoration("FarmWindmill", farm, FarmArt.WindmillSize, -11, () => FarmArt.Windmill));
+        registry.Add(Decoration("FarmTree", farm, FarmArt.TreeSize, -6, () => FarmArt.Tree));
+        registry.Add(Decoration("FarmHaystack", farm, FarmArt.HaystackSize, -5, () => FarmArt.Haystack));
+        registry.Add(Decoration("FarmFence", farm, FarmArt.FenceSize, -4, () => FarmArt.Fence));
+        registry.Add(Decoration("FarmBush", farm, FarmArt.BushSize, -4, () => FarmArt.Bush));
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cluckshot.Game.Art.Regions;
-using static Cluckshot.Game.Levels.Kinds.KindRig;
+using static Cluckshot.Game.Levels.Kinds.KindShapes;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -31,7 +31,7 @@ public static class GraveyardKinds
         registry.Add(Breakable("Tumba", g, GraveyardArt.TumbaSize, () => GraveyardArt.Tumba, new Vector2(0.9f, 1.3f)));
         registry.Add(Breakable("Caldero", g, GraveyardArt.CalderoSize, () => GraveyardArt.Caldero, new Vector2(1.4f, 1.2f)));
         registry.Add(Breakable("Pocion", g, GraveyardArt.PocionSize, () => GraveyardArt.Pocion));
-        registry.Add(Food("HeladoMonster", g, GraveyardArt.HeladoMonsterSize, () => GraveyardArt.HeladoMonster));
+        registry.Add(Food("HeladoMonster", g, GraveyardArt.HeladoMonsterSize, () => GraveyardArt.HeladoMonster, FoodLook.NamedChildren));
 
         registry.Add(Decoration("GraveyardCrypt", g, new Vector2(5f, 6f), -11, () => GraveyardArt.Crypt));
         registry.Add(Decoration("GraveyardDeadTree", g, new Vector2(4f, 6f), -10, () => GraveyardArt.DeadTree));

@@ -6,7 +6,7 @@ using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Art.Regions;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
-using static Cluckshot.Game.Levels.Kinds.TemplateParts;
+using static Cluckshot.Game.Levels.Kinds.KindParts;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -62,7 +62,7 @@ internal static class ItemTemplates
         // In front of the chicken, so the barrel visibly swallows it while it is held.
         var sr = Sprite(root, ItemsArt.Barrel(0), 6);
         var trigger = Circle(root, 0.62f, trigger: true);
-        var muzzle = Child(root, "firePoint", new Vector2(MuzzleDistance, 0f));
+        var muzzle = Node(root.Transform, "firePoint", new Vector2(MuzzleDistance, 0f));
         var animator = Animator(root, BarrilController, enabled: false);
         Frames(root, animator, sr,
             ("BarrilIdle", [ItemsArt.Barrel(0)]),
@@ -99,7 +99,7 @@ internal static class ItemTemplates
     {
         var root = Root("BouncyBird", parent);
         var trigger = Circle(root, 0.45f, trigger: true);
-        var art = Child(root, "Art", Vector2.Zero);
+        var art = Node(root.Transform, "Art");
         var sr = Sprite(art, ItemsArt.Bird(0), 1);
         var animator = Animator(root, BirdController, enabled: true);
         Frames(root, animator, sr,
@@ -116,7 +116,7 @@ internal static class ItemTemplates
     {
         var root = Root("Seta", parent);
         var feet = -SetaSize.Y / 2f;
-        var art = Child(root, "Art", new Vector2(0f, feet));
+        var art = Node(root.Transform, "Art", new Vector2(0f, feet));
         var sr = Sprite(art, ItemsArt.Mushroom(0), 1);
         // The cap's top, where the chicken bounces; then the trigger a vehicle drives through.
         var capRim = feet + ItemsDrawing.CapRimAboveFeet / ItemsArt.Ppu;
@@ -138,9 +138,9 @@ internal static class ItemTemplates
     {
         var root = Root("HuevoSorpresa", parent);
         var trigger = Box(root, new Vector2(1.0f, 1.3f), trigger: true);
-        var glow = Child(root, "Glow", Vector2.Zero);
+        var glow = Node(root.Transform, "Glow");
         var glowSr = Sprite(glow, ItemsArt.EggGlow, 0);
-        var egg = Child(root, "Egg", Vector2.Zero);
+        var egg = Node(root.Transform, "Egg");
         var eggSr = Sprite(egg, ItemsArt.Egg, 1);
         Float(root, 0.08f, egg.Transform);
         Float(root, 0.08f, glow.Transform).spinDegreesPerSecond = 30f;

@@ -4,7 +4,7 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Art.Regions;
 using Cluckshot.Game.Scripts.Game.View;
-using static Cluckshot.Game.Levels.Kinds.LabParts;
+using static Cluckshot.Game.Levels.Kinds.KindParts;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -29,8 +29,8 @@ internal static class LabBattleTemplates
     /// <summary>Children 0–4 are the cores Nucleo0..Nucleo4, left to right: child 0 the glowing core, child 1 the broken one (inactive).</summary>
     public static GameObject Reactor(Transform? parent)
     {
-        var root = Node(parent, "Reactor", Vector2.Zero, "Reactor");
-        Draw(root, LabArt.ReactorBody, 0);
+        var root = Node(parent, "Reactor", tag: "Reactor");
+        Sprite(root, LabArt.ReactorBody, 0);
         for (var i = 0; i < CoreCount; i++)
         {
             var core = Node(root.Transform, "Nucleo" + i, LabArt.CoreCentres[i]);
@@ -46,23 +46,18 @@ internal static class LabBattleTemplates
     /// </summary>
     public static GameObject CeldaPollito(Transform? parent)
     {
-        var root = Node(parent, "CeldaPollito", Vector2.Zero, "CeldaPollito");
-        Draw(root, LabArt.CellFloor, 0);
+        var root = Node(parent, "CeldaPollito", tag: "CeldaPollito");
+        Sprite(root, LabArt.CellFloor, 0);
         // The chick's feet on the cell's floor.
         var chick = ArtNode(root.Transform, "Pollito", new Vector2(0f, -0.05f), LabArt.Chick(0), 1);
         var controller = new AnimatorController("Pollito");
         controller.AddState("Asustado", 0.6f, loop: true);
         controller.AddState(ChickLevelUpState, 0.9f).OnEndGoTo("Feliz");
         controller.AddState("Feliz", 0.6f, loop: true);
-        var animator = chick.AddComponent<Animator>();
-        animator.Controller = controller;
-        animator.Enabled = false;
-        var view = chick.AddComponent<AnimatorSprite>();
-        view.Animator = animator;
-        view.Target = chick.GetComponent<SpriteRenderer>();
-        view.Frames("Asustado", LabArt.Chick(0))
-            .Frames(ChickLevelUpState, LabArt.Chick(0), LabArt.Chick(1), LabArt.Chick(2), LabArt.Chick(2), LabArt.Chick(1), LabArt.Chick(0))
-            .Frames("Feliz", LabArt.Chick(1), LabArt.Chick(2), LabArt.Chick(1), LabArt.Chick(0));
+        Frames(chick, Animator(chick, controller, enabled: false), chick.GetComponent<SpriteRenderer>()!, fallback: null,
+            ("Asustado", [LabArt.Chick(0)]),
+            (ChickLevelUpState, [LabArt.Chick(0), LabArt.Chick(1), LabArt.Chick(2), LabArt.Chick(2), LabArt.Chick(1), LabArt.Chick(0)]),
+            ("Feliz", [LabArt.Chick(1), LabArt.Chick(2), LabArt.Chick(1), LabArt.Chick(0)]));
 
         ArtNode(root.Transform, "Pared", Vector2.Zero, LabArt.CellWall, 0);
         ArtNode(root.Transform, "Barrotes", Vector2.Zero, LabArt.CellBars, 2);
@@ -73,8 +68,8 @@ internal static class LabBattleTemplates
 
     public static GameObject CintaMecanica(Transform? parent)
     {
-        var root = Node(parent, "CintaMecanica", Vector2.Zero, "CintaMecanica");
-        var art = Draw(root, LabArt.Belt(0), 0);
+        var root = Node(parent, "CintaMecanica", tag: "CintaMecanica");
+        var art = Sprite(root, LabArt.Belt(0), 0);
         Looping(root, art, "Mueve", 0.4f, Enumerable.Range(0, LabArt.BeltFrames).Select(LabArt.Belt).ToArray());
         return root;
     }
@@ -87,15 +82,15 @@ internal static class LabBattleTemplates
     /// </summary>
     public static GameObject AlienPlace(Transform? parent)
     {
-        var root = Node(parent, "AlienPlace", Vector2.Zero, "AlienPlace");
+        var root = Node(parent, "AlienPlace", tag: "AlienPlace");
         ArtNode(root.Transform, "Plataforma", new Vector2(0f, -2.25f), LabArt.AlienPad, 0);
 
         var alien = Node(root.Transform, "Alien", new Vector2(0f, -0.17f));
         var body = ArtNode(alien.Transform, "Cuerpo", Vector2.Zero, LabArt.Alien(0), 1);
         var firePos = Node(alien.Transform, "FirePos", new Vector2(1.3f, -0.57f));
         var missile = Node(alien.Transform, "Missil", firePos.Transform.LocalPosition);
-        Draw(missile, LabArt.Missile, 10);
-        Trigger(missile, new Vector2(1.3f, 0.5f));
+        Sprite(missile, LabArt.Missile, 10);
+        Box(missile, new Vector2(1.3f, 0.5f), trigger: true);
         ArtNode(missile.Transform, "Motor", new Vector2(-0.45f, 0f), LabArt.MissileFlame, 10, active: false);
         var glow = ArtNode(missile.Transform, "Estela", new Vector2(-0.9f, 0f), LabArt.MissileFlame, 10, active: false);
         glow.GetComponent<SpriteRenderer>()!.Color = new Color(1f, 1f, 1f, 0.45f);
@@ -105,8 +100,7 @@ internal static class LabBattleTemplates
         controller.AddState(AlienStandState, 1.2f, loop: true);
         foreach (var state in AlienAppearStates) controller.AddState(state, 0.8f).OnEndGoTo(AlienStandState);
         controller.DefaultState = AlienStandState;
-        var animator = alien.AddComponent<Animator>();
-        animator.Controller = controller;
+        var animator = Animator(alien, controller, enabled: true);
         alien.AddComponent(new AnimatedPose { Animator = animator, Target = body.Transform, Pose = AlienPose });
         alien.SetActive(false);
         return root;

@@ -47,5 +47,5 @@ public static class LabKinds
         registry.Add(new WorldKind(name, Regions.Lab, KindPlacement.Special, size, template));
 
     private static void Decoration(WorldKindRegistry registry, string name, Vector2 size, Func<Sprite> sprite, int order) =>
-        registry.Add(new WorldKind(name, Regions.Lab, KindPlacement.Decoration, size, parent => LabParts.Decoration(parent, name, sprite(), order)));
+        registry.Add(KindShapes.Decoration(name, Regions.Lab, size, order, sprite));
 }

@@ -3,7 +3,8 @@ using Cluckshot.Engine.Animation;
 using Cluckshot.Engine.Audio;
 using Cluckshot.Engine.Core;
 using Cluckshot.Game.Art.Regions;
-using static Cluckshot.Game.Levels.Kinds.LabParts;
+using static Cluckshot.Game.Levels.Kinds.KindParts;
+using static Cluckshot.Game.Levels.Kinds.KindShapes;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -28,44 +29,29 @@ internal static class LabTemplates
     /// <summary>Where the weapon floats above the pedestal's footprint centre.</summary>
     public static readonly Vector2 WeaponOnPedestal = new(0f, 1.9f);
 
-    public static GameObject LabMan(Transform? parent)
-    {
-        var root = Node(parent, "LabMan", Vector2.Zero, "LabMan");
-        Draw(root, LabArt.Scientist, 1);
-        Trigger(root, LabManSize);
-        return root;
-    }
+    public static GameObject LabMan(Transform? parent) =>
+        Tagged(parent, "LabMan", LabArt.Scientist, 1, LabManSize);
 
-    public static GameObject Camion(Transform? parent)
-    {
-        var root = Node(parent, "Camion", Vector2.Zero, "Camion");
-        Draw(root, LabArt.Truck, 0);
-        Trigger(root, CamionSize - new Vector2(0.2f, 0.2f));
-        return root;
-    }
+    public static GameObject Camion(Transform? parent) =>
+        Tagged(parent, "Camion", LabArt.Truck, 0, CamionSize - new Vector2(0.2f, 0.2f));
 
     /// <summary>Child 0 is the working turbine (its rotor turning), child 1 the wreck the weapon's fire leaves.</summary>
     public static GameObject Turbina(Transform? parent)
     {
-        var root = Node(parent, "Turbina", Vector2.Zero, "Turbina");
-        Trigger(root, TurbinaSize);
+        var root = Node(parent, "Turbina", tag: "Turbina");
+        Box(root, TurbinaSize, trigger: true);
         var foot = new Vector2(0f, -TurbinaSize.Y / 2);
         var intact = ArtNode(root.Transform, "Intacta", foot, LabArt.TurbineTower, 0);
         // The rotor turns on the front of the nacelle, 6.34 units above the foot.
         var blades = Node(intact.Transform, "Aspas", new Vector2(0.125f, 6.34f));
-        var bladeArt = Draw(blades, LabArt.TurbineBlades(0), 1);
+        var bladeArt = Sprite(blades, LabArt.TurbineBlades(0), 1);
         Looping(blades, bladeArt, "Gira", 0.24f, Enumerable.Range(0, LabArt.BladeFrames).Select(LabArt.TurbineBlades).ToArray());
         ArtNode(root.Transform, "Rota", foot, LabArt.TurbineWreck, 0, active: false);
         return root;
     }
 
-    public static GameObject EnergyBarrel(Transform? parent)
-    {
-        var root = Node(parent, "EnergyBarrel", Vector2.Zero, "EnergyBarrel");
-        Draw(root, LabArt.EnergyBarrel, 1);
-        Trigger(root, EnergyBarrelSize);
-        return root;
-    }
+    public static GameObject EnergyBarrel(Transform? parent) =>
+        Tagged(parent, "EnergyBarrel", LabArt.EnergyBarrel, 1, EnergyBarrelSize);
 
     /// <summary>
     /// The pedestal (untagged root) holding the weapon, the object tagged "ArmaX" that the chicken takes:
@@ -75,26 +61,26 @@ internal static class LabTemplates
     /// </summary>
     public static GameObject ArmaX(Transform? parent)
     {
-        var root = Node(parent, "ArmaX", Vector2.Zero);
+        var root = Node(parent, "ArmaX");
         ArtNode(root.Transform, "Pedestal", new Vector2(0f, -ArmaXSize.Y / 2), LabArt.Pedestal, 0);
 
         var weapon = Node(root.Transform, "Arma", WeaponOnPedestal, "ArmaX");
         // Drawn over the chicken that will carry it.
-        Draw(weapon, LabArt.Weapon, 6);
-        Trigger(weapon, new Vector2(1.8f, 1.2f));
+        Sprite(weapon, LabArt.Weapon, 6);
+        Box(weapon, new Vector2(1.8f, 1.2f), trigger: true);
         var controller = new AnimatorController("ArmaX");
         controller.AddState("ArmaXStand", 1f, loop: true);
         controller.AddState("ArmaXFinalShot", 0.6f).OnEndGoTo("ArmaXFinalShotReady");
         controller.AddState("ArmaXFinalShotReady", 1f, loop: true);
         controller.AddState("ArmaXFinalShotON", 0.2f, loop: true);
         controller.AddState("ArmaXFinalShotInverted", 0.6f).OnEndGoTo("ArmaXFinalShotReady");
-        weapon.AddComponent<Animator>().Controller = controller;
+        Animator(weapon, controller, enabled: true);
         weapon.AddComponent<AudioSource>().Enabled = false;
 
         Node(weapon.Transform, "Boquilla", LabArt.WeaponMuzzle);
         ArtNode(weapon.Transform, "Energia", Vector2.Zero, LabArt.WeaponEnergy, 7, active: false);
         var fire = ArtNode(weapon.Transform, "FuegoArmaX", LabArt.WeaponMuzzle, LabArt.WeaponFire, 7);
-        Trigger(fire, new Vector2(8f, 1.5f), new Vector2(4f, 0f));
+        Box(fire, new Vector2(8f, 1.5f), trigger: true, new Vector2(4f, 0f));
         fire.SetActive(false);
         return root;
     }
@@ -102,28 +88,18 @@ internal static class LabTemplates
     /// <summary>The lab's gate: a trigger from the ground to the storm, the gate drawn at its foot and faint light above.</summary>
     public static GameObject AreaFinal(Transform? parent)
     {
-        var root = Node(parent, "AreaFinal", Vector2.Zero, "AreaFinal");
-        Trigger(root, AreaFinalTrigger);
+        var root = Node(parent, "AreaFinal", tag: "AreaFinal");
+        Box(root, AreaFinalTrigger, trigger: true);
         var foot = new Vector2(0f, -AreaFinalSize.Y / 2);
         ArtNode(root.Transform, "Puerta", foot, LabArt.Gate, 0);
         ArtNode(root.Transform, "Cortina", foot + new Vector2(0f, 13f), LabArt.GateCurtain, 0);
         return root;
     }
 
-    public static GameObject FinalShotArea(Transform? parent)
-    {
-        var root = Node(parent, "FinalShotArea", Vector2.Zero, "FinalShotArea");
-        Trigger(root, FinalShotAreaSize);
-        Draw(root, LabArt.ShotAreaMarker, 0);
-        return root;
-    }
+    public static GameObject FinalShotArea(Transform? parent) =>
+        Tagged(parent, "FinalShotArea", LabArt.ShotAreaMarker, 0, FinalShotAreaSize, triggerFirst: true);
 
     /// <summary>The chicken is carried to this object's centre, so a small trigger there is always met.</summary>
-    public static GameObject FinalShotPos(Transform? parent)
-    {
-        var root = Node(parent, "FinalShotPos", Vector2.Zero, "FinalShotPos");
-        Draw(root, LabArt.FiringPlatform, 0);
-        Trigger(root, new Vector2(1.5f, 1.5f));
-        return root;
-    }
+    public static GameObject FinalShotPos(Transform? parent) =>
+        Tagged(parent, "FinalShotPos", LabArt.FiringPlatform, 0, new Vector2(1.5f, 1.5f));
 }

@@ -1,7 +1,7 @@
 using Cluckshot.Engine.Core;
 using Cluckshot.Game.Art.Regions;
 using Cluckshot.Game.Scripts.Game.Coins;
-using static Cluckshot.Game.Levels.Kinds.TemplateParts;
+using static Cluckshot.Game.Levels.Kinds.KindParts;
 
 namespace Cluckshot.Game.Levels.Kinds;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Cluckshot.Engine.Animation;
 using Cluckshot.Game.Art.Regions;
-using static Cluckshot.Game.Levels.Kinds.KindRig;
+using static Cluckshot.Game.Levels.Kinds.KindParts;
+using static Cluckshot.Game.Levels.Kinds.KindShapes;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -11,11 +11,6 @@ namespace Cluckshot.Game.Levels.Kinds;
 /// </summary>
 public static class PixelKinds
 {
-    private static AnimatorController? _spring;
-
-    // One table for every spring: each animator keeps its own playhead.
-    private static AnimatorController Spring => _spring ??= ReactionController("TrampolinPixel", "Boing", 0.5f);
-
     public static void AddTo(WorldKindRegistry registry)
     {
         const string p = Regions.Pixel;
@@ -26,9 +21,9 @@ public static class PixelKinds
         registry.Add(Bouncer("TrampolinPixel", p, PixelArt.TrampolinPixelSize, () => PixelArt.TrampolinRest,
             [new(-half.X + 0.05f, matTop - 0.1f), new(-half.X + 0.1f, matTop), new(half.X - 0.1f, matTop), new(half.X - 0.05f, matTop - 0.1f)],
             body: new Vector2(1.4f, 0.9f),
-            dress: (root, renderer) => React(root, renderer, Spring, "Boing", PixelArt.TrampolinRest,
+            dress: (root, renderer) => React(root, renderer, ReactionController("TrampolinPixel", "Boing", "Idle", 0.5f), "Boing", "Idle", PixelArt.TrampolinRest,
                 [PixelArt.TrampolinRest, PixelArt.TrampolinDown, PixelArt.TrampolinDown, PixelArt.TrampolinUp, PixelArt.TrampolinUp, PixelArt.TrampolinRest])));
-        registry.Add(Food("Sandia", p, PixelArt.SandiaSize, () => PixelArt.Sandia));
+        registry.Add(Food("Sandia", p, PixelArt.SandiaSize, () => PixelArt.Sandia, FoodLook.NamedChildren));
 
         registry.Add(Decoration("PixelHill", p, new Vector2(8f, 4f), -11, () => PixelArt.Hill));
         registry.Add(Decoration("PixelCloud", p, new Vector2(4f, 2f), -9, () => PixelArt.Cloud));

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cluckshot.Game.Art.Regions;
-using static Cluckshot.Game.Levels.Kinds.KindRig;
+using static Cluckshot.Game.Levels.Kinds.KindShapes;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -18,7 +18,7 @@ public static class SavannaKinds
         registry.Add(Bouncer("Elefante", s, SavannaArt.ElefanteSize, () => SavannaArt.Elefante,
             [new(-1.2f, -1.1f), new(-1.65f, -0.6f), new(-1.55f, 0.5f), new(-0.85f, 1.15f), new(0.4f, 1.1f), new(1.3f, 0.8f), new(1.75f, 0.2f)],
             body: new Vector2(3.4f, 2.5f)));
-        registry.Add(Food("Algodon", s, SavannaArt.AlgodonSize, () => SavannaArt.Algodon));
+        registry.Add(Food("Algodon", s, SavannaArt.AlgodonSize, () => SavannaArt.Algodon, FoodLook.NamedChildren));
 
         registry.Add(Decoration("SavannaBaobab", s, new Vector2(5f, 7f), -11, () => SavannaArt.Baobab));
         registry.Add(Decoration("SavannaAcacia", s, new Vector2(7f, 5f), -10, () => SavannaArt.Acacia));

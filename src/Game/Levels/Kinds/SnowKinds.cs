@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cluckshot.Game.Art.Regions;
-using static Cluckshot.Game.Levels.Kinds.TaggedScenery;
+using static Cluckshot.Game.Levels.Kinds.KindShapes;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -22,22 +22,17 @@ public static class SnowKinds
     public static void AddTo(WorldKindRegistry registry)
     {
         const string snow = Regions.Snow;
-        registry.Add(Kind("SnowMan", snow, KindPlacement.Scenery, SnowArt.SnowManSize, parent =>
-            Breakable(parent, "SnowMan", SnowManBox, SnowArt.SnowMan)));
-        registry.Add(Kind("Alce", snow, KindPlacement.Scenery, SnowArt.MooseSize, parent =>
-            ReactingBouncer(parent, "Alce", SnowArt.MooseSize, MooseOutline, new ReactionFrames(SnowArt.Moose, SnowArt.MooseSquash, SnowArt.MooseStretch))));
-        registry.Add(Kind("BloqueHielo", snow, KindPlacement.Scenery, SnowArt.IceBlockSize, parent =>
-            Breakable(parent, "BloqueHielo", IceBlockBox, SnowArt.IceBlock, IceBlockBoxOffset)));
-        registry.Add(Kind("Helado", snow, KindPlacement.Scenery, SnowArt.IceCreamSize, parent =>
-            Food(parent, "Helado", IceCreamBox, SnowArt.IceCream)));
-        registry.Add(Kind("BouncyFish", snow, KindPlacement.Scenery, SnowArt.FishSize, parent =>
-            Bouncer(parent, "BouncyFish", FishBody, SnowArt.Fish, SnowKindsDrawing.FishTop())));
+        registry.Add(Breakable("SnowMan", snow, SnowArt.SnowManSize, () => SnowArt.SnowMan, SnowManBox, triggerFirst: true));
+        registry.Add(Squashing("Alce", snow, SnowArt.MooseSize, () => new ReactionFrames(SnowArt.Moose, SnowArt.MooseSquash, SnowArt.MooseStretch), MooseOutline));
+        registry.Add(Breakable("BloqueHielo", snow, SnowArt.IceBlockSize, () => SnowArt.IceBlock, IceBlockBox, IceBlockBoxOffset, triggerFirst: true));
+        registry.Add(Food("Helado", snow, SnowArt.IceCreamSize, () => SnowArt.IceCream, FoodLook.PlainChildren, IceCreamBox));
+        registry.Add(Bouncer("BouncyFish", snow, SnowArt.FishSize, () => SnowArt.Fish, SnowKindsDrawing.FishTop(), body: FishBody));
 
-        registry.Add(Kind("SnowMountain", snow, KindPlacement.Decoration, SnowArt.MountainSize, parent => Decoration(parent, "SnowMountain", SnowArt.Mountain, -12)));
-        registry.Add(Kind("SnowPineTall", snow, KindPlacement.Decoration, SnowArt.TallPineSize, parent => Decoration(parent, "SnowPineTall", SnowArt.TallPine, -10)));
-        registry.Add(Kind("SnowIgloo", snow, KindPlacement.Decoration, SnowArt.IglooSize, parent => Decoration(parent, "SnowIgloo", SnowArt.Igloo, -6)));
-        registry.Add(Kind("SnowPine", snow, KindPlacement.Decoration, SnowArt.PineSize, parent => Decoration(parent, "SnowPine", SnowArt.Pine, -5)));
-        registry.Add(Kind("SnowIceRocks", snow, KindPlacement.Decoration, SnowArt.IceRocksSize, parent => Decoration(parent, "SnowIceRocks", SnowArt.IceRocks, -4)));
-        registry.Add(Kind("SnowBank", snow, KindPlacement.Decoration, SnowArt.SnowbankSize, parent => Decoration(parent, "SnowBank", SnowArt.Snowbank, -4)));
+        registry.Add(Decoration("SnowMountain", snow, SnowArt.MountainSize, -12, () => SnowArt.Mountain));
+        registry.Add(Decoration("SnowPineTall", snow, SnowArt.TallPineSize, -10, () => SnowArt.TallPine));
+        registry.Add(Decoration("SnowIgloo", snow, SnowArt.IglooSize, -6, () => SnowArt.Igloo));
+        registry.Add(Decoration("SnowPine", snow, SnowArt.PineSize, -5, () => SnowArt.Pine));
+        registry.Add(Decoration("SnowIceRocks", snow, SnowArt.IceRocksSize, -4, () => SnowArt.IceRocks));
+        registry.Add(Decoration("SnowBank", snow, SnowArt.SnowbankSize, -4, () => SnowArt.Snowbank));
     }
 }

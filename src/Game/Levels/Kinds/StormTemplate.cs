@@ -3,7 +3,7 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Art.Regions;
 using Cluckshot.Game.Scripts.Game.View;
-using static Cluckshot.Game.Levels.Kinds.TemplateParts;
+using static Cluckshot.Game.Levels.Kinds.KindParts;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -30,12 +30,12 @@ internal static class StormTemplate
         for (var i = 0; i < strips; i++)
         {
             var x = -Size.X / 2f + (i + 0.5f) * CommonArt.StormStripWidth;
-            clouds[i] = Sprite(Child(root, $"Nube{i}", new Vector2(x, 0f)), CommonArt.Storm, 1);
+            clouds[i] = Sprite(Node(root.Transform, $"Nube{i}", new Vector2(x, 0f)), CommonArt.Storm, 1);
         }
         var flashes = new SpriteRenderer[FlashX.Length];
         for (var i = 0; i < FlashX.Length; i++)
         {
-            flashes[i] = Sprite(Child(root, $"Rayo{i}", new Vector2(FlashX[i], -0.9f)), CommonArt.StormFlash, 0);
+            flashes[i] = Sprite(Node(root.Transform, $"Rayo{i}", new Vector2(FlashX[i], -0.9f)), CommonArt.StormFlash, 0);
         }
         var flicker = root.AddComponent<StormFlicker>();
         flicker.clouds = clouds;
