@@ -115,7 +115,9 @@ internal static class ItemTemplates
     public static GameObject Seta(Transform? parent)
     {
         var root = Root("Seta", parent);
-        var feet = -SetaSize.Y / 2f;
+        // Its marker is the cell just above the ground and the world drops it 0.18 below that cell's
+        // centre, so its feet stand 0.32 below its origin: on the ground.
+        var feet = -(0.5f - InteractionObjectsChickenManager.SETA_DROP);
         var art = Node(root.Transform, "Art", new Vector2(0f, feet));
         var sr = Sprite(art, ItemsArt.Mushroom(0), 1);
         // The cap's top, where the chicken bounces; then the trigger a vehicle drives through.
