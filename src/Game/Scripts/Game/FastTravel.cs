@@ -45,7 +45,9 @@ public sealed class FastTravel : Component
             return;
         }
         if (collider is not null) collider.Enabled = false;
-        body.Velocity = new Vector2(Speed, (Altitude - position.Y) * 4f);
+        // Moved by position: the flight's own speed limit would hold a pushed chicken to its top speed.
+        body.Position = new Vector2(position.X + Speed * Engine.Timing.Time.FixedDeltaTime, position.Y + (Altitude - position.Y) * 0.2f);
+        body.Velocity = new Vector2(10f, 0f);
     }
 
     private void Quit() => Application.Quit();
