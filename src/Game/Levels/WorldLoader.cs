@@ -56,6 +56,9 @@ public static class WorldLoader
         var file = WorldFile.Load(worldFile);
         var maps = file.Maps.Select(m => (Entry: m, Map: Parse(m.Path))).ToList();
         var world = new LoadedWorld { Root = new GameObject("Mundo", parent) };
+        // Built switched off: nothing in a block wakes (no collider outlines, no bodies) until the block
+        // itself is switched on, so a flight pays only for the blocks it reaches.
+        world.Root.SetActive(false);
         for (var b = 0; b < maps.Count; b++)
         {
             var (entry, map) = maps[b];
@@ -70,6 +73,7 @@ public static class WorldLoader
             BuildBlock(b, built, kinds, world);
         }
         ContentCheck.Report(world, kinds);
+        world.Root.SetActive(true);
         return world;
     }
 
