@@ -7,13 +7,17 @@ namespace Cluckshot.Game.Art;
 internal static class ChickenDrawing
 {
     public const int Size = 128;
-    public const int WingWidth = 72, WingHeight = 36;
+    // Room around the hinge for the raised, lowered and swept-back frames, none of which may touch an edge.
+    public const int WingWidth = 80, WingHeight = 60;
 
     public static readonly Vector2 HeadCentre = new(88, 46);
     public const float HeadRadius = 23f;
     public static readonly Vector2 Shoulder = new(56, 74);
-    internal static readonly Vector2 WingHinge = new(64.8f, 18f);
+    internal static readonly Vector2 WingHinge = new(72.8f, 30f);
     public static Vector2 WingPivot => new(WingHinge.X / WingWidth, 1 - WingHinge.Y / WingHeight);
+
+    // Room kept between the tail's tip (before its outline) and the picture's left edge.
+    private const float TailMargin = 5f;
 
     private const uint Feather = 0xF7D35C, FeatherDark = 0xE0A530, Comb = 0xE8453C, Beak = 0xF39C12;
 
@@ -28,11 +32,14 @@ internal static class ChickenDrawing
         var (body, radii) = BodyShape(pose);
         DrawLegs(c, pose);
 
+        // The stretched flying body leaves little room behind it: the tail is shortened to stay inside
+        // the picture instead of being cut off flat at its edge.
+        var reach = Math.Clamp((body.X - radii.X - TailMargin) / 16f, 0.3f, 1f);
         var tail = new[]
         {
-            Ink.Leaf(body + new Vector2(-radii.X + 14, -8), body + new Vector2(-radii.X - 12, -30), 14),
-            Ink.Leaf(body + new Vector2(-radii.X + 14, -2), body + new Vector2(-radii.X - 16, -16), 14),
-            Ink.Leaf(body + new Vector2(-radii.X + 14, 4), body + new Vector2(-radii.X - 14, -2), 12),
+            Ink.Leaf(body + new Vector2(-radii.X + 14, -8), body + new Vector2(-radii.X - 12 * reach, -30), 14),
+            Ink.Leaf(body + new Vector2(-radii.X + 14, -2), body + new Vector2(-radii.X - 16 * reach, -16), 14),
+            Ink.Leaf(body + new Vector2(-radii.X + 14, 4), body + new Vector2(-radii.X - 14 * reach, -2), 12),
         };
         Vector2[] combs = [new(81, 29), new(88, 26), new(95, 29)];
         float[] combR = [5f, 6f, 5f];

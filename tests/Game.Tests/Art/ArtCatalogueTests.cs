@@ -11,7 +11,7 @@ public class ArtCatalogueTests
     {
         var data = new TheoryData<string, float, float>();
         foreach (var pose in Enum.GetValues<ChickenPose>()) data.Add($"chicken-{pose}", 1f, 0.9f);
-        for (var f = 0; f < ChickenArt.WingFrames; f++) data.Add($"wing-{f}", 0.5f, 0.25f);
+        for (var f = 0; f < ChickenArt.WingFrames; f++) data.Add($"wing-{f}", 0.625f, 0.47f);
         for (var h = 1; h <= ChickenArt.HelmetCount; h++) data.Add($"helmet-{h}", 0.7f, 0.4f);
         for (var n = 1; n <= CannonArt.Count; n++)
         {

@@ -84,6 +84,27 @@ public class ChickenAndCannonArtTests
     }
 
     [Fact]
+    public void No_pose_of_the_chicken_or_frame_of_its_wing_is_cut_off_at_its_picture_edges()
+    {
+        var sprites = Enum.GetValues<ChickenPose>().Select(ChickenArt.Body)
+            .Concat(Enumerable.Range(0, ChickenArt.WingFrames).Select(ChickenArt.Wing));
+        Assert.All(sprites, s =>
+        {
+            var p = SpriteProbe.Pixels(s);
+            for (var y = 0; y < p.Height; y++)
+            {
+                Assert.True(p.GetPixel(0, y).A < 0.1f, $"{s.Name}: left edge at row {y}");
+                Assert.True(p.GetPixel(p.Width - 1, y).A < 0.1f, $"{s.Name}: right edge at row {y}");
+            }
+            for (var x = 0; x < p.Width; x++)
+            {
+                Assert.True(p.GetPixel(x, 0).A < 0.1f, $"{s.Name}: top edge at column {x}");
+                Assert.True(p.GetPixel(x, p.Height - 1).A < 0.1f, $"{s.Name}: bottom edge at column {x}");
+            }
+        });
+    }
+
+    [Fact]
     public void Every_helmet_covers_the_top_of_the_head()
     {
         for (var h = 1; h <= ChickenArt.HelmetCount; h++)
