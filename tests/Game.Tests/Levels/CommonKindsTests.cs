@@ -49,8 +49,10 @@ public sealed class CommonKindsTests
             {
                 var box = Assert.IsType<BoxCollider2D>(c);
                 Assert.True(box.IsTrigger);
-                // About 0.3 larger than the stall on every side.
-                Assert.InRange(box.Size.X, CommonTemplates.ShopSize.X + 0.3f, CommonTemplates.ShopSize.X + 0.9f);
+                // About 0.3 past the stall at the back, and well ahead of the ramp at its front.
+                var edge = go.GetComponent<EdgeCollider2D>()!;
+                Assert.InRange(box.Offset.X + box.Size.X / 2, CommonTemplates.ShopSize.X / 2 + 0.1f, CommonTemplates.ShopSize.X / 2 + 0.5f);
+                Assert.True(box.Offset.X - box.Size.X / 2 <= edge.Points[0].X - 1f);
             });
     }
 

@@ -128,7 +128,9 @@ public sealed partial class FarmSnowDesertKindsTests
         using var s = new ContactScope();
         s.Chicken.iceCreamActivo = true;
         var (root, at) = Build(s, "Alce");
-        Throw(s, at - new Vector2(2.5f, 0.2f), new Vector2(10f, 0f));
+        // From a little before the trigger, which reaches ahead of the ramp in front of the moose.
+        var trigger = root.GetComponent<BoxCollider2D>()!;
+        Throw(s, new Vector2(at.X + trigger.Offset.X - trigger.Size.X / 2 - 1f, at.Y - 0.2f), new Vector2(10f, 0f));
         // The flight caps the speed; what matters is that the moose takes nothing off it.
         s.Flight.Host.Step();
         var cruising = s.Body.Velocity.X;

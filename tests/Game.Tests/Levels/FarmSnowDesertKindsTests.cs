@@ -88,7 +88,8 @@ public sealed partial class FarmSnowDesertKindsTests : IDisposable
             // The outline lies on the drawing, and a vehicle's trigger rows meet the wider box before it.
             foreach (var pt in edge.Points)
             {
-                Assert.InRange(pt.X, -half.X, half.X);
+                // The foot of the ramp in front stands on the ground ahead of the drawing.
+                if (pt != edge.Points[0]) Assert.InRange(pt.X, -half.X, half.X);
                 Assert.InRange(pt.Y, -half.Y, half.Y);
                 Assert.InRange(pt.X, trigger.Offset.X - trigger.Size.X / 2 + 0.2f, trigger.Offset.X + trigger.Size.X / 2 - 0.2f);
                 Assert.InRange(pt.Y, trigger.Offset.Y - trigger.Size.Y / 2 + 0.2f, trigger.Offset.Y + trigger.Size.Y / 2 - 0.2f);

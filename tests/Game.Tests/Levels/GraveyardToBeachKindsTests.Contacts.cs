@@ -81,7 +81,9 @@ public partial class GraveyardToBeachKindsTests
         using var s = new ContactScope();
         s.Chicken.iceCreamActivo = true;
         var (root, kind) = Place(name);
-        s.Body.Position = Arena - new Vector2(kind.Size.X / 2 + 1.5f, 0f);
+        // From a little before the trigger, which reaches ahead of the ramp in front of the animal.
+        var trigger = root.GetComponent<BoxCollider2D>()!;
+        s.Body.Position = new Vector2(Arena.X + trigger.Offset.X - trigger.Size.X / 2 - 1f, Arena.Y);
         s.Body.Velocity = new Vector2(12f, 0f);
 
         var (before, _) = RunUntilPosted(s, notification);

@@ -117,11 +117,12 @@ public partial class GraveyardToBeachKindsTests
                 Assert.True(edge.Points.Count >= 2);
                 Assert.All(edge.Points, p =>
                 {
-                    // Inside the drawing, and far enough inside the trigger that a vehicle meets the trigger first.
-                    Assert.InRange(p.X, -half.X, half.X);
+                    // Inside the drawing (but for the foot of the ramp in front, on the ground), and far
+                    // enough inside the trigger that a vehicle meets the trigger first.
+                    if (p != edge.Points[0]) Assert.InRange(p.X, -half.X, half.X);
                     Assert.InRange(p.Y, -half.Y, half.Y);
-                    Assert.InRange(MathF.Abs(p.X), 0f, box.Size.X / 2 - 0.2f);
-                    Assert.InRange(MathF.Abs(p.Y), 0f, box.Size.Y / 2 - 0.2f);
+                    Assert.InRange(p.X, box.Offset.X - box.Size.X / 2 + 0.2f, box.Offset.X + box.Size.X / 2 - 0.2f);
+                    Assert.InRange(MathF.Abs(p.Y - box.Offset.Y), 0f, box.Size.Y / 2 - 0.2f);
                 });
                 // The outline runs over the top of the body, where a falling chicken lands.
                 Assert.True(edge.Points.Max(p => p.Y) > half.Y - 0.6f, "outline too low");

@@ -43,8 +43,12 @@ internal static class CommonTemplates
         Sprite(root, CommonArt.EnergyShop, 1);
         var feet = -ShopSize.Y / 2f;
         const float awningTop = 1.68f;
-        Edge(root, new Vector2(-1.6f, feet), new Vector2(-1.85f, 0.6f), new Vector2(-1.8f, awningTop), new Vector2(1.9f, awningTop), new Vector2(1.95f, 0.6f));
-        Box(root, new Vector2(3.85f + 0.6f, awningTop - feet + 0.6f), trigger: true, new Vector2(0.05f, (awningTop + feet) / 2f));
+        // The stall's front is a wall; a ramp up to its awning throws a rolling chicken over it, like the animals.
+        var outline = KindShapes.WithRamp([new Vector2(-1.6f, feet), new Vector2(-1.85f, 0.6f), new Vector2(-1.8f, awningTop), new Vector2(1.9f, awningTop), new Vector2(1.95f, 0.6f)], ShopSize);
+        Edge(root, outline).SharedMaterial = KindShapes.BouncerSkin;
+        var left = outline[0].X - KindShapes.RampLead;
+        const float right = 1.95f + 0.3f;
+        Box(root, new Vector2(right - left, awningTop - feet + 0.6f), trigger: true, new Vector2((left + right) / 2f, (awningTop + feet) / 2f));
         return Done(root);
     }
 

@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Physics;
 using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Rendering;
@@ -41,11 +42,48 @@ internal static class KindShapes
             {
                 renderer = Sprite(root, sprite(), SceneryOrder);
             }
-            Edge(root, outline);
-            Box(root, (body ?? size) + new Vector2(2 * TriggerMargin), trigger: true);
+            // A ghost floats: only things standing on the ground get a ramp in front.
+            var edge = hover ? outline.ToArray() : WithRamp(outline, size);
+            // Slippery, so the chicken's own grip does not eat the speed the bounce is meant to add to.
+            Edge(root, edge).SharedMaterial = BouncerSkin;
+            // The trigger reaches past the ramp's foot, so a vehicle still meets it before the outline.
+            var box = (body ?? size) + new Vector2(2 * TriggerMargin);
+            var extra = MathF.Max(0f, -edge[0].X + RampLead - box.X / 2f);
+            var below = MathF.Max(0f, -(edge[0].Y - TriggerMargin) - box.Y / 2f);
+            Box(root, box + new Vector2(extra, below), trigger: true, new Vector2(-extra / 2f, -below / 2f));
             dress?.Invoke(root, renderer);
             return root;
         });
+
+    /// <summary>The outline's material: no friction (mixed friction is √(a·b), so the chicken's own is cancelled).</summary>
+    public static readonly PhysicsMaterial2D BouncerSkin = new("BouncerSkin", friction: 0f, bounciness: 0f);
+
+    /// <summary>
+    /// How far the trigger reaches ahead of a ramp's foot: a van on the ground meets the foot at once,
+    /// so the trigger must be met a few steps earlier (0.5 units a step at its top speed).
+    /// </summary>
+    public const float RampLead = 1.5f;
+
+    /// <summary>Run of the ramp per unit of its rise: a slope of about 40°.</summary>
+    public const float RampRun = 1.2f;
+
+    /// <summary>
+    /// The outline with a ramp from the ground up to its front end. A chicken rolling along the ground
+    /// into a steep front would be knocked back (and the bounce would speed it backwards); up a ramp
+    /// it is thrown up and on, as a bounce should.
+    /// </summary>
+    public static Vector2[] WithRamp(IReadOnlyList<Vector2> outline, Vector2 size)
+    {
+        var ground = -size.Y / 2f;
+        // The climb at the front (a steep face, an overhanging mane or head) is what knocks a rolling
+        // chicken back: the ramp replaces it, up to where the outline first stops rising.
+        var k = 0;
+        while (k + 1 < outline.Count && outline[k + 1].Y >= outline[k].Y - 0.01f) k++;
+        var top = outline[k];
+        var rise = top.Y - ground;
+        if (rise < 0.1f) return outline.ToArray();
+        return [new Vector2(top.X - rise * RampRun, ground), .. outline.Skip(k)];
+    }
 
     /// <summary>
     /// A bouncer that reacts when the chicken switches its animator on: a squash on landing and a
