@@ -21,6 +21,8 @@ public static class Terrain
         var ponds = new List<int>();
         var water = kinds["Agua"].Size;
         var pondCount = plan.Region switch { Regions.Farm => rng.Int(1, 2), Regions.Beach => rng.Int(2, 3), _ => 0 };
+        // The first block is where a new player's short flights end: a pond there would sink most of them.
+        if (plan.Index == 0) pondCount = 0;
         // The lab is laid out by hand on level ground.
         var hillCount = plan.Region switch { Regions.Lab => 0, Regions.Beach => rng.Int(1, 2), _ => rng.Int(2, 4) };
         for (var i = 0; i < pondCount; i++) { ponds.Add(features.Count); features.Add(Pond(water)); }

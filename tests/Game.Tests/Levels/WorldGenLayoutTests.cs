@@ -28,7 +28,11 @@ public class WorldGenLayoutTests : IClassFixture<GeneratedWorld>
             if (region != Regions.Lab)
             {
                 foreach (var kind in _world.Kinds.SceneryOf(region))
-                    Assert.True(scenery.Contains(kind.Name), $"block {b} ({region}) has no {kind.Name}");
+                {
+                    // The first block has no pond, so that short first flights do not all sink.
+                    if (b == 0 && kind.Name == "Agua") Assert.DoesNotContain(kind.Name, scenery);
+                    else Assert.True(scenery.Contains(kind.Name), $"block {b} ({region}) has no {kind.Name}");
+                }
             }
             Assert.All(Objects(map, "Escenario").Objects.Where(o => _world.Kinds.Get(o.Type) is { } k && k.Region != Regions.Any && k.Region != region && k.Name != "Agua"),
                 o => Assert.Fail($"block {b} ({region}) holds {o.Type} of another region"));

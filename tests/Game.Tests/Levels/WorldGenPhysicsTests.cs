@@ -15,7 +15,7 @@ public class WorldGenPhysicsTests
     private const float Radius = 0.4f;
 
     [Theory]
-    [InlineData(0, true)]    // farm: a pond and hills
+    [InlineData(1, true)]    // farm: a pond and hills
     [InlineData(28, false)]  // pixel: steep blocky hills
     [InlineData(37, true)]   // beach: several sea pools
     public void Balls_rest_on_flat_ground_hill_tops_and_pond_floors_and_roll_down_slopes(int index, bool ponds)
