@@ -1,0 +1,26 @@
+namespace Cluckshot.Game.Scripts.Utils;
+
+/// <summary>
+/// The name of every scene the game loads or unloads. Loads name scenes through these, never through
+/// a literal, so a misspelt or unregistered scene is caught by the start-up check instead of by a player.
+/// </summary>
+public static class SceneNames
+{
+    public const string StartScene = "StartScene";
+    public const string HomeScene = "HomeScene";
+    public const string LoadingScene = "LoadingScene";
+    public const string GameScene = "GameScene";
+    public const string SandboxScene = "SandboxScene";
+
+    public const string CanvasHistoryScene = "CanvasHistoryScene";
+    public const string CanvasStartFlyScene = "CanvasStartFlyScene";
+    public const string CanvasCoinsScene = "CanvasCoinsScene";
+    public const string CanvasShopScene = "CanvasShopScene";
+    public const string CanvasEndFlyScene = "CanvasEndFlyScene";
+    public const string CanvasEggsScene = "CanvasEggsScene";
+    public const string CanvasGuideScene = "CanvasGuideScene";
+    public const string CanvasGiftScene = "CanvasGiftScene";
+    public const string CanvasErrorScene = "CanvasErrorScene";
+    public const string CanvasReviewScene = "CanvasReviewScene";
+    public const string CanvasLeaderboardScene = "CanvasLeaderboardScene";
+}
