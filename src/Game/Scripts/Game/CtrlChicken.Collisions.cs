@@ -1,6 +1,7 @@
 using Cluckshot.Engine.Animation;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
+using Cluckshot.Game.Scripts.Game.InteractionObjects;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -21,6 +22,7 @@ public sealed partial class CtrlChicken
     /// </summary>
     internal void CollisionBegan(GameObject other)
     {
+        if (PooledInstance.IsFree(other)) return;
         switch (other.Tag)
         {
             case "Ground":

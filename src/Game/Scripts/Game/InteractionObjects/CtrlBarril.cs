@@ -40,7 +40,7 @@ public sealed class CtrlBarril : Component, IPooledItem
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.Tag == "Chicken") ChickenEntered();
+        if (other.GameObject.Tag == "Chicken" && !PooledInstance.IsFree(GameObject)) ChickenEntered();
     }
 
     /// <summary>
