@@ -6,17 +6,15 @@ namespace Cluckshot.Game.Art;
 /// <summary>Drawings of the interface, in reference pixels (the canvas is laid out at 1920×1080).</summary>
 internal static class UiDrawing
 {
-    private const float Line = 6f;
-
     /// <summary>A glossy round button: a darker lip under a gradient face, the icon in the middle.</summary>
     public static void RoundButton(ImageCanvas c, int size, uint light, uint dark, Action<ImageCanvas, Vector2, float> icon)
     {
         var centre = new Vector2(size / 2f, size / 2f - 3);
-        var r = size / 2f - Line - 4;
-        c.FillCircle(centre + new Vector2(0, 6), r + Line / 2, Ink.Outline);
+        var r = size / 2f - Ink.ButtonLine - 4;
+        c.FillCircle(centre + new Vector2(0, 6), r + Ink.ButtonLine / 2, Ink.Outline);
         c.FillCircle(centre, r, Paint.Linear(centre - new Vector2(0, r), centre + new Vector2(0, r), Ink.Hex(light), Ink.Hex(dark)));
-        c.StrokeCircle(centre, r, Line, Ink.Outline);
-        c.StrokeCircle(centre, r - Line, 3, Color.White.WithAlpha(0.35f));
+        c.StrokeCircle(centre, r, Ink.ButtonLine, Ink.Outline);
+        c.StrokeCircle(centre, r - Ink.ButtonLine, 3, Color.White.WithAlpha(0.35f));
         c.FillEllipse(centre - new Vector2(0, r * 0.55f), new Vector2(r * 0.6f, r * 0.28f), Color.White.WithAlpha(0.3f));
         icon(c, centre, r);
     }
@@ -30,17 +28,17 @@ internal static class UiDrawing
             var rad = a * MathF.PI / 180f;
             var tip = root + new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * r * len;
             var f = Ink.Leaf(root, tip, r * 0.36f, 0.55f);
-            c.StrokePolygon(f, Line, Ink.Outline);
+            c.StrokePolygon(f, Ink.ButtonLine, Ink.Outline);
             c.FillPolygon(f, Paint.Linear(root, tip, Ink.Hex(0xFFFFFF), Ink.Hex(0xFFF1C9)));
         }
         c.FillCircle(root, r * 0.16f, Ink.Outline);
-        c.FillCircle(root, r * 0.16f - Line / 2, Ink.Hex(0xFFF1C9));
+        c.FillCircle(root, r * 0.16f - Ink.ButtonLine / 2, Ink.Hex(0xFFF1C9));
     }
 
     public static void FlameIcon(ImageCanvas c, Vector2 centre, float r)
     {
         var outer = Flame(centre + new Vector2(0, r * 0.05f), r * 0.62f);
-        Ink.Polygon(c, outer, Paint.Linear(centre - new Vector2(0, r * 0.6f), centre + new Vector2(0, r * 0.6f), Ink.Hex(0xFFE14D), Ink.Hex(0xFF8C1A)), Line);
+        Ink.Polygon(c, outer, Paint.Linear(centre - new Vector2(0, r * 0.6f), centre + new Vector2(0, r * 0.6f), Ink.Hex(0xFFE14D), Ink.Hex(0xFF8C1A)), Ink.ButtonLine);
         c.FillPolygon(Flame(centre + new Vector2(0, r * 0.28f), r * 0.32f), Ink.Hex(0xFFFBE0));
     }
 
@@ -67,7 +65,7 @@ internal static class UiDrawing
 
     public static void Panel(ImageCanvas c)
     {
-        Ink.Rect(c, new Vector2(5, 5), new Vector2(595, 395), 36, Ink.Vertical(5, 395, 0x2C3E66, 0x1A2440), Line);
+        Ink.Rect(c, new Vector2(5, 5), new Vector2(595, 395), 36, Ink.Vertical(5, 395, 0x2C3E66, 0x1A2440), Ink.ButtonLine);
         c.StrokeRoundedRect(new Vector2(16, 16), new Vector2(584, 384), 26, 3, Color.White.WithAlpha(0.25f));
         c.FillRoundedRect(new Vector2(24, 20), new Vector2(576, 60), 18, Color.White.WithAlpha(0.07f));
     }
@@ -76,13 +74,13 @@ internal static class UiDrawing
     {
         c.FillRoundedRect(new Vector2(4, 12), new Vector2(316, 106), 34, Ink.Outline);
         c.FillRoundedRect(new Vector2(6, 14), new Vector2(314, 102), 32, Ink.Hex(0xA04A00));
-        Ink.Rect(c, new Vector2(6, 4), new Vector2(314, 96), 32, Ink.Vertical(4, 96, 0xFFC266, 0xF07800), Line);
+        Ink.Rect(c, new Vector2(6, 4), new Vector2(314, 96), 32, Ink.Vertical(4, 96, 0xFFC266, 0xF07800), Ink.ButtonLine);
         c.FillRoundedRect(new Vector2(24, 12), new Vector2(296, 42), 15, Color.White.WithAlpha(0.3f));
     }
 
     public static void BarBackground(ImageCanvas c)
     {
-        Ink.Rect(c, new Vector2(4, 4), new Vector2(596, 56), 26, Ink.Vertical(4, 56, 0x151C30, 0x2C3A5A), Line);
+        Ink.Rect(c, new Vector2(4, 4), new Vector2(596, 56), 26, Ink.Vertical(4, 56, 0x151C30, 0x2C3A5A), Ink.ButtonLine);
         c.FillRoundedRect(new Vector2(12, 9), new Vector2(588, 18), 5, Color.Black.WithAlpha(0.25f));
     }
 
@@ -93,7 +91,7 @@ internal static class UiDrawing
         c.FillRoundedRect(min, max, 26, new StopsPaint(new Vector2(4, 0), new Vector2(596, 0), Ink.Hex(start), Ink.Hex(middle), Ink.Hex(end)));
         c.FillRoundedRect(new Vector2(18, 10), new Vector2(582, 24), 7, Color.White.WithAlpha(0.35f));
         c.FillRoundedRect(new Vector2(18, 44), new Vector2(582, 52), 4, Color.Black.WithAlpha(0.12f));
-        c.StrokeRoundedRect(min, max, 26, Line, Ink.Outline);
+        c.StrokeRoundedRect(min, max, 26, Ink.ButtonLine, Ink.Outline);
     }
 
     public static void PerfectBadge(ImageCanvas c)

@@ -6,12 +6,10 @@ namespace Cluckshot.Game.Art;
 /// <summary>Icons of the vehicles' on-screen controls, drawn into a round button of radius r.</summary>
 internal static class VehicleIcons
 {
-    private const float Line = 6f;
-
     public static void Pedal(ImageCanvas c, Vector2 centre, float r)
     {
         Vector2[] pedal = [centre + new Vector2(-0.35f, -0.55f) * r, centre + new Vector2(0.3f, -0.5f) * r, centre + new Vector2(0.4f, 0.5f) * r, centre + new Vector2(-0.4f, 0.55f) * r];
-        Ink.Polygon(c, pedal, 0xF5F7FA, Line);
+        Ink.Polygon(c, pedal, 0xF5F7FA, Ink.ButtonLine);
         for (var i = 0; i < 4; i++)
         {
             var y = -0.3f + i * 0.22f;
@@ -27,16 +25,16 @@ internal static class VehicleIcons
             centre + new Vector2(0.2f, 0.55f) * r, centre + new Vector2(-0.2f, 0.55f) * r, centre + new Vector2(-0.2f, 0) * r,
             centre + new Vector2(-0.5f, 0) * r,
         ];
-        Ink.Polygon(c, arrow, 0xFFFFFF, Line);
+        Ink.Polygon(c, arrow, 0xFFFFFF, Ink.ButtonLine);
     }
 
     public static void Target(ImageCanvas c, Vector2 centre, float r)
     {
-        c.StrokeCircle(centre, r * 0.5f, Line + 4, Ink.Outline);
-        c.StrokeCircle(centre, r * 0.5f, Line, Ink.Hex(0xFFFFFF));
-        Ink.Circle(c, centre, r * 0.16f, 0xFFFFFF, Line - 2);
+        c.StrokeCircle(centre, r * 0.5f, Ink.ButtonLine + 4, Ink.Outline);
+        c.StrokeCircle(centre, r * 0.5f, Ink.ButtonLine, Ink.Hex(0xFFFFFF));
+        Ink.Circle(c, centre, r * 0.16f, 0xFFFFFF, Ink.ButtonLine - 2);
         foreach (var d in new[] { new Vector2(1, 0), new Vector2(-1, 0), new Vector2(0, 1), new Vector2(0, -1) })
-            c.Line(centre + d * r * 0.3f, centre + d * r * 0.72f, Line, Ink.Hex(0xFFFFFF));
+            c.Line(centre + d * r * 0.3f, centre + d * r * 0.72f, Ink.ButtonLine, Ink.Hex(0xFFFFFF));
     }
 
     public static void FuelCan(ImageCanvas c)

@@ -7,7 +7,6 @@ namespace Cluckshot.Game.Art;
 internal static class WorldDrawing
 {
     public const float FlagPoleX = 14f;
-    private const float Line = 3f;
 
     public static void Ground(ImageCanvas c)
     {
@@ -68,7 +67,7 @@ internal static class WorldDrawing
     private static void Layer(ImageCanvas c, (float x, float y, float r)[] hills, int width, uint line, uint fill, uint top)
     {
         foreach (var dx in new[] { -width, 0, width })
-            foreach (var (x, y, r) in hills) c.FillCircle(new Vector2(x + dx, y), r + Line, Ink.Hex(line));
+            foreach (var (x, y, r) in hills) c.FillCircle(new Vector2(x + dx, y), r + Ink.SceneryLine, Ink.Hex(line));
         foreach (var dx in new[] { -width, 0, width })
             foreach (var (x, y, r) in hills)
                 c.FillCircle(new Vector2(x + dx, y), r, Paint.Radial(new Vector2(x + dx - r * 0.3f, y - r), r * 1.2f, Ink.Hex(top), Ink.Hex(fill)));
@@ -78,10 +77,10 @@ internal static class WorldDrawing
     public static void Cloud(ImageCanvas c)
     {
         (Vector2 p, float r)[] puffs = [(new(38, 48), 24), (new(68, 34), 28), (new(102, 36), 24), (new(126, 50), 20), (new(82, 54), 20)];
-        foreach (var (p, r) in puffs) c.FillCircle(p, r + Line, Ink.Hex(0x9CB8D4));
+        foreach (var (p, r) in puffs) c.FillCircle(p, r + Ink.SceneryLine, Ink.Hex(0x9CB8D4));
         foreach (var (p, r) in puffs) c.FillCircle(p, r, Ink.Vertical(p.Y - r, p.Y + r, 0xFFFFFF, 0xE3EEF8));
         c.FillRoundedRect(new Vector2(38, 56), new Vector2(126, 68), 6, Ink.Hex(0xE3EEF8));
-        c.Line(new Vector2(40, 70 - 0.5f), new Vector2(124, 70 - 0.5f), Line, Ink.Hex(0x9CB8D4));
+        c.Line(new Vector2(40, 70 - 0.5f), new Vector2(124, 70 - 0.5f), Ink.SceneryLine, Ink.Hex(0x9CB8D4));
         Ink.Gleam(c, new Vector2(60, 22), new Vector2(10, 4), 0.8f);
     }
 
@@ -112,8 +111,8 @@ internal static class WorldDrawing
     public static void Bush(ImageCanvas c)
     {
         (Vector2 p, float r)[] puffs = [(new(18, 28), 13), (new(32, 20), 16), (new(47, 27), 13)];
-        foreach (var (p, r) in puffs) c.FillCircle(p, r + Line, Ink.Outline);
-        c.FillRoundedRect(new Vector2(5 - Line, 26), new Vector2(60 + Line, 40), 4, Ink.Outline);
+        foreach (var (p, r) in puffs) c.FillCircle(p, r + Ink.SceneryLine, Ink.Outline);
+        c.FillRoundedRect(new Vector2(5 - Ink.SceneryLine, 26), new Vector2(60 + Ink.SceneryLine, 40), 4, Ink.Outline);
         foreach (var (p, r) in puffs) c.FillCircle(p, r, Paint.Radial(p - new Vector2(4, 6), r * 1.4f, Ink.Hex(0x8FE06A), Ink.Hex(0x3E8A31)));
         c.FillRoundedRect(new Vector2(5, 28), new Vector2(60, 38), 3, Ink.Hex(0x3E8A31));
         foreach (var p in new Vector2[] { new(24, 22), new(38, 16), new(48, 30) }) c.FillCircle(p, 2.2f, Ink.Hex(0xE8453C));

@@ -57,7 +57,7 @@ internal static class BeachDecorDrawing
 
     public static void Umbrella(ImageCanvas c)
     {
-        Ink.Rect(c, new(57, 40), new(63, 128), 2, 0xF5F1E6, Drawn.Line);
+        Ink.Rect(c, new(57, 40), new(63, 128), 2, 0xF5F1E6, Ink.SceneryLine);
         var canopy = new List<Vector2>(Ink.Dome(new(60, 54), new(56, 44), 20));
         for (var i = 6; i >= 0; i--)
         {
@@ -71,7 +71,7 @@ internal static class BeachDecorDrawing
             var x = 4 + i * 16f;
             c.FillPolygon([new(60, 11), new(x + 1, 55), new(x + 8, 61), new(x + 15, 55)], Ink.Hex(0xE8453C));
         }
-        c.StrokePolygon(canopy.ToArray(), Drawn.Line, Ink.Outline);
+        c.StrokePolygon(canopy.ToArray(), Ink.SceneryLine, Ink.Outline);
         Ink.Circle(c, new(60, 9), 4, 0xE8453C, 2);
         Ink.Ellipse(c, new(60, 128), new(30, 3), 0xC9A25E, 0);
     }
@@ -79,12 +79,12 @@ internal static class BeachDecorDrawing
     public static void SandCastle(ImageCanvas c)
     {
         var sand = Ink.Vertical(0, 96, Sand, SandDark);
-        Ink.Rect(c, new(10, 52), new(110, 94), 3, sand, Drawn.Line);
+        Ink.Rect(c, new(10, 52), new(110, 94), 3, sand, Ink.SceneryLine);
         foreach (var (x0, x1, top) in new[] { (8f, 38f, 30f), (82f, 112f, 30f), (44f, 76f, 14f) })
         {
-            Ink.Rect(c, new(x0, top), new(x1, 94), 2, sand, Drawn.Line);
+            Ink.Rect(c, new(x0, top), new(x1, 94), 2, sand, Ink.SceneryLine);
             var w = (x1 - x0) / 5;
-            for (var k = 0; k < 5; k += 2) Ink.Rect(c, new(x0 + k * w, top - 8), new(x0 + (k + 1) * w, top + 2), 1, sand, Drawn.Line);
+            for (var k = 0; k < 5; k += 2) Ink.Rect(c, new(x0 + k * w, top - 8), new(x0 + (k + 1) * w, top + 2), 1, sand, Ink.SceneryLine);
             c.FillRoundedRect(new(x0 + 1.5f, top - 1), new(x1 - 1.5f, top + 3), 0, Ink.Hex(Sand));
         }
         var door = new List<Vector2>(Ink.Dome(new(60, 76), new(9, 9))) { new(69, 94), new(51, 94) };
@@ -119,7 +119,7 @@ internal static class BeachDecorDrawing
     /// <summary>A surfboard stuck upright in the sand, nose up.</summary>
     public static void Surfboard(ImageCanvas c)
     {
-        Ink.Ellipse(c, new(24, 82), new(19, 70), Paint.Linear(new(6, 0), new(42, 0), Ink.Hex(0x6EC6FF), Ink.Hex(0x2F80D1)), Drawn.Line);
+        Ink.Ellipse(c, new(24, 82), new(19, 70), Paint.Linear(new(6, 0), new(42, 0), Ink.Hex(0x6EC6FF), Ink.Hex(0x2F80D1)), Ink.SceneryLine);
         c.FillEllipse(new(24, 82), new(6, 66), Ink.Hex(0xFFFFFF));
         c.FillEllipse(new(24, 82), new(3, 64), Ink.Hex(0xE8453C));
         Ink.Polygon(c, Ink.Star(new(24, 46), 8, 3.5f), 0xFFD447, 1.5f);

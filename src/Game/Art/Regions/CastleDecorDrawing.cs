@@ -56,19 +56,19 @@ internal static class CastleDecorDrawing
     public static void Banner(ImageCanvas c)
     {
         Vector2[] cloth = [new(6, 10), new(42, 10), new(42, 130), new(24, 114), new(6, 130)];
-        Ink.Polygon(c, cloth, Ink.Vertical(10, 130, 0xE53935, 0x9E1B1B), Drawn.Line);
+        Ink.Polygon(c, cloth, Ink.Vertical(10, 130, 0xE53935, 0x9E1B1B), Ink.SceneryLine);
         c.StrokePolygon([new(11, 14), new(37, 14), new(37, 120), new(24, 108), new(11, 120)], 2, Ink.Hex(0xF1C40F));
         Ink.Polygon(c, Ink.Star(new(24, 54), 12, 5), 0xF1C40F, 2);
-        Ink.Rect(c, new(1, 4), new(47, 11), 3, 0xC9A227, Drawn.Line);
+        Ink.Rect(c, new(1, 4), new(47, 11), 3, 0xC9A227, Ink.SceneryLine);
     }
 
     public static void Torch(ImageCanvas c)
     {
         c.FillCircle(new(16, 22), 16, Paint.Radial(new(16, 22), 16, Ink.Hex(0xFFE082, 0.7f), Ink.Hex(0xFFE082, 0f)));
-        Ink.Rect(c, new(12, 42), new(20, 110), 2, Ink.Vertical(42, 110, 0x8D6E63, 0x5D4037), Drawn.Line);
+        Ink.Rect(c, new(12, 42), new(20, 110), 2, Ink.Vertical(42, 110, 0x8D6E63, 0x5D4037), Ink.SceneryLine);
         Ink.Polygon(c, Ink.Leaf(new(16, 40), new(15, 4), 20, 0.35f), Paint.Radial(new(16, 30), 26, Ink.Hex(0xFFF176), Ink.Hex(0xFF6F00)), 2.5f);
         c.FillPolygon(Ink.Leaf(new(16, 40), new(16, 20), 9, 0.35f), Ink.Hex(0xFFFDE7));
-        Ink.Rect(c, new(6, 36), new(26, 46), 3, 0x455A64, Drawn.Line);
+        Ink.Rect(c, new(6, 36), new(26, 46), 3, 0x455A64, Ink.SceneryLine);
     }
 
     /// <summary>A round shield over two crossed swords, as hung on a castle wall or propped by a gate.</summary>
@@ -76,14 +76,14 @@ internal static class CastleDecorDrawing
     {
         foreach (var (hilt, tip) in new[] { (new Vector2(16, 84), new Vector2(82, 10)), (new Vector2(80, 84), new Vector2(14, 10)) })
         {
-            Drawn.Limb(c, hilt, tip, 6, 0xECEFF1);
+            Ink.Limb(c, hilt, tip, 6, 0xECEFF1);
             var d = Vector2.Normalize(tip - hilt);
             var side = new Vector2(-d.Y, d.X);
             var guard = hilt + d * 12;
-            Drawn.Limb(c, guard - side * 10, guard + side * 10, 5, 0xF1C40F);
+            Ink.Limb(c, guard - side * 10, guard + side * 10, 5, 0xF1C40F);
             Ink.Circle(c, hilt - d * 3, 4, 0xF1C40F, 2);
         }
-        Ink.Circle(c, new(48, 52), 30, Paint.Radial(new(40, 42), 36, Ink.Hex(0x5C6BC0), Ink.Hex(0x283593)), Drawn.Line);
+        Ink.Circle(c, new(48, 52), 30, Paint.Radial(new(40, 42), 36, Ink.Hex(0x5C6BC0), Ink.Hex(0x283593)), Ink.SceneryLine);
         c.StrokeCircle(new(48, 52), 24, 3, Ink.Hex(0xF1C40F));
         Ink.Polygon(c, Ink.Star(new(48, 53), 13, 5.5f), 0xF1C40F, 2);
         Ink.Circle(c, new(48, 53), 4, 0xFFF3A0, 1.5f);

@@ -30,7 +30,7 @@ internal static class DesertDecorDrawing
     public static void Pyramid(RegionPen p)
     {
         p.Poly([V(-7f, -4f), V(0.3f, 3.9f), V(7f, -4f)], p.Vertical(3.9f, -4f, 0xF2D08C, 0xC99A55));
-        p.Poly([V(0.3f, 3.9f), V(7f, -4f), V(2.2f, -4f)], Engine.Rendering.Paint.Solid(RegionPen.Hex(0x8A6230, 0.3f)), false);
+        p.Poly([V(0.3f, 3.9f), V(7f, -4f), V(2.2f, -4f)], Engine.Rendering.Paint.Solid(Ink.Hex(0x8A6230, 0.3f)), false);
         for (var row = 1; row < 10; row++)
         {
             var y = -4f + row * 0.8f;

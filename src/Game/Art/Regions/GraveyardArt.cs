@@ -40,19 +40,19 @@ public static class GraveyardArt
     private static void DrawZombi(ImageCanvas c)
     {
         const uint skin = 0x9CCC65, skinDark = 0x7CB342;
-        Limb(c, new(32, 60), new(8, 62), 9, skinDark);
-        Ink.Circle(c, new(7, 62), 6, skinDark, Line);
-        Ink.Rect(c, new(26, 90), new(38, 120), 3, 0x4A6FA5, Line);
-        Ink.Rect(c, new(44, 90), new(56, 120), 3, 0x4A6FA5, Line);
-        Ink.Rect(c, new(20, 114), new(40, 125), 5, 0x3E2723, Line);
-        Ink.Rect(c, new(42, 114), new(62, 125), 5, 0x3E2723, Line);
+        Ink.Limb(c, new(32, 60), new(8, 62), 9, skinDark);
+        Ink.Circle(c, new(7, 62), 6, skinDark, Ink.SceneryLine);
+        Ink.Rect(c, new(26, 90), new(38, 120), 3, 0x4A6FA5, Ink.SceneryLine);
+        Ink.Rect(c, new(44, 90), new(56, 120), 3, 0x4A6FA5, Ink.SceneryLine);
+        Ink.Rect(c, new(20, 114), new(40, 125), 5, 0x3E2723, Ink.SceneryLine);
+        Ink.Rect(c, new(42, 114), new(62, 125), 5, 0x3E2723, Ink.SceneryLine);
         Vector2[] shirt = [new(22, 52), new(60, 52), new(63, 96), new(56, 90), new(50, 98), new(44, 90), new(36, 98), new(30, 90), new(21, 96)];
-        Ink.Polygon(c, shirt, Ink.Vertical(52, 98, 0xA77BC4, 0x6E4A8E), Line);
+        Ink.Polygon(c, shirt, Ink.Vertical(52, 98, 0xA77BC4, 0x6E4A8E), Ink.SceneryLine);
         c.Line(new(40, 56), new(36, 88), 2, Ink.Hex(0x4E3366));
         Ink.Circle(c, new(48, 76), 5, Paint.Solid(Ink.Hex(skin)), 2);
-        Limb(c, new(42, 62), new(12, 72), 11, skin);
-        Ink.Circle(c, new(10, 72), 7, skin, Line);
-        Ink.Circle(c, new(44, 30), 21, Paint.Radial(new(38, 22), 26, Ink.Hex(0xC5E1A5), Ink.Hex(skin)), Line);
+        Ink.Limb(c, new(42, 62), new(12, 72), 11, skin);
+        Ink.Circle(c, new(10, 72), 7, skin, Ink.SceneryLine);
+        Ink.Circle(c, new(44, 30), 21, Paint.Radial(new(38, 22), 26, Ink.Hex(0xC5E1A5), Ink.Hex(skin)), Ink.SceneryLine);
         foreach (var x in new[] { 36f, 44f, 52f }) c.Line(new(x, 10), new(x + 3, 3), 3, Ink.Outline);
         Ink.Circle(c, new(35, 27), 8, 0xFFFFFF, 2);
         c.FillCircle(new(33, 28), 3.5f, Ink.Outline);
@@ -69,7 +69,7 @@ public static class GraveyardArt
     {
         Ink.Ellipse(c, new(40, 90), new(38, 7), 0x6D4C41, 2);
         var stone = new List<Vector2>(Ink.Dome(new(40, 40), new(28, 28))) { new(68, 88), new(12, 88) };
-        Ink.Polygon(c, stone.ToArray(), Ink.Vertical(12, 88, 0xC7D0D6, 0x78909C), Line);
+        Ink.Polygon(c, stone.ToArray(), Ink.Vertical(12, 88, 0xC7D0D6, 0x78909C), Ink.SceneryLine);
         var inner = new List<Vector2>(Ink.Dome(new(40, 42), new(21, 21))) { new(61, 82), new(19, 82) };
         c.StrokePolygon(inner.ToArray(), 2, Ink.Hex(0x607D8B));
         Ink.Gleam(c, new(28, 26), new(6, 9), 0.45f);
@@ -91,13 +91,13 @@ public static class GraveyardArt
 
     private static void DrawFantasma(ImageCanvas c)
     {
-        Ink.Ellipse(c, new(11, 60), new(9, 6), 0xF3F8FF, Line);
-        Ink.Ellipse(c, new(77, 56), new(9, 6), 0xF3F8FF, Line);
+        Ink.Ellipse(c, new(11, 60), new(9, 6), 0xF3F8FF, Ink.SceneryLine);
+        Ink.Ellipse(c, new(77, 56), new(9, 6), 0xF3F8FF, Ink.SceneryLine);
         var sheet = new List<Vector2>(Ink.Dome(new(44, 40), new(34, 34)))
         {
             new(79, 82), new(72, 96), new(63, 86), new(54, 100), new(44, 88), new(34, 100), new(25, 86), new(16, 96), new(9, 82),
         };
-        Ink.Polygon(c, sheet.ToArray(), Paint.Radial(new(36, 26), 80, Ink.Hex(0xFFFFFF), Ink.Hex(0xBFDDF7)), Line);
+        Ink.Polygon(c, sheet.ToArray(), Paint.Radial(new(36, 26), 80, Ink.Hex(0xFFFFFF), Ink.Hex(0xBFDDF7)), Ink.SceneryLine);
         Ink.Ellipse(c, new(32, 42), new(6, 9), 0x1B1B2F, 0);
         Ink.Ellipse(c, new(54, 42), new(6, 9), 0x1B1B2F, 0);
         c.FillCircle(new(30, 38), 2.2f, Color.White);
@@ -116,9 +116,9 @@ public static class GraveyardArt
         }
         Ink.Rect(c, new(20, 64), new(30, 84), 2, 0x263238, 2);
         Ink.Rect(c, new(74, 64), new(84, 84), 2, 0x263238, 2);
-        Ink.Ellipse(c, new(52, 48), new(44, 26), Paint.Radial(new(38, 38), 60, Ink.Hex(0x607D8B), Ink.Hex(0x1F2A30)), Line);
+        Ink.Ellipse(c, new(52, 48), new(44, 26), Paint.Radial(new(38, 38), 60, Ink.Hex(0x607D8B), Ink.Hex(0x1F2A30)), Ink.SceneryLine);
         Ink.Gleam(c, new(30, 46), new(8, 5), 0.35f);
-        Ink.Rect(c, new(6, 20), new(98, 32), 6, Ink.Vertical(20, 32, 0x78909C, 0x37474F), Line);
+        Ink.Rect(c, new(6, 20), new(98, 32), 6, Ink.Vertical(20, 32, 0x78909C, 0x37474F), Ink.SceneryLine);
         Ink.Ellipse(c, new(52, 21), new(40, 6), Paint.Radial(new(46, 19), 40, Ink.Hex(0xCCFF90), Ink.Hex(0x64DD17)), 2);
         foreach (var (x, y, r) in new[] { (34f, 13f, 6f), (58f, 9f, 8f), (74f, 15f, 4.5f), (46f, 3.5f, 3f) })
         {
@@ -130,19 +130,19 @@ public static class GraveyardArt
     private static void DrawEsqueleto(ImageCanvas c)
     {
         const uint bone = 0xF5F1E6;
-        Limb(c, new(30, 78), new(27, 110), 6, bone);
-        Limb(c, new(42, 78), new(46, 110), 6, bone);
+        Ink.Limb(c, new(30, 78), new(27, 110), 6, bone);
+        Ink.Limb(c, new(42, 78), new(46, 110), 6, bone);
         Ink.Ellipse(c, new(24, 113), new(8, 4), bone, 2.5f);
         Ink.Ellipse(c, new(49, 113), new(8, 4), bone, 2.5f);
-        Limb(c, new(25, 46), new(12, 62), 5, bone);
-        Limb(c, new(12, 62), new(5, 48), 5, bone);
-        Limb(c, new(47, 46), new(60, 62), 5, bone);
-        Limb(c, new(60, 62), new(66, 48), 5, bone);
-        Limb(c, new(36, 40), new(36, 76), 5, bone);
-        foreach (var (y, half) in new[] { (50f, 12f), (58f, 11f), (66f, 9f) }) Limb(c, new(36 - half, y), new(36 + half, y), 4, bone);
+        Ink.Limb(c, new(25, 46), new(12, 62), 5, bone);
+        Ink.Limb(c, new(12, 62), new(5, 48), 5, bone);
+        Ink.Limb(c, new(47, 46), new(60, 62), 5, bone);
+        Ink.Limb(c, new(60, 62), new(66, 48), 5, bone);
+        Ink.Limb(c, new(36, 40), new(36, 76), 5, bone);
+        foreach (var (y, half) in new[] { (50f, 12f), (58f, 11f), (66f, 9f) }) Ink.Limb(c, new(36 - half, y), new(36 + half, y), 4, bone);
         Ink.Ellipse(c, new(36, 77), new(12, 6), bone, 2.5f);
         Ink.Rect(c, new(27, 28), new(45, 41), 4, bone, 2.5f);
-        Ink.Circle(c, new(36, 21), 16, Paint.Radial(new(31, 15), 20, Ink.Hex(0xFFFFFF), Ink.Hex(0xE2DccC)), Line);
+        Ink.Circle(c, new(36, 21), 16, Paint.Radial(new(31, 15), 20, Ink.Hex(0xFFFFFF), Ink.Hex(0xE2DccC)), Ink.SceneryLine);
         c.FillCircle(new(30, 21), 5, Ink.Hex(0x2A1A10));
         c.FillCircle(new(42, 21), 5, Ink.Hex(0x2A1A10));
         c.FillCircle(new(30, 20), 1.6f, Ink.Hex(0xFF5252));
@@ -153,10 +153,10 @@ public static class GraveyardArt
 
     private static void DrawPocion(ImageCanvas c)
     {
-        Ink.Rect(c, new(18, 10), new(30, 28), 2, Paint.Solid(Ink.Hex(0xDDF3FF)), Line);
-        Ink.Circle(c, new(24, 44), 18, Paint.Radial(new(18, 38), 24, Ink.Hex(0xE59CF2), Ink.Hex(0x8E24AA)), Line);
+        Ink.Rect(c, new(18, 10), new(30, 28), 2, Paint.Solid(Ink.Hex(0xDDF3FF)), Ink.SceneryLine);
+        Ink.Circle(c, new(24, 44), 18, Paint.Radial(new(18, 38), 24, Ink.Hex(0xE59CF2), Ink.Hex(0x8E24AA)), Ink.SceneryLine);
         c.FillEllipse(new(24, 32), new(12, 3), Ink.Hex(0xF3C8FA, 0.8f));
-        Ink.Rect(c, new(16, 2), new(32, 13), 3, Ink.Vertical(2, 13, 0xC8A27A, 0x8D6E63), Line);
+        Ink.Rect(c, new(16, 2), new(32, 13), 3, Ink.Vertical(2, 13, 0xC8A27A, 0x8D6E63), Ink.SceneryLine);
         Ink.Gleam(c, new(16, 42), new(3, 7), 0.7f);
         foreach (var (x, y, r) in new[] { (28f, 48f, 2.5f), (32f, 40f, 1.8f), (24f, 54f, 1.6f) }) c.FillCircle(new(x, y), r, Color.White.WithAlpha(0.8f));
     }
@@ -164,7 +164,7 @@ public static class GraveyardArt
     private static void DrawHeladoMonster(ImageCanvas c)
     {
         Vector2[] cone = [new(10, 40), new(46, 40), new(28, 78)];
-        Ink.Polygon(c, cone, Ink.Vertical(40, 78, 0xF2B866, 0xC98A3C), Line);
+        Ink.Polygon(c, cone, Ink.Vertical(40, 78, 0xF2B866, 0xC98A3C), Ink.SceneryLine);
         for (var i = 0; i < 4; i++)
         {
             c.Line(new(14 + i * 9, 42), new(30 + i * 4, 70 - i * 6), 1.5f, Ink.Hex(0xA0692A));
@@ -172,7 +172,7 @@ public static class GraveyardArt
         }
         Ink.Polygon(c, Ink.Horn(new(18, 16), new(12, 8), new(14, 1), 8), 0x9C5BD6, 2);
         Ink.Polygon(c, Ink.Horn(new(38, 16), new(44, 8), new(42, 1), 8), 0x9C5BD6, 2);
-        Ink.Circle(c, new(28, 30), 20, Paint.Radial(new(22, 22), 26, Ink.Hex(0xC6F7A0), Ink.Hex(0x5FC23B)), Line);
+        Ink.Circle(c, new(28, 30), 20, Paint.Radial(new(22, 22), 26, Ink.Hex(0xC6F7A0), Ink.Hex(0x5FC23B)), Ink.SceneryLine);
         Ink.Circle(c, new(13, 42), 5, 0x5FC23B, 2);
         Ink.Circle(c, new(41, 44), 6, 0x5FC23B, 2);
         c.FillRoundedRect(new(10, 36), new(46, 42), 2, Ink.Hex(0x5FC23B));

@@ -82,12 +82,12 @@ internal static class GraveyardDecorDrawing
     public static void Lantern(ImageCanvas c)
     {
         c.FillCircle(new(24, 30), 22, Paint.Radial(new(24, 30), 22, Ink.Hex(0xFFE9A0, 0.7f), Ink.Hex(0xFFE9A0, 0f)));
-        Ink.Rect(c, new(20, 46), new(28, 152), 2, Ink.Vertical(46, 152, 0x546E7A, 0x263238), Drawn.Line);
-        Ink.Rect(c, new(10, 150), new(38, 159), 2, 0x37474F, Drawn.Line);
-        Ink.Rect(c, new(13, 18), new(35, 44), 3, Paint.Radial(new(24, 30), 16, Ink.Hex(0xFFFBE0), Ink.Hex(0xFFB300)), Drawn.Line);
+        Ink.Rect(c, new(20, 46), new(28, 152), 2, Ink.Vertical(46, 152, 0x546E7A, 0x263238), Ink.SceneryLine);
+        Ink.Rect(c, new(10, 150), new(38, 159), 2, 0x37474F, Ink.SceneryLine);
+        Ink.Rect(c, new(13, 18), new(35, 44), 3, Paint.Radial(new(24, 30), 16, Ink.Hex(0xFFFBE0), Ink.Hex(0xFFB300)), Ink.SceneryLine);
         c.Line(new(24, 18), new(24, 44), 2, Ink.Outline);
-        Ink.Polygon(c, [new(8, 19), new(24, 6), new(40, 19)], 0x37474F, Drawn.Line);
-        Ink.Rect(c, new(10, 42), new(38, 48), 2, 0x37474F, Drawn.Line);
+        Ink.Polygon(c, [new(8, 19), new(24, 6), new(40, 19)], 0x37474F, Ink.SceneryLine);
+        Ink.Rect(c, new(10, 42), new(38, 48), 2, 0x37474F, Ink.SceneryLine);
         Ink.Circle(c, new(24, 4), 3, 0x37474F, 2);
     }
 

@@ -42,8 +42,8 @@ internal static class SavannaDecorDrawing
 
     public static void Rock(ImageCanvas c)
     {
-        Ink.Polygon(c, [new(60, 78), new(66, 36), new(88, 18), new(112, 28), new(124, 56), new(120, 78)], Ink.Vertical(18, 78, 0xC9A98A, 0x8A6A50), Drawn.Line);
-        Ink.Polygon(c, [new(4, 78), new(10, 44), new(34, 24), new(60, 30), new(76, 58), new(72, 78)], Ink.Vertical(24, 78, 0xD8BB9C, 0x96765A), Drawn.Line);
+        Ink.Polygon(c, [new(60, 78), new(66, 36), new(88, 18), new(112, 28), new(124, 56), new(120, 78)], Ink.Vertical(18, 78, 0xC9A98A, 0x8A6A50), Ink.SceneryLine);
+        Ink.Polygon(c, [new(4, 78), new(10, 44), new(34, 24), new(60, 30), new(76, 58), new(72, 78)], Ink.Vertical(24, 78, 0xD8BB9C, 0x96765A), Ink.SceneryLine);
         c.Line(new(30, 36), new(40, 56), 2, Ink.Hex(0x7A5A42));
         c.Line(new(96, 32), new(90, 50), 2, Ink.Hex(0x7A5A42));
         Ink.Gleam(c, new(26, 38), new(10, 4), 0.35f);
@@ -64,7 +64,7 @@ internal static class SavannaDecorDrawing
     public static void TermiteMound(ImageCanvas c)
     {
         Vector2[] mound = [new(6, 144), new(16, 110), new(22, 80), new(30, 50), new(40, 20), new(48, 6), new(56, 22), new(62, 52), new(70, 40), new(76, 46), new(74, 84), new(82, 116), new(90, 144)];
-        Ink.Polygon(c, mound, Ink.Vertical(6, 144, 0xD7834A, 0x9A4E25), Drawn.Line);
+        Ink.Polygon(c, mound, Ink.Vertical(6, 144, 0xD7834A, 0x9A4E25), Ink.SceneryLine);
         foreach (var (x, y) in new[] { (36f, 70f), (56f, 100f), (30f, 116f), (64f, 64f), (46f, 40f) }) c.FillEllipse(new(x, y), new(3, 4), Ink.Hex(0x5A2E1A));
         foreach (var (x, y) in new[] { (28f, 96f), (52f, 126f), (66f, 88f) }) c.Line(new(x, y), new(x + 8, y - 2), 2, Ink.Hex(0xB8643A));
         Ink.Gleam(c, new(34, 60), new(4, 14), 0.25f);

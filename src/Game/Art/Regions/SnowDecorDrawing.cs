@@ -77,5 +77,5 @@ internal static class SnowDecorDrawing
         p.Poly([V(2.6f, 4.4f), V(4.1f, 2.1f), V(7f, -4.5f), V(3.5f, -4.5f)], PaintShade(p), false);
     }
 
-    private static Engine.Rendering.Paint PaintShade(RegionPen p) => Engine.Rendering.Paint.Solid(RegionPen.Hex(0x3E4F6B, 0.25f));
+    private static Engine.Rendering.Paint PaintShade(RegionPen p) => Engine.Rendering.Paint.Solid(Ink.Hex(0x3E4F6B, 0.25f));
 }

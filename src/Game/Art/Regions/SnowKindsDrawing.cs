@@ -125,7 +125,7 @@ internal static class SnowKindsDrawing
         p.Ellipse(V(0f, -0.82f), V(0.85f, 0.17f), p.Vertical(-0.65f, -0.99f, 0xFFFFFF, 0xBFDDF2));
         p.Ellipse(V(0f, -0.8f), V(0.62f, 0.1f), p.Vertical(-0.7f, -0.9f, 0x1F6FB2, 0x0E3F6E), false);
         // A streak of water the fish has pulled up out of the hole.
-        p.Poly([V(0.15f, -0.8f), V(0.45f, -0.35f), V(0.62f, -0.38f), V(0.5f, -0.8f)], Engine.Rendering.Paint.Solid(RegionPen.Hex(0x8FD8FF, 0.8f)), false);
+        p.Poly([V(0.15f, -0.8f), V(0.45f, -0.35f), V(0.62f, -0.38f), V(0.5f, -0.8f)], Engine.Rendering.Paint.Solid(Ink.Hex(0x8FD8FF, 0.8f)), false);
         // Tail fin, then the body, then the fins and face on it.
         p.Poly([F(0.45f, 0f), F(0.75f, 0.3f), F(0.68f, 0f), F(0.75f, -0.3f)], 0xFF8A3D);
         var body = new Vector2[24];
