@@ -19,7 +19,7 @@ internal static class ChickenDrawing
     // Room kept between the tail's tip (before its outline) and the picture's left edge.
     private const float TailMargin = 5f;
 
-    private const uint Feather = 0xF7D35C, FeatherDark = 0xE0A530, Comb = 0xE8453C, Beak = 0xF39C12;
+    private const uint Feather = Palette.Feather, FeatherDark = Palette.FeatherDark, Comb = Palette.Red, Beak = Palette.BeakOrange;
 
     /// <summary>From a point of the body image to world units from the body's centre (y up).</summary>
     public static Vector2 ToBody(Vector2 pixel) =>
@@ -54,12 +54,12 @@ internal static class ChickenDrawing
 
         foreach (var t in tail) c.FillPolygon(t, Ink.Hex(FeatherDark));
         for (var i = 0; i < combs.Length; i++) c.FillCircle(combs[i], combR[i], Ink.Hex(Comb));
-        var plumage = Paint.Radial(new Vector2(66, 52), 78, Ink.Hex(0xFFF8DC), Ink.Hex(Feather));
+        var plumage = Paint.Radial(new Vector2(66, 52), 78, Ink.Hex(Palette.PlumageLight), Ink.Hex(Feather));
         c.FillEllipse(body, radii, plumage);
         c.FillCircle(HeadCentre, HeadRadius, plumage);
         // The neck: fills the notch where head and body meet.
         c.FillEllipse(new Vector2(80, 62), new Vector2(16, 12), plumage);
-        c.FillEllipse(body + new Vector2(6, 12), new Vector2(radii.X * 0.6f, radii.Y * 0.45f), Ink.Hex(0xFFFFFF, 0.45f));
+        c.FillEllipse(body + new Vector2(6, 12), new Vector2(radii.X * 0.6f, radii.Y * 0.45f), Ink.Hex(Palette.White, 0.45f));
         c.FillEllipse(body + new Vector2(2, radii.Y - 6), new Vector2(radii.X * 0.7f, 5), Ink.Hex(FeatherDark, 0.35f));
 
         DrawFace(c, pose);
@@ -132,16 +132,16 @@ internal static class ChickenDrawing
         {
             case ChickenPose.Happy:
                 Ink.Polyline(c, [eye + new Vector2(-7, 3), eye + new Vector2(0, -4), eye + new Vector2(7, 3)], 3.5f, Ink.Outline);
-                c.FillEllipse(new Vector2(86, 56), new Vector2(7, 4), Ink.Hex(0xFF8A80, 0.7f));
+                c.FillEllipse(new Vector2(86, 56), new Vector2(7, 4), Ink.Hex(Palette.Blush, 0.7f));
                 break;
             case ChickenPose.Dizzy:
-                Ink.Ellipse(c, eye, new Vector2(8, 9), 0xFFFFFF, Ink.Detail);
+                Ink.Ellipse(c, eye, new Vector2(8, 9), Palette.White, Ink.Detail);
                 c.StrokeCircle(eye + new Vector2(0.5f, 0.5f), 4.5f, 2f, Ink.Outline);
                 c.StrokeCircle(eye + new Vector2(1, 1), 1.5f, 1.6f, Ink.Outline);
                 break;
             default:
                 var r = pose == ChickenPose.Flapping ? new Vector2(8, 9.5f) : new Vector2(7, 8.5f);
-                Ink.Ellipse(c, eye, r, 0xFFFFFF, Ink.Detail);
+                Ink.Ellipse(c, eye, r, Palette.White, Ink.Detail);
                 c.FillCircle(eye + new Vector2(2.5f, 1), 4f, Ink.Outline);
                 c.FillCircle(eye + new Vector2(3.5f, -0.8f), 1.4f, Color.White);
                 if (pose == ChickenPose.Flying)
@@ -159,13 +159,13 @@ internal static class ChickenDrawing
     {
         if (open)
         {
-            Ink.Polygon(c, [new(106, 49), new(118, 58), new(106, 60)], 0xC0392B, Ink.Detail);
+            Ink.Polygon(c, [new(106, 49), new(118, 58), new(106, 60)], Palette.DeepRed, Ink.Detail);
             Ink.Polygon(c, [new(105, 53), new(119, 59), new(105, 61)], Beak, Ink.Detail);
-            Ink.Polygon(c, [new(105, 38), new(125, 45), new(106, 51)], Paint.Linear(new(105, 38), new(105, 51), Ink.Hex(0xFFC04D), Ink.Hex(Beak)), Ink.Detail);
+            Ink.Polygon(c, [new(105, 38), new(125, 45), new(106, 51)], Paint.Linear(new(105, 38), new(105, 51), Ink.Hex(Palette.BeakLight), Ink.Hex(Beak)), Ink.Detail);
         }
         else
         {
-            Ink.Polygon(c, [new(105, 40), new(125, 49), new(105, 57)], Paint.Linear(new(105, 40), new(105, 57), Ink.Hex(0xFFC04D), Ink.Hex(0xE67E22)), Ink.Detail);
+            Ink.Polygon(c, [new(105, 40), new(125, 49), new(105, 57)], Paint.Linear(new(105, 40), new(105, 57), Ink.Hex(Palette.BeakLight), Ink.Hex(Palette.Carrot)), Ink.Detail);
             c.Line(new Vector2(107, 49), new Vector2(118, 49), 1.6f, Ink.Outline);
         }
     }
@@ -189,10 +189,10 @@ internal static class ChickenDrawing
         }
         var wing = Ink.Leaf(WingHinge + dir * -4, tip, width * 2 * (fingers == 0 ? 0.55f : 0.5f), 0.35f);
         c.StrokePolygon(wing, Ink.Line, Ink.Outline);
-        c.FillPolygon(wing, Paint.Linear(WingHinge, tip, Ink.Hex(0xFFE27A), Ink.Hex(0xEDB63C)));
+        c.FillPolygon(wing, Paint.Linear(WingHinge, tip, Ink.Hex(Palette.Butter), Ink.Hex(Palette.WingDark)));
         // Two feather lines so even the folded wing reads as feathers.
         var side = new Vector2(-dir.Y, dir.X);
-        c.Line(WingHinge + dir * length * 0.35f + side * 2, WingHinge + dir * length * 0.75f + side * 3, 2, Ink.Hex(0xC98A1F));
-        c.Line(WingHinge + dir * length * 0.3f - side * 3, WingHinge + dir * length * 0.65f - side * 4, 2, Ink.Hex(0xC98A1F));
+        c.Line(WingHinge + dir * length * 0.35f + side * 2, WingHinge + dir * length * 0.75f + side * 3, 2, Ink.Hex(Palette.WingQuill));
+        c.Line(WingHinge + dir * length * 0.3f - side * 3, WingHinge + dir * length * 0.65f - side * 4, 2, Ink.Hex(Palette.WingQuill));
     }
 }

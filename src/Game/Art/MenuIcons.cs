@@ -21,22 +21,22 @@ public static class MenuIcons
             case MenuIcon.Shop:
                 c.StrokeCircle(new Vector2(64, 44), 20, 8, Ink.Outline);
                 Shape(c, [new(24, 48), new(104, 48), new(96, 110), new(32, 110)]);
-                c.FillCircle(new Vector2(64, 78), 13, Ink.Hex(0xFFD447));
+                c.FillCircle(new Vector2(64, 78), 13, Ink.Hex(Palette.EggYellow));
                 c.StrokeCircle(new Vector2(64, 78), 13, 4, Ink.Outline);
                 break;
             case MenuIcon.Eggs:
-                Egg(c, new Vector2(46, 72), 1.1f, 0x8FD3FF);
-                Egg(c, new Vector2(84, 66), 1.25f, 0xFFD447);
+                Egg(c, new Vector2(46, 72), 1.1f, Palette.EggBlue);
+                Egg(c, new Vector2(84, 66), 1.25f, Palette.EggYellow);
                 break;
             case MenuIcon.Missions:
                 c.FillRoundedRect(new Vector2(28, 20), new Vector2(100, 112), 10, Fill);
                 c.StrokeRoundedRect(new Vector2(28, 20), new Vector2(100, 112), 10, Ink.ButtonLine, Ink.Outline);
-                c.FillRoundedRect(new Vector2(48, 12), new Vector2(80, 28), 6, Ink.Hex(0x9B6A3C));
+                c.FillRoundedRect(new Vector2(48, 12), new Vector2(80, 28), 6, Ink.Hex(Palette.WoodBrown));
                 for (var i = 0; i < 3; i++)
                 {
                     var y = 48 + i * 22;
-                    c.Line(new Vector2(40, y), new Vector2(46, y + 6), 5, Ink.Hex(0x2EAF4A));
-                    c.Line(new Vector2(46, y + 6), new Vector2(56, y - 6), 5, Ink.Hex(0x2EAF4A));
+                    c.Line(new Vector2(40, y), new Vector2(46, y + 6), 5, Ink.Hex(Palette.Clover));
+                    c.Line(new Vector2(46, y + 6), new Vector2(56, y - 6), 5, Ink.Hex(Palette.Clover));
                     c.Line(new Vector2(64, y), new Vector2(90, y), 5, Ink.Outline);
                 }
                 break;
@@ -66,13 +66,13 @@ public static class MenuIcons
                 Shape(c, [new(10, 38), new(50, 36), new(30, 70)]);
                 break;
             case MenuIcon.Leaderboard:
-                Podium(c, 50, 56, 0xC7CED6);
-                Podium(c, 88, 36, 0xFFD447);
-                Podium(c, 126, 72, 0xE0915A);
+                Podium(c, 50, 56, Palette.MetalLight);
+                Podium(c, 88, 36, Palette.EggYellow);
+                Podium(c, 126, 72, Palette.PodiumBronze);
                 Star(c, new Vector2(64, 24), 14);
                 break;
             case MenuIcon.Exit:
-                c.FillRoundedRect(new Vector2(22, 16), new Vector2(72, 112), 6, Ink.Hex(0xB07A45));
+                c.FillRoundedRect(new Vector2(22, 16), new Vector2(72, 112), 6, Ink.Hex(Palette.Oak));
                 c.StrokeRoundedRect(new Vector2(22, 16), new Vector2(72, 112), 6, Ink.ButtonLine, Ink.Outline);
                 c.FillCircle(new Vector2(62, 66), 5, Ink.Outline);
                 Shape(c, [new(74, 52), new(96, 52), new(96, 38), new(122, 64), new(96, 90), new(96, 76), new(74, 76)]);
@@ -105,8 +105,8 @@ public static class MenuIcons
     {
         c.Line(new Vector2(86, 48), new Vector2(118, 92), 16, Ink.Outline);
         c.Line(new Vector2(118, 48), new Vector2(86, 92), 16, Ink.Outline);
-        c.Line(new Vector2(86, 48), new Vector2(118, 92), 7, Ink.Hex(0xFF5A4F));
-        c.Line(new Vector2(118, 48), new Vector2(86, 92), 7, Ink.Hex(0xFF5A4F));
+        c.Line(new Vector2(86, 48), new Vector2(118, 92), 7, Ink.Hex(Palette.CrossRed));
+        c.Line(new Vector2(118, 48), new Vector2(86, 92), 7, Ink.Hex(Palette.CrossRed));
     }
 
     private static void Arc(ImageCanvas c, Vector2 centre, float radius, float width, float from = -0.8f, float to = 0.8f, Color? color = null, bool outline = false)

@@ -9,7 +9,7 @@ namespace Cluckshot.Game.Art;
 /// </summary>
 internal static class StainDrawing
 {
-    private const uint Mud = 0x6B4423, MudLight = 0x9A6A3C;
+    private const uint Mud = Palette.MudStain, MudLight = Palette.MudStainLight;
 
     /// <summary>A splat: a main blot, a few lobes around it and specks thrown off, all from a fixed seed.</summary>
     public static void Splat(ImageCanvas c, Vector2 centre, float radius, int seed)
