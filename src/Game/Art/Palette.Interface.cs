@@ -27,7 +27,6 @@ internal static partial class Palette
     public const uint ChickYellow = 0xFFD23F;
     public const uint PlayGreenDark = 0x2E9E3F;
     public const uint ShopBlueDark = 0x2E6FDE;
-    public const uint EggsOrangeDark = 0xE8741A;
     public const uint MenuVioletLight = 0xC59BFF;
     public const uint MenuViolet = 0x7B4FD6;
     public const uint CloseRedLight = 0xFF7B6B;

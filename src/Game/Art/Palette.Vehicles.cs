@@ -11,7 +11,6 @@ internal static partial class Palette
     public const uint VanStripe = 0x5BC8E8;
     public const uint SprinkleViolet = 0x9B59B6;
     public const uint WaferLight = 0xF2C27B;
-    public const uint Wafer = 0xC98A3C;
     public const uint StrawberryLight = 0xFFE3EE;
     public const uint Strawberry = 0xF78FB3;
     public const uint VanillaLight = 0xFFF8E7;

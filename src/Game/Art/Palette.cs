@@ -51,6 +51,7 @@ internal static partial class Palette
     public const uint Sunlight = 0xFFF7B0;
     public const uint Amber = 0xF5A623;
     public const uint Apricot = 0xFFB347;
+    public const uint BurntOrange = 0xE8741A;
     public const uint Salmon = 0xFF7A5C;
     public const uint SlateLight = 0x8FA3B5;
     public const uint Slate = 0x3E4F63;
@@ -61,5 +62,22 @@ internal static partial class Palette
     public const uint FlameCore = 0xFFFBE0;
     public const uint SkyBluePale = 0xD6F1FF;
     public const uint SkyBlueMid = 0x74C0F0;
+    public const uint Biscuit = 0xC98A3C;
     public const uint Tan = 0xC49A6C;
+    public const uint BalloonString = 0xF4F0E6;
+    public const uint TomatoLight = 0xFF6B5E;
+    public const uint BoneWhite = 0xF5F1E6;
+    public const uint CandyPink = 0xFF8FC0;
+    public const uint GoldenYellowDark = 0xE0A800;
+    public const uint ToxicGreenLight = 0xCCFF90;
+    public const uint Maw = 0x3B1F2B;
+    public const uint PaleCream = 0xFFFDE7;
+    public const uint ZombieSkinDark = 0x7CB342;
+    public const uint ZombieScar = 0x558B2F;
+    public const uint OldGold = 0xC9A227;
+    public const uint BrightGreen = 0x5BD16A;
+    public const uint BrightGreenDark = 0x23963A;
+    public const uint BrightRed = 0xFF4B4B;
+    public const uint LemonYellow = 0xFFF27A;
+    public const uint TomatoDark = 0xC8302A;
 }

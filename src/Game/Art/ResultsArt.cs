@@ -126,11 +126,11 @@ public static class ResultsArt
     });
 
     /// <summary>Orange eggs button with an egg, 200×200.</summary>
-    public static Sprite EggsButton => _eggs ??= RoundButton("button-eggs", Palette.Apricot, Palette.EggsOrangeDark, c =>
+    public static Sprite EggsButton => _eggs ??= RoundButton("button-eggs", Palette.Apricot, Palette.BurntOrange, c =>
     {
         c.FillEllipse(new Vector2(100, 104), new Vector2(36, 46), Color.White);
-        c.FillCircle(new Vector2(88, 112), 6, Color.FromHex(Palette.EggsOrangeDark));
-        c.FillCircle(new Vector2(112, 92), 5, Color.FromHex(Palette.EggsOrangeDark));
+        c.FillCircle(new Vector2(88, 112), 6, Color.FromHex(Palette.BurntOrange));
+        c.FillCircle(new Vector2(112, 92), 5, Color.FromHex(Palette.BurntOrange));
         c.StrokeEllipse(new Vector2(100, 104), new Vector2(36, 46), 5, Ink.Outline);
     });
 

@@ -65,7 +65,7 @@ internal static partial class VehicleDrawing
     public static void Cone(ImageCanvas c)
     {
         Vector2[] cone = [new(14, 56), new(58, 56), new(36, 108)];
-        Ink.Polygon(c, cone, Ink.Vertical(56, 108, Palette.WaferLight, Palette.Wafer));
+        Ink.Polygon(c, cone, Ink.Vertical(56, 108, Palette.WaferLight, Palette.Biscuit));
         c.Line(new Vector2(22, 66), new Vector2(44, 96), 2, Ink.Hex(Palette.WoodBrown));
         c.Line(new Vector2(50, 66), new Vector2(30, 96), 2, Ink.Hex(Palette.WoodBrown));
         Ink.Circle(c, new Vector2(36, 50), 22, Paint.Radial(new Vector2(30, 42), 26, Ink.Hex(Palette.StrawberryLight), Ink.Hex(Palette.Strawberry)));
