@@ -15,7 +15,7 @@ internal static class BarrelDrawing
         1 => new(Palette.Bronze, Palette.BronzeDark, Palette.Iron, Palette.IronDark),
         2 => new(Palette.GunmetalLight, Palette.GunmetalDark, Palette.Steel, Palette.SteelDark),
         3 => new(Palette.CopperLight, Palette.CopperDark, Palette.BrassLight, Palette.BrassDark),
-        4 => new(Palette.ChromeLight, Palette.ChromeDark, Palette.Silver, Palette.SilverDark),
+        4 => new(Palette.ChromeLight, Palette.DarkSteel, Palette.Silver, Palette.SilverDark),
         5 => new(Palette.GoldLight, Palette.GoldDark, Palette.GoldTrimLight, Palette.GoldTrimDark),
         _ => new(Palette.White, Palette.SpaceHullDark, Palette.SpaceGlow, Palette.SpaceGlowDark),
     };
@@ -74,7 +74,7 @@ internal static class BarrelDrawing
                 break;
             default:
                 // Energy rings rather than bands: glowing cyan over a white hull.
-                c.FillRoundedRect(new Vector2(Breech + 20, Y - 5), new Vector2(lipStart - 6, Y + 5), 4, Ink.Hex(Palette.BarrelSlot));
+                c.FillRoundedRect(new Vector2(Breech + 20, Y - 5), new Vector2(lipStart - 6, Y + 5), 4, Ink.Hex(Palette.Midnight));
                 c.FillRoundedRect(new Vector2(Breech + 22, Y - 2), new Vector2(lipStart - 8, Y + 2), 2, Ink.Hex(Palette.SpaceGlow));
                 foreach (var x in new[] { 120f, 170f, 215f })
                 {

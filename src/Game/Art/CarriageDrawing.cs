@@ -81,7 +81,7 @@ internal static class CarriageDrawing
         c.FillEllipse(new Vector2(104, 106), new Vector2(90, 10), Paint.Radial(new Vector2(104, 106), 90, Ink.Hex(Palette.SpaceGlow, 0.9f), Ink.Hex(Palette.SpaceGlow, 0f)));
         Vector2[] hull = [new(14, 84), new(40, 70), new(170, 70), new(196, 84), new(182, 98), new(28, 98)];
         Ink.Polygon(c, hull, Ink.Vertical(70, 98, f.Light, f.Dark));
-        c.Line(new Vector2(34, 84), new Vector2(176, 84), 3, Ink.Hex(Palette.BarrelSlot));
+        c.Line(new Vector2(34, 84), new Vector2(176, 84), 3, Ink.Hex(Palette.Midnight));
         foreach (var x in new[] { 50f, 80f, 130f, 160f })
             Ink.Rect(c, new Vector2(x - 8, 96), new Vector2(x + 8, 104), 3, Ink.Vertical(96, 104, Palette.SpaceGlow, Palette.SpaceGlowDark), Ink.Detail);
         Ink.Polygon(c, [new(86, 72), new(100, 30), new(124, 30), new(140, 72)], Ink.Vertical(30, 72, f.Light, f.Dark));

@@ -108,7 +108,7 @@ internal static class HelmetDrawing
         c.Line(P(-R - 2, -4), P(-2, -R - 8), 5, Color.White);
         c.Line(P(-R + 2, 2), P(4, -R - 7), 2.5f, Color.White);
         Ink.Polygon(c, [P(4, -10), P(R + 6, -9), P(R + 8, 6), P(6, 8)],
-            Paint.Linear(P(0, -10), P(0, 8), Ink.Hex(Palette.Steel, 0.92f), Ink.Hex(Palette.Visor, 0.92f)), Ink.Detail);
+            Paint.Linear(P(0, -10), P(0, 8), Ink.Hex(Palette.Steel, 0.92f), Ink.Hex(Palette.DeepNavy, 0.92f)), Ink.Detail);
         Ink.Gleam(c, P(14, -6), new Vector2(6, 1.6f), 0.6f);
         c.FillCircle(P(-12, 8), 2.5f, Ink.Outline);
     }

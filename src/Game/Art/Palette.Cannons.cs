@@ -15,7 +15,7 @@ internal static partial class Palette
     public const uint BrassLight = 0xFFD98E;
     public const uint BrassDark = 0xA8621F;
     public const uint ChromeLight = 0xD0DCE5;
-    public const uint ChromeDark = 0x566573;
+    public const uint DarkSteel = 0x566573;
     public const uint SilverDark = 0x3E4A56;
     public const uint GoldLight = 0xFFEC9E;
     public const uint GoldDark = 0xC8901A;
@@ -24,7 +24,7 @@ internal static partial class Palette
     public const uint SpaceHullDark = 0xA9B4BE;
     public const uint SpaceGlow = 0x4FF3FF;
     public const uint SpaceGlowDark = 0x1597B0;
-    public const uint BarrelSlot = 0x2C3E50;
+    public const uint Midnight = 0x2C3E50;
     public const uint SmokeEdge = 0x8C8C8C;
     public const uint SmokeShade = 0xC9CED3;
     public const uint Walnut = 0x8A5A2B;
@@ -52,7 +52,7 @@ internal static partial class Palette
     public const uint TweedCap = 0x7F6A55;
     public const uint ShirtGreen = 0x27AE60;
     public const uint TannedSkin = 0xEDB98A;
-    public const uint SlateTrousers = 0x34495E;
+    public const uint Asphalt = 0x34495E;
     public const uint SunburntSkin = 0xD9A070;
     public const uint HardHatTrim = 0xF7DC6F;
     public const uint TopHatBlack = 0x2C2C34;

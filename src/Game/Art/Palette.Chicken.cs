@@ -28,7 +28,7 @@ internal static partial class Palette
     public const uint Plume = 0xB83227;
     public const uint SteelShine = 0xEEF2F4;
     public const uint ShellLight = 0xFF7F6E;
-    public const uint Visor = 0x1B2631;
+    public const uint DeepNavy = 0x1B2631;
     public const uint BubbleGlassLight = 0xEAF6FF;
     public const uint BubbleGlass = 0x9FD3F5;
     public const uint CollarShade = 0xB8C4CC;

@@ -47,8 +47,6 @@ internal static partial class Palette
     public const uint MudLump = 0x9C6A3A;
     public const uint MudDeep = 0x4A2E14;
     public const uint MudSplash = 0xA87645;
-    public const uint PondStoneLight = 0x9AA3AD;
-    public const uint PondStone = 0x5E6770;
     public const uint PondWater = 0x5FC8F0;
     public const uint PondSurfaceLight = 0xA9E6FF;
     public const uint PondSurface = 0x54B8E8;

@@ -80,4 +80,6 @@ internal static partial class Palette
     public const uint BrightRed = 0xFF4B4B;
     public const uint LemonYellow = 0xFFF27A;
     public const uint TomatoDark = 0xC8302A;
+    public const uint GreyRockLight = 0x9AA3AD;
+    public const uint GreyRock = 0x5E6770;
 }

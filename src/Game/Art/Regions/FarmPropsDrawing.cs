@@ -33,7 +33,7 @@ internal static class FarmPropsDrawing
     /// <summary>A round pond in a ring of stones, reeds at its right end, 4 × 1.2 units.</summary>
     public static void Pond(RegionPen p)
     {
-        p.Ellipse(V(0f, -0.12f), V(1.95f, 0.46f), p.Vertical(0.3f, -0.58f, Palette.PondStoneLight, Palette.PondStone));
+        p.Ellipse(V(0f, -0.12f), V(1.95f, 0.46f), p.Vertical(0.3f, -0.58f, Palette.GreyRockLight, Palette.GreyRock));
         p.Ellipse(V(0f, -0.08f), V(1.72f, 0.36f), p.Vertical(PondSurface, -0.44f, Palette.PondWater, Palette.Cobalt));
         // The surface seen at a slant: a lighter band with ripples.
         p.Ellipse(V(0f, 0.02f), V(1.6f, 0.14f), p.Vertical(0.16f, -0.12f, Palette.PondSurfaceLight, Palette.PondSurface), false);

@@ -125,7 +125,7 @@ internal sealed class RegionPen
     /// <summary>An eye: white, pupil looking towards <paramref name="look"/>, a glint.</summary>
     public void Eye(Vector2 at, float radius, Vector2 look)
     {
-        Circle(at, radius, 0xFFFFFF);
+        Circle(at, radius, Palette.White);
         var pupil = at + look * radius * 0.35f;
         _c.FillCircle(P(pupil), R(radius * 0.55f), Ink.Outline);
         _c.FillCircle(P(pupil + new Vector2(-radius * 0.2f, radius * 0.2f)), R(radius * 0.18f), Color.White);
