@@ -40,14 +40,14 @@ internal static class Cartoon
             c.StrokeEllipse(wing, wingR, w * 0.7f, Ink.Outline);
         }
         Vector2[] beak = [at + new Vector2(46, -12) * s, at + new Vector2(70, -2) * s, at + new Vector2(46, 8) * s];
-        c.FillPolygon(beak, Ink.Hex(Palette.BeakOrange));
+        c.FillPolygon(beak, Ink.Hex(Palette.Beak));
         c.StrokePolygon(beak, w * 0.6f, Ink.Outline);
         c.FillCircle(at + new Vector2(28, -22) * s, 10 * s, Color.White);
         c.StrokeCircle(at + new Vector2(28, -22) * s, 10 * s, w * 0.4f, Ink.Outline);
         if (happy) c.Line(at + new Vector2(22, -22) * s, at + new Vector2(34, -22) * s, w * 0.8f, Ink.Outline);
         else c.FillCircle(at + new Vector2(31, -22) * s, 5 * s, Ink.Outline);
-        c.Line(at + new Vector2(-12, 46) * s, at + new Vector2(-16, 62) * s, w, Ink.Hex(Palette.BeakOrange));
-        c.Line(at + new Vector2(12, 46) * s, at + new Vector2(16, 62) * s, w, Ink.Hex(Palette.BeakOrange));
+        c.Line(at + new Vector2(-12, 46) * s, at + new Vector2(-16, 62) * s, w, Ink.Hex(Palette.Beak));
+        c.Line(at + new Vector2(12, 46) * s, at + new Vector2(16, 62) * s, w, Ink.Hex(Palette.Beak));
     }
 
     public static void Cloud(ImageCanvas c, Vector2 at, float s, float alpha = 1f)

@@ -19,8 +19,6 @@ internal static class ChickenDrawing
     // Room kept between the tail's tip (before its outline) and the picture's left edge.
     private const float TailMargin = 5f;
 
-    private const uint Feather = Palette.Feather, FeatherDark = Palette.FeatherDark, Comb = Palette.Red, Beak = Palette.BeakOrange;
-
     /// <summary>From a point of the body image to world units from the body's centre (y up).</summary>
     public static Vector2 ToBody(Vector2 pixel) =>
         new((pixel.X - Size / 2f) / ChickenArt.PixelsPerUnit, (Size / 2f - pixel.Y) / ChickenArt.PixelsPerUnit);
@@ -52,15 +50,15 @@ internal static class ChickenDrawing
         c.FillEllipse(body, radii + new Vector2(o), Ink.Outline);
         c.FillCircle(HeadCentre, HeadRadius + o, Ink.Outline);
 
-        foreach (var t in tail) c.FillPolygon(t, Ink.Hex(FeatherDark));
-        for (var i = 0; i < combs.Length; i++) c.FillCircle(combs[i], combR[i], Ink.Hex(Comb));
-        var plumage = Paint.Radial(new Vector2(66, 52), 78, Ink.Hex(Palette.PlumageLight), Ink.Hex(Feather));
+        foreach (var t in tail) c.FillPolygon(t, Ink.Hex(Palette.FeatherDark));
+        for (var i = 0; i < combs.Length; i++) c.FillCircle(combs[i], combR[i], Ink.Hex(Palette.Comb));
+        var plumage = Paint.Radial(new Vector2(66, 52), 78, Ink.Hex(Palette.PlumageLight), Ink.Hex(Palette.Feather));
         c.FillEllipse(body, radii, plumage);
         c.FillCircle(HeadCentre, HeadRadius, plumage);
         // The neck: fills the notch where head and body meet.
         c.FillEllipse(new Vector2(80, 62), new Vector2(16, 12), plumage);
         c.FillEllipse(body + new Vector2(6, 12), new Vector2(radii.X * 0.6f, radii.Y * 0.45f), Ink.Hex(Palette.White, 0.45f));
-        c.FillEllipse(body + new Vector2(2, radii.Y - 6), new Vector2(radii.X * 0.7f, 5), Ink.Hex(FeatherDark, 0.35f));
+        c.FillEllipse(body + new Vector2(2, radii.Y - 6), new Vector2(radii.X * 0.7f, 5), Ink.Hex(Palette.FeatherDark, 0.35f));
 
         DrawFace(c, pose);
     }
@@ -91,7 +89,7 @@ internal static class ChickenDrawing
 
     private static void DrawLegs(ImageCanvas c, ChickenPose pose)
     {
-        var leg = Ink.Hex(Beak);
+        var leg = Ink.Hex(Palette.Beak);
         void Leg(Vector2 hip, Vector2 foot, float toeDir)
         {
             c.Line(hip, foot, 8, Ink.Outline);
@@ -126,7 +124,7 @@ internal static class ChickenDrawing
         var eye = new Vector2(96, 41);
         var open = pose is ChickenPose.Flapping or ChickenPose.Happy or ChickenPose.Dizzy;
         DrawBeak(c, open);
-        Ink.Ellipse(c, new Vector2(104, 62), new Vector2(4.5f, 7), Comb, Ink.Detail);
+        Ink.Ellipse(c, new Vector2(104, 62), new Vector2(4.5f, 7), Palette.Comb, Ink.Detail);
 
         switch (pose)
         {
@@ -147,7 +145,7 @@ internal static class ChickenDrawing
                 if (pose == ChickenPose.Flying)
                 {
                     // Determined: a lowered lid and a frown.
-                    c.FillRoundedRect(eye - new Vector2(9, 11), eye + new Vector2(9, -3), 3, Ink.Hex(Feather));
+                    c.FillRoundedRect(eye - new Vector2(9, 11), eye + new Vector2(9, -3), 3, Ink.Hex(Palette.Feather));
                     c.Line(eye + new Vector2(-8, -4), eye + new Vector2(8, -2), 3, Ink.Outline);
                     c.Line(eye + new Vector2(-7, -13), eye + new Vector2(7, -8), 3.5f, Ink.Outline);
                 }
@@ -160,8 +158,8 @@ internal static class ChickenDrawing
         if (open)
         {
             Ink.Polygon(c, [new(106, 49), new(118, 58), new(106, 60)], Palette.DeepRed, Ink.Detail);
-            Ink.Polygon(c, [new(105, 53), new(119, 59), new(105, 61)], Beak, Ink.Detail);
-            Ink.Polygon(c, [new(105, 38), new(125, 45), new(106, 51)], Paint.Linear(new(105, 38), new(105, 51), Ink.Hex(Palette.BeakLight), Ink.Hex(Beak)), Ink.Detail);
+            Ink.Polygon(c, [new(105, 53), new(119, 59), new(105, 61)], Palette.Beak, Ink.Detail);
+            Ink.Polygon(c, [new(105, 38), new(125, 45), new(106, 51)], Paint.Linear(new(105, 38), new(105, 51), Ink.Hex(Palette.BeakLight), Ink.Hex(Palette.Beak)), Ink.Detail);
         }
         else
         {
@@ -176,7 +174,7 @@ internal static class ChickenDrawing
         var a = angle * MathF.PI / 180f;
         var dir = WingDirection(angle);
         var tip = WingHinge + dir * length;
-        var feathers = Ink.Hex(FeatherDark);
+        var feathers = Ink.Hex(Palette.FeatherDark);
         // Spread primaries fan out from the outer half of the wing.
         for (var i = 0; i < fingers; i++)
         {

@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Beach
+// The beach's colours: sand, palms, the lifeguard tower, shells and the beach ball.
 internal static partial class Palette
 {
     public const uint BeachBallBlue = 0x2F80D1;

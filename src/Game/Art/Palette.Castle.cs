@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Castle
+// The castle's colours: stone, towers, banners, torches, the knight, the monster and the feast.
 internal static partial class Palette
 {
     public const uint ArmourLight = 0xE3E9EC;

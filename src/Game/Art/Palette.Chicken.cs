@@ -1,10 +1,11 @@
 namespace Cluckshot.Game.Art;
 
-// Chicken
+// The chicken's colours: plumage, comb, beak and the helmets it wears.
 internal static partial class Palette
 {
     public const uint Feather = 0xF7D35C;
     public const uint FeatherDark = 0xE0A530;
+    public const uint Comb = 0xE8453C;
     public const uint PlumageLight = 0xFFF8DC;
     public const uint BeakLight = 0xFFC04D;
     public const uint WingDark = 0xEDB63C;

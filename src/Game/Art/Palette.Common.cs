@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Common
+// The colours of the things every region shares: the balloon stall, the energy shop, the storm.
 internal static partial class Palette
 {
     public const uint GloboPinkLight = 0xFF5FA2;

@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Desert
+// The desert's colours: dunes, pyramids, cacti, rocks, the camel and the stalls.
 internal static partial class Palette
 {
     public const uint CactusLight = 0x6CC24A;

@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Effects
+// The colours of the effects: splashes, splinters, shards, bolts and stains.
 internal static partial class Palette
 {
     public const uint MudBlobDark = 0x7A4B22;

@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Farm
+// The farm's colours: barn, trees, fences, pond, mud and its animals.
 internal static partial class Palette
 {
     public const uint PigLegFar = 0xE57FA3;

@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Graveyard
+// The graveyard's colours: crypts, tombs, lanterns, pumpkins, zombies, ghosts and skeletons.
 internal static partial class Palette
 {
     public const uint ZombieSkin = 0x9CCC65;

@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Interface
+// The interface's colours: buttons, bars, panels, the results screen and the menu pictograms.
 internal static partial class Palette
 {
     public const uint PodiumBronze = 0xE0915A;

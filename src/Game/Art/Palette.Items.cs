@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Items
+// The colours of the items met in flight: balloons, bubbles, barrels, birds, mushrooms, eggs.
 internal static partial class Palette
 {
     public const uint BombFuse = 0xE8C07A;

@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Lab
+// The lab's colours: buildings, machines, the reactor, the scientists and the aliens.
 internal static partial class Palette
 {
     public const uint LabConcreteLight = 0x8FA3B8;

@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Pictures
+// The colours of the menu, story, guide and gift pictures.
 internal static partial class Palette
 {
     public const uint ChickenWing = 0xE9B93A;

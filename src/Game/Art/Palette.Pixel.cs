@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Pixel
+// The pixel land's cell colours.
 internal static partial class Palette
 {
     public const uint PixelCrateLight = 0xF6C97A;

@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Savanna
+// The savanna's colours: acacias, baobabs, rocks, grass, the lion and the elephant.
 internal static partial class Palette
 {
     public const uint LionFur = 0xF2BE5C;

@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Snow
+// The snow land's colours: pines, igloos, ice, the snowman, the moose, the fish.
 internal static partial class Palette
 {
     public const uint PineLight = 0x2F8A5B;

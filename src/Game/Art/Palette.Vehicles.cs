@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// Vehicles
+// The vehicles' colours: the ice-cream van, the plane, the rocket, the ArmaX and their controls.
 internal static partial class Palette
 {
     public const uint ForestGreen = 0x2E8B3E;

@@ -1,6 +1,6 @@
 namespace Cluckshot.Game.Art;
 
-// World
+// The flight world's colours: ground, grass, hills, clouds, markers and each region's backdrop.
 internal static partial class Palette
 {
     public const uint SnowSky = 0xBFDDF2;

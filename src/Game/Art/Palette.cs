@@ -24,7 +24,7 @@ internal static partial class Palette
     public const uint Oxblood = 0x8E2A1F;
     public const uint DeepRed = 0xC0392B;
     public const uint Brass = 0xE0A53A;
-    public const uint BeakOrange = 0xF39C12;
+    public const uint Beak = 0xF39C12;
     public const uint EggYellow = 0xFFD447;
     public const uint Cream = 0xFFFBEA;
     public const uint CoinGold = 0xF5B800;

@@ -168,7 +168,7 @@ public static class ResultsArt
         c.FillCircle(new Vector2(124, 98), 11, Color.White);
         c.FillCircle(new Vector2(121, 99), 6, Ink.Outline);
         Vector2[] beak = [new(86, 118), new(114, 118), new(100, 136)];
-        c.FillPolygon(beak, Color.FromHex(Palette.BeakOrange));
+        c.FillPolygon(beak, Color.FromHex(Palette.Beak));
         c.StrokePolygon(beak, 4, Ink.Outline);
         c.FillCircle(new Vector2(62, 122), 8, Color.FromHex(Palette.ChickBlush, 0.8f));
         c.FillCircle(new Vector2(138, 122), 8, Color.FromHex(Palette.ChickBlush, 0.8f));

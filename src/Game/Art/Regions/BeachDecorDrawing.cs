@@ -14,7 +14,6 @@ internal static class BeachDecorDrawing
     public static readonly Vector2 SurfboardSize = new(0.75f, 2.5f);
 
     private const float Far = 2f;
-    private const uint Sand = Palette.BeachSand, SandDark = Palette.BeachSandDark;
 
     public static void Palm(ImageCanvas c)
     {
@@ -78,14 +77,14 @@ internal static class BeachDecorDrawing
 
     public static void SandCastle(ImageCanvas c)
     {
-        var sand = Ink.Vertical(0, 96, Sand, SandDark);
+        var sand = Ink.Vertical(0, 96, Palette.BeachSand, Palette.BeachSandDark);
         Ink.Rect(c, new(10, 52), new(110, 94), 3, sand, Ink.SceneryLine);
         foreach (var (x0, x1, top) in new[] { (8f, 38f, 30f), (82f, 112f, 30f), (44f, 76f, 14f) })
         {
             Ink.Rect(c, new(x0, top), new(x1, 94), 2, sand, Ink.SceneryLine);
             var w = (x1 - x0) / 5;
             for (var k = 0; k < 5; k += 2) Ink.Rect(c, new(x0 + k * w, top - 8), new(x0 + (k + 1) * w, top + 2), 1, sand, Ink.SceneryLine);
-            c.FillRoundedRect(new(x0 + 1.5f, top - 1), new(x1 - 1.5f, top + 3), 0, Ink.Hex(Sand));
+            c.FillRoundedRect(new(x0 + 1.5f, top - 1), new(x1 - 1.5f, top + 3), 0, Ink.Hex(Palette.BeachSand));
         }
         var door = new List<Vector2>(Ink.Dome(new(60, 76), new(9, 9))) { new(69, 94), new(51, 94) };
         Ink.Polygon(c, door.ToArray(), Palette.WetSand, 2);
@@ -124,7 +123,7 @@ internal static class BeachDecorDrawing
         c.FillEllipse(new(24, 82), new(3, 64), Ink.Hex(Palette.Red));
         Ink.Polygon(c, Ink.Star(new(24, 46), 8, 3.5f), Palette.EggYellow, 1.5f);
         Ink.Gleam(c, new(14, 48), new(3, 16), 0.5f);
-        c.FillEllipse(new(24, 154), new(22, 6), Ink.Hex(SandDark));
-        c.FillEllipse(new(24, 152), new(18, 4), Ink.Hex(Sand));
+        c.FillEllipse(new(24, 154), new(22, 6), Ink.Hex(Palette.BeachSandDark));
+        c.FillEllipse(new(24, 152), new(18, 4), Ink.Hex(Palette.BeachSand));
     }
 }

@@ -66,16 +66,15 @@ public static class CastleArt
 
     private static void DrawMonster(ImageCanvas c)
     {
-        const uint fur = Palette.MonsterFur, furDark = Palette.MonsterFurDark;
         Ink.Polygon(c, Ink.Horn(new(44, 44), new(22, 30), new(20, 4), 16), Palette.MonsterHorn, Ink.SceneryLine);
         Ink.Polygon(c, Ink.Horn(new(100, 44), new(122, 30), new(124, 4), 16), Palette.MonsterHorn, Ink.SceneryLine);
-        Ink.BentLimb(c, [new(26, 92), new(12, 108), new(10, 126)], [18, 15], furDark);
-        Ink.BentLimb(c, [new(118, 92), new(132, 108), new(134, 126)], [18, 15], furDark);
+        Ink.BentLimb(c, [new(26, 92), new(12, 108), new(10, 126)], [18, 15], Palette.MonsterFurDark);
+        Ink.BentLimb(c, [new(118, 92), new(132, 108), new(134, 126)], [18, 15], Palette.MonsterFurDark);
         foreach (var x in new[] { 4f, 11f, 18f }) Ink.Polygon(c, [new(x, 128), new(x + 6, 128), new(x + 2, 138)], Palette.White, 2);
         foreach (var x in new[] { 126f, 133f, 140f }) Ink.Polygon(c, [new(x - 6, 128), new(x, 128), new(x - 2, 138)], Palette.White, 2);
-        Ink.Ellipse(c, new(46, 150), new(22, 9), furDark, Ink.SceneryLine);
-        Ink.Ellipse(c, new(98, 150), new(22, 9), furDark, Ink.SceneryLine);
-        Ink.Polygon(c, Ink.Star(new(72, 92), 62, 55, 20), Paint.Radial(new(58, 64), 90, Ink.Hex(Palette.MonsterFurLight), Ink.Hex(fur)), Ink.SceneryLine);
+        Ink.Ellipse(c, new(46, 150), new(22, 9), Palette.MonsterFurDark, Ink.SceneryLine);
+        Ink.Ellipse(c, new(98, 150), new(22, 9), Palette.MonsterFurDark, Ink.SceneryLine);
+        Ink.Polygon(c, Ink.Star(new(72, 92), 62, 55, 20), Paint.Radial(new(58, 64), 90, Ink.Hex(Palette.MonsterFurLight), Ink.Hex(Palette.MonsterFur)), Ink.SceneryLine);
         c.FillEllipse(new(72, 116), new(34, 28), Ink.Hex(Palette.MonsterBelly));
         Ink.Circle(c, new(72, 62), 21, Palette.White, Ink.SceneryLine);
         Ink.Circle(c, new(74, 64), 11, Paint.Radial(new(72, 60), 12, Ink.Hex(Palette.ToxicGreenLight), Ink.Hex(Palette.MonsterEye)), 0);

@@ -39,9 +39,8 @@ public static class GraveyardArt
 
     private static void DrawZombi(ImageCanvas c)
     {
-        const uint skin = Palette.ZombieSkin, skinDark = Palette.ZombieSkinDark;
-        Ink.Limb(c, new(32, 60), new(8, 62), 9, skinDark);
-        Ink.Circle(c, new(7, 62), 6, skinDark, Ink.SceneryLine);
+        Ink.Limb(c, new(32, 60), new(8, 62), 9, Palette.ZombieSkinDark);
+        Ink.Circle(c, new(7, 62), 6, Palette.ZombieSkinDark, Ink.SceneryLine);
         Ink.Rect(c, new(26, 90), new(38, 120), 3, Palette.ZombieTrousers, Ink.SceneryLine);
         Ink.Rect(c, new(44, 90), new(56, 120), 3, Palette.ZombieTrousers, Ink.SceneryLine);
         Ink.Rect(c, new(20, 114), new(40, 125), 5, Palette.ZombieShoe, Ink.SceneryLine);
@@ -49,10 +48,10 @@ public static class GraveyardArt
         Vector2[] shirt = [new(22, 52), new(60, 52), new(63, 96), new(56, 90), new(50, 98), new(44, 90), new(36, 98), new(30, 90), new(21, 96)];
         Ink.Polygon(c, shirt, Ink.Vertical(52, 98, Palette.ZombieShirtLight, Palette.ZombieShirt), Ink.SceneryLine);
         c.Line(new(40, 56), new(36, 88), 2, Ink.Hex(Palette.ZombieShirtSeam));
-        Ink.Circle(c, new(48, 76), 5, Paint.Solid(Ink.Hex(skin)), 2);
-        Ink.Limb(c, new(42, 62), new(12, 72), 11, skin);
-        Ink.Circle(c, new(10, 72), 7, skin, Ink.SceneryLine);
-        Ink.Circle(c, new(44, 30), 21, Paint.Radial(new(38, 22), 26, Ink.Hex(Palette.ZombieSkinLight), Ink.Hex(skin)), Ink.SceneryLine);
+        Ink.Circle(c, new(48, 76), 5, Paint.Solid(Ink.Hex(Palette.ZombieSkin)), 2);
+        Ink.Limb(c, new(42, 62), new(12, 72), 11, Palette.ZombieSkin);
+        Ink.Circle(c, new(10, 72), 7, Palette.ZombieSkin, Ink.SceneryLine);
+        Ink.Circle(c, new(44, 30), 21, Paint.Radial(new(38, 22), 26, Ink.Hex(Palette.ZombieSkinLight), Ink.Hex(Palette.ZombieSkin)), Ink.SceneryLine);
         foreach (var x in new[] { 36f, 44f, 52f }) c.Line(new(x, 10), new(x + 3, 3), 3, Ink.Outline);
         Ink.Circle(c, new(35, 27), 8, Palette.White, 2);
         c.FillCircle(new(33, 28), 3.5f, Ink.Outline);
@@ -129,19 +128,18 @@ public static class GraveyardArt
 
     private static void DrawEsqueleto(ImageCanvas c)
     {
-        const uint bone = Palette.BoneWhite;
-        Ink.Limb(c, new(30, 78), new(27, 110), 6, bone);
-        Ink.Limb(c, new(42, 78), new(46, 110), 6, bone);
-        Ink.Ellipse(c, new(24, 113), new(8, 4), bone, 2.5f);
-        Ink.Ellipse(c, new(49, 113), new(8, 4), bone, 2.5f);
-        Ink.Limb(c, new(25, 46), new(12, 62), 5, bone);
-        Ink.Limb(c, new(12, 62), new(5, 48), 5, bone);
-        Ink.Limb(c, new(47, 46), new(60, 62), 5, bone);
-        Ink.Limb(c, new(60, 62), new(66, 48), 5, bone);
-        Ink.Limb(c, new(36, 40), new(36, 76), 5, bone);
-        foreach (var (y, half) in new[] { (50f, 12f), (58f, 11f), (66f, 9f) }) Ink.Limb(c, new(36 - half, y), new(36 + half, y), 4, bone);
-        Ink.Ellipse(c, new(36, 77), new(12, 6), bone, 2.5f);
-        Ink.Rect(c, new(27, 28), new(45, 41), 4, bone, 2.5f);
+        Ink.Limb(c, new(30, 78), new(27, 110), 6, Palette.BoneWhite);
+        Ink.Limb(c, new(42, 78), new(46, 110), 6, Palette.BoneWhite);
+        Ink.Ellipse(c, new(24, 113), new(8, 4), Palette.BoneWhite, 2.5f);
+        Ink.Ellipse(c, new(49, 113), new(8, 4), Palette.BoneWhite, 2.5f);
+        Ink.Limb(c, new(25, 46), new(12, 62), 5, Palette.BoneWhite);
+        Ink.Limb(c, new(12, 62), new(5, 48), 5, Palette.BoneWhite);
+        Ink.Limb(c, new(47, 46), new(60, 62), 5, Palette.BoneWhite);
+        Ink.Limb(c, new(60, 62), new(66, 48), 5, Palette.BoneWhite);
+        Ink.Limb(c, new(36, 40), new(36, 76), 5, Palette.BoneWhite);
+        foreach (var (y, half) in new[] { (50f, 12f), (58f, 11f), (66f, 9f) }) Ink.Limb(c, new(36 - half, y), new(36 + half, y), 4, Palette.BoneWhite);
+        Ink.Ellipse(c, new(36, 77), new(12, 6), Palette.BoneWhite, 2.5f);
+        Ink.Rect(c, new(27, 28), new(45, 41), 4, Palette.BoneWhite, 2.5f);
         Ink.Circle(c, new(36, 21), 16, Paint.Radial(new(31, 15), 20, Ink.Hex(Palette.White), Ink.Hex(Palette.SkullShadeGrey)), Ink.SceneryLine);
         c.FillCircle(new(30, 21), 5, Ink.Hex(Palette.PixelOutline));
         c.FillCircle(new(42, 21), 5, Ink.Hex(Palette.PixelOutline));

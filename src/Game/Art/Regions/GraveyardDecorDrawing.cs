@@ -17,10 +17,9 @@ internal static class GraveyardDecorDrawing
 
     public static void DeadTree(ImageCanvas c)
     {
-        const uint bark = Palette.DeadBark;
         Vector2[] trunk = [new(44, 192), new(54, 150), new(56, 96), new(50, 60), new(62, 58), new(66, 92), new(74, 70), new(80, 74), new(72, 110), new(74, 150), new(86, 192)];
         Ink.Polygon(c, trunk, Ink.Vertical(60, 192, Palette.DeadTreeLight, Palette.DeadTree), Far);
-        void Branch(Vector2 root, Vector2 bend, Vector2 tip, float w) => Ink.Polygon(c, Ink.Horn(root, bend, tip, w), bark, Far);
+        void Branch(Vector2 root, Vector2 bend, Vector2 tip, float w) => Ink.Polygon(c, Ink.Horn(root, bend, tip, w), Palette.DeadBark, Far);
         Branch(new(56, 100), new(30, 84), new(10, 52), 14);
         Branch(new(30, 80), new(22, 66), new(24, 40), 7);
         Branch(new(76, 76), new(100, 60), new(120, 30), 12);

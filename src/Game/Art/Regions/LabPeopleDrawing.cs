@@ -10,8 +10,6 @@ internal static class LabPeopleDrawing
     public const int ChickWidth = 80, ChickHeight = 112;
     public const int AlienWidth = 150, AlienHeight = 160;
 
-    private const uint Skin = Palette.ScientistSkin;
-
     public static void Scientist(ImageCanvas c)
     {
         // Trousers and shoes under the coat.
@@ -33,17 +31,17 @@ internal static class LabPeopleDrawing
         Ink.Rect(c, new Vector2(18, 86), new Vector2(31, 96), 2, Palette.Clipboard, 2f);
         // Left arm down, right arm holding a clipboard in front.
         Ink.Polygon(c, [new(24, 62), new(14, 66), new(8, 100), new(17, 102), new(24, 76)], Palette.LabCoatSleeve, Ink.Detail);
-        Ink.Circle(c, new Vector2(12, 104), 5.5f, Skin, Ink.Detail);
+        Ink.Circle(c, new Vector2(12, 104), 5.5f, Palette.ScientistSkin, Ink.Detail);
         Ink.Rect(c, new Vector2(44, 82), new Vector2(68, 110), 3, Palette.Sienna, Ink.Detail);
         Ink.Rect(c, new Vector2(47, 87), new Vector2(65, 107), 1, Palette.White, 0);
         for (var y = 91; y < 106; y += 4) c.Line(new Vector2(49, y), new Vector2(62, y), 1.2f, Ink.Hex(Palette.SteelGrey));
         Ink.Rect(c, new Vector2(52, 80), new Vector2(60, 86), 1, Palette.BadgeGrey, 1.5f);
         Ink.Polygon(c, [new(56, 62), new(64, 68), new(60, 92), new(52, 94), new(54, 76)], Palette.LabCoatSleeve, Ink.Detail);
-        Ink.Circle(c, new Vector2(55, 96), 5.5f, Skin, Ink.Detail);
+        Ink.Circle(c, new Vector2(55, 96), 5.5f, Palette.ScientistSkin, Ink.Detail);
         // Head: bald top, wild grey hair at the sides, big round glasses.
         foreach (var (p, r) in new (Vector2, float)[] { (new(21, 36), 9), (new(19, 46), 7), (new(59, 36), 9), (new(61, 46), 7) })
             Ink.Circle(c, p, r, Palette.GlassesRim, Ink.Detail);
-        Ink.Circle(c, new Vector2(40, 40), 18, Paint.Radial(new Vector2(34, 32), 24, Ink.Hex(Palette.ScientistSkinLight), Ink.Hex(Skin)));
+        Ink.Circle(c, new Vector2(40, 40), 18, Paint.Radial(new Vector2(34, 32), 24, Ink.Hex(Palette.ScientistSkinLight), Ink.Hex(Palette.ScientistSkin)));
         Ink.Circle(c, new Vector2(34, 22), 5, Palette.GlassesRim, 2f);
         Ink.Circle(c, new Vector2(45, 21), 6, Palette.GlassesRim, 2f);
         c.FillEllipse(new Vector2(40, 50), new Vector2(4, 3), Ink.Hex(Palette.ScientistNose));

@@ -12,7 +12,6 @@ namespace Cluckshot.Game.Art.Regions;
 public static class PixelArt
 {
     internal const int Cell = 4;
-    internal const uint Dark = Palette.PixelOutline;
 
     public static readonly Vector2 CajaPixelSize = new(1f, 1f);
     public static readonly Vector2 TrampolinPixelSize = new(1.5f, 1f);
@@ -27,7 +26,7 @@ public static class PixelArt
     public static Sprite TrampolinDown => Trampolin("pixel-trampolin-down", MatDown);
     public static Sprite TrampolinUp => Trampolin("pixel-trampolin-up", MatUp);
 
-    public static Sprite Sandia => Get("pixel-sandia", SandiaSize, c => Cells(c, 16, 12, Cell, Outlined(16, 12, Watermelon, Dark)));
+    public static Sprite Sandia => Get("pixel-sandia", SandiaSize, c => Cells(c, 16, 12, Cell, Outlined(16, 12, Watermelon, Palette.PixelOutline)));
 
     public static Sprite Hill => Get("pixel-hill", PixelDecorDrawing.HillSize, PixelDecorDrawing.Hill);
     public static Sprite Pipe => Get("pixel-pipe", PixelDecorDrawing.PipeSize, PixelDecorDrawing.Pipe);
@@ -39,10 +38,10 @@ public static class PixelArt
 
     private static uint? Crate(int x, int y)
     {
-        if (x == 0 || y == 0 || x == 15 || y == 15) return Dark;
+        if (x == 0 || y == 0 || x == 15 || y == 15) return Palette.PixelOutline;
         if ((x == 2 || x == 13) && (y == 2 || y == 13)) return Palette.DeepBrown;
         if (x <= 2 || x >= 13 || y <= 2 || y >= 13) return x == 1 || y == 1 ? Palette.PixelCrateLight : x == 14 || y == 14 ? Palette.PixelCrateDark : Palette.PixelCrate;
-        if (x == 3 || x == 12 || y == 3 || y == 12) return Dark;
+        if (x == 3 || x == 12 || y == 3 || y == 12) return Palette.PixelOutline;
         var d = x + y;
         if (d is >= 14 and <= 16) return d == 14 ? Palette.PixelCrateLight : Palette.PixelCrate;
         if (d is 13 or 17) return Palette.Walnut;
@@ -59,12 +58,12 @@ public static class PixelArt
         if (r > 0.84f) return Palette.MelonRind;
         if (r > 0.7f) return Palette.MelonRindLight;
         if (r > 0.6f) return Palette.MelonPith;
-        if ((x, y) is (5, 3) or (8, 3) or (11, 3) or (6, 5) or (10, 5) or (8, 7)) return Dark;
+        if ((x, y) is (5, 3) or (8, 3) or (11, 3) or (6, 5) or (10, 5) or (8, 7)) return Palette.PixelOutline;
         return y == 1 ? Palette.MelonFleshLight : Palette.MelonFlesh;
     }
 
     private static Sprite Trampolin(string name, int mat) =>
-        Get(name, TrampolinPixelSize, c => Cells(c, 24, 16, Cell, Outlined(24, 16, (x, y) => Spring(x, y, mat), Dark)));
+        Get(name, TrampolinPixelSize, c => Cells(c, 24, 16, Cell, Outlined(24, 16, (x, y) => Spring(x, y, mat), Palette.PixelOutline)));
 
     private static uint? Spring(int x, int y, int mat)
     {

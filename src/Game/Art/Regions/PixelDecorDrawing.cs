@@ -14,7 +14,6 @@ internal static class PixelDecorDrawing
     public static readonly Vector2 BushSize = new(3f, 1f);
 
     private const int Cell = PixelArt.Cell;
-    private const uint Dark = PixelArt.Dark;
 
     public static void Hill(ImageCanvas c) => Cells(c, 128, 64, Cell, Outlined(128, 64, (x, y) =>
     {
@@ -24,7 +23,7 @@ internal static class PixelDecorDrawing
         if (r > 1f) return null;
         if (r > 0.92f && nx < 0) return Palette.PixelHillLight;
         return (x * 7 + y * 13) % 37 == 0 || (x * 11 + y * 5) % 41 == 0 ? Palette.PixelHillSpeck : Palette.PixelHill;
-    }, Dark));
+    }, Palette.PixelOutline));
 
     public static void Pipe(ImageCanvas c) => Cells(c, 32, 48, Cell, Outlined(32, 48, (x, y) =>
     {
@@ -37,11 +36,11 @@ internal static class PixelDecorDrawing
         var k = x - left;
         var w = right - left;
         return k <= 1 ? Palette.PipeShine : k <= 4 ? Palette.PixelHillLight : k >= w - 2 ? Palette.PipeShadow : k >= w - 6 ? Palette.PipeShade : Palette.Pipe;
-    }, Dark));
+    }, Palette.PixelOutline));
 
     public static void Bricks(ImageCanvas c) => Cells(c, 48, 16, Cell, (x, y) =>
     {
-        if (x == 0 || y == 0 || x == 47 || y == 15) return Dark;
+        if (x == 0 || y == 0 || x == 47 || y == 15) return Palette.PixelOutline;
         var row = (y - 1) / 4;
         var inRow = (y - 1) % 4;
         var shifted = (x + (row % 2) * 4) % 8;
@@ -65,5 +64,5 @@ internal static class PixelDecorDrawing
         var edge = MathF.Max(Near(new(10, 15), 8), MathF.Max(Near(new(24, 12), 10.5f), Near(new(38, 15), 8)));
         if (edge < 0 || y > 15) return null;
         return edge < 2 && p.Y < 10 ? Palette.PixelHillLight : (x * 5 + y * 3) % 17 == 0 ? Palette.PixelHillSpeck : Palette.Pipe;
-    }, Dark));
+    }, Palette.PixelOutline));
 }

@@ -28,19 +28,18 @@ public static class SavannaArt
 
     private static void DrawLeon(ImageCanvas c)
     {
-        const uint fur = Palette.LionFur, furDark = Palette.LionFurDark;
-        Ink.BentLimb(c, [new(130, 62), new(148, 52), new(152, 32)], [6, 5], furDark);
+        Ink.BentLimb(c, [new(130, 62), new(148, 52), new(152, 32)], [6, 5], Palette.LionFurDark);
         Ink.Circle(c, new(152, 28), 8, Palette.LionMane, Ink.SceneryLine);
-        Ink.Rect(c, new(96, 78), new(110, 106), 5, furDark, Ink.SceneryLine);
-        Ink.Rect(c, new(62, 78), new(76, 106), 5, furDark, Ink.SceneryLine);
-        Ink.Ellipse(c, new(90, 68), new(50, 26), Paint.Radial(new(80, 52), 60, Ink.Hex(Palette.LionFurLight), Ink.Hex(fur)), Ink.SceneryLine);
-        Ink.Rect(c, new(114, 76), new(130, 108), 6, fur, Ink.SceneryLine);
-        Ink.Rect(c, new(44, 76), new(60, 108), 6, fur, Ink.SceneryLine);
+        Ink.Rect(c, new(96, 78), new(110, 106), 5, Palette.LionFurDark, Ink.SceneryLine);
+        Ink.Rect(c, new(62, 78), new(76, 106), 5, Palette.LionFurDark, Ink.SceneryLine);
+        Ink.Ellipse(c, new(90, 68), new(50, 26), Paint.Radial(new(80, 52), 60, Ink.Hex(Palette.LionFurLight), Ink.Hex(Palette.LionFur)), Ink.SceneryLine);
+        Ink.Rect(c, new(114, 76), new(130, 108), 6, Palette.LionFur, Ink.SceneryLine);
+        Ink.Rect(c, new(44, 76), new(60, 108), 6, Palette.LionFur, Ink.SceneryLine);
         foreach (var x in new[] { 122f, 52f }) for (var k = -4; k <= 4; k += 4) c.Line(new(x + k, 102), new(x + k, 107), 1.5f, Ink.Outline);
         Ink.Polygon(c, Ink.Star(new(40, 44), 38, 27, 11), Paint.Radial(new(34, 36), 40, Ink.Hex(Palette.LionManeLight), Ink.Hex(Palette.LionMane)), Ink.SceneryLine);
-        Ink.Circle(c, new(27, 27), 6, fur, Ink.SceneryLine);
-        Ink.Circle(c, new(53, 27), 6, fur, Ink.SceneryLine);
-        Ink.Circle(c, new(40, 46), 20, Paint.Radial(new(34, 38), 24, Ink.Hex(Palette.LionFaceLight), Ink.Hex(fur)), Ink.SceneryLine);
+        Ink.Circle(c, new(27, 27), 6, Palette.LionFur, Ink.SceneryLine);
+        Ink.Circle(c, new(53, 27), 6, Palette.LionFur, Ink.SceneryLine);
+        Ink.Circle(c, new(40, 46), 20, Paint.Radial(new(34, 38), 24, Ink.Hex(Palette.LionFaceLight), Ink.Hex(Palette.LionFur)), Ink.SceneryLine);
         Ink.Ellipse(c, new(33, 56), new(12, 8), Palette.LionMuzzle, 2);
         c.FillPolygon([new(27, 48), new(37, 48), new(32, 54)], Ink.Hex(Palette.LionNose));
         c.Line(new(32, 54), new(32, 58), 1.5f, Ink.Outline);
@@ -56,20 +55,19 @@ public static class SavannaArt
 
     private static void DrawElefante(ImageCanvas c)
     {
-        const uint skin = Palette.ElephantSkin, skinDark = Palette.ElephantSkinDark;
-        Ink.BentLimb(c, [new(222, 68), new(228, 96)], [4], skinDark);
+        Ink.BentLimb(c, [new(222, 68), new(228, 96)], [4], Palette.ElephantSkinDark);
         Ink.Polygon(c, Ink.Leaf(new(228, 94), new(230, 110), 8), Palette.ElephantToe, 2);
-        Ink.Rect(c, new(108, 94), new(134, 160), 8, skinDark, Ink.SceneryLine);
-        Ink.Rect(c, new(192, 94), new(216, 160), 8, skinDark, Ink.SceneryLine);
-        Ink.Ellipse(c, new(142, 72), new(82, 58), Paint.Radial(new(124, 40), 100, Ink.Hex(Palette.ElephantLight), Ink.Hex(skin)), Ink.SceneryLine);
-        Ink.Rect(c, new(80, 96), new(110, 164), 9, skin, Ink.SceneryLine);
-        Ink.Rect(c, new(168, 96), new(198, 164), 9, skin, Ink.SceneryLine);
+        Ink.Rect(c, new(108, 94), new(134, 160), 8, Palette.ElephantSkinDark, Ink.SceneryLine);
+        Ink.Rect(c, new(192, 94), new(216, 160), 8, Palette.ElephantSkinDark, Ink.SceneryLine);
+        Ink.Ellipse(c, new(142, 72), new(82, 58), Paint.Radial(new(124, 40), 100, Ink.Hex(Palette.ElephantLight), Ink.Hex(Palette.ElephantSkin)), Ink.SceneryLine);
+        Ink.Rect(c, new(80, 96), new(110, 164), 9, Palette.ElephantSkin, Ink.SceneryLine);
+        Ink.Rect(c, new(168, 96), new(198, 164), 9, Palette.ElephantSkin, Ink.SceneryLine);
         foreach (var x in new[] { 86f, 95f, 104f, 174f, 183f, 192f }) Ink.Ellipse(c, new(x, 161), new(3.5f, 2.5f), Palette.BoneWhite, 1.5f);
-        Ink.BentLimb(c, [new(42, 68), new(28, 98), new(22, 124), new(28, 146), new(40, 148)], [28, 24, 18, 13], skin);
+        Ink.BentLimb(c, [new(42, 68), new(28, 98), new(22, 124), new(28, 146), new(40, 148)], [28, 24, 18, 13], Palette.ElephantSkin);
         for (var y = 92f; y < 142; y += 10) c.Line(new(16 + (y - 92) / 8, y), new(30 + (y - 92) / 10, y + 2), 1.5f, Ink.Hex(Palette.ElephantWrinkle));
-        Ink.Circle(c, new(62, 54), 44, Paint.Radial(new(50, 34), 56, Ink.Hex(Palette.ElephantHeadLight), Ink.Hex(skin)), Ink.SceneryLine);
+        Ink.Circle(c, new(62, 54), 44, Paint.Radial(new(50, 34), 56, Ink.Hex(Palette.ElephantHeadLight), Ink.Hex(Palette.ElephantSkin)), Ink.SceneryLine);
         Ink.Polygon(c, Ink.Horn(new(54, 88), new(36, 106), new(14, 94), 12), Palette.Tusk, 2.5f);
-        Ink.Ellipse(c, new(100, 56), new(34, 44), Paint.Radial(new(92, 42), 50, Ink.Hex(Palette.ElephantEarLight), Ink.Hex(skinDark)), Ink.SceneryLine);
+        Ink.Ellipse(c, new(100, 56), new(34, 44), Paint.Radial(new(92, 42), 50, Ink.Hex(Palette.ElephantEarLight), Ink.Hex(Palette.ElephantSkinDark)), Ink.SceneryLine);
         c.FillEllipse(new(102, 58), new(23, 32), Ink.Hex(Palette.ElephantEarInner));
         c.FillCircle(new(46, 42), 5, Ink.Outline);
         c.FillCircle(new(44, 40), 1.8f, Color.White);

@@ -16,10 +16,9 @@ internal static class SavannaDecorDrawing
 
     public static void Acacia(ImageCanvas c)
     {
-        const uint bark = Palette.AcaciaBark;
-        Ink.Polygon(c, [new(100, 160), new(106, 110), new(88, 60), new(96, 58), new(112, 96), new(128, 56), new(136, 58), new(118, 112), new(122, 160)], bark, Far);
-        Ink.Polygon(c, Ink.Horn(new(104, 100), new(70, 80), new(50, 52), 7), bark, Far);
-        Ink.Polygon(c, Ink.Horn(new(120, 96), new(160, 78), new(180, 52), 7), bark, Far);
+        Ink.Polygon(c, [new(100, 160), new(106, 110), new(88, 60), new(96, 58), new(112, 96), new(128, 56), new(136, 58), new(118, 112), new(122, 160)], Palette.AcaciaBark, Far);
+        Ink.Polygon(c, Ink.Horn(new(104, 100), new(70, 80), new(50, 52), 7), Palette.AcaciaBark, Far);
+        Ink.Polygon(c, Ink.Horn(new(120, 96), new(160, 78), new(180, 52), 7), Palette.AcaciaBark, Far);
         (Vector2 p, Vector2 r)[] clumps = [(new(112, 40), new(70, 20)), (new(56, 48), new(40, 14)), (new(172, 46), new(44, 15)), (new(112, 26), new(46, 14))];
         foreach (var (p, r) in clumps) c.FillEllipse(p, r + new Vector2(Far), Ink.Outline);
         foreach (var (p, r) in clumps) c.FillEllipse(p, r, Paint.Linear(p - new Vector2(0, r.Y), p + new Vector2(0, r.Y), Ink.Hex(Palette.AcaciaLeafLight), Ink.Hex(Palette.AcaciaLeaf)));
