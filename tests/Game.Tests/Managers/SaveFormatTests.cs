@@ -1,3 +1,4 @@
+using System.Reflection;
 using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Tests.Managers;
@@ -59,11 +60,16 @@ public class SaveFormatTests
     [Fact]
     public void The_schemas_name_the_record_fields_in_declaration_order()
     {
-        // The record classes and the file layout are written separately; they must agree member for member.
-        foreach (var (schema, type) in new[] { (SaveSchema.GameState, typeof(EstadoJuego.DatosAGuardar)), (SaveSchema.QuestState, typeof(EstadoQuest.DatosAGuardar)) })
+        // The persistent fields and the record's table are written separately; they must agree member for
+        // member: the fields stand together in file order, and no field is missing from the table or extra.
+        foreach (var (schema, type) in new[] { (SaveSchema.GameState, typeof(EstadoJuego)), (SaveSchema.QuestState, typeof(EstadoQuest)) })
         {
-            var fields = type.GetFields().OrderBy(f => f.MetadataToken).Select(f => (f.Name, f.FieldType)).ToList();
-            Assert.Equal(fields, schema.Members.Select(m => (m.Name, m.ClrType)).ToList());
+            var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                .OrderBy(f => f.MetadataToken).Select(f => (f.Name, f.FieldType)).ToList();
+            var first = fields.FindIndex(f => f.Name == schema.Members[0].Name);
+            Assert.True(first >= 0, $"{type.Name} has no field {schema.Members[0].Name}");
+            Assert.Equal(fields.Skip(first).Take(schema.Members.Count).ToList(), schema.Members.Select(m => (m.Name, m.ClrType)).ToList());
+            Assert.DoesNotContain(fields.Skip(first + schema.Members.Count), f => schema.IndexOf(f.Name) >= 0);
         }
         Assert.Equal(57, SaveSchema.GameState.Members.Count);
         Assert.Equal(60, SaveSchema.QuestState.Members.Count);
