@@ -75,6 +75,19 @@ public class SaveFormatTests
         Assert.Equal(60, SaveSchema.QuestState.Members.Count);
     }
 
+    [Fact]
+    public void Each_new_game_record_has_arrays_of_its_own_and_a_record_of_the_other_file_is_never_applied()
+    {
+        // A shared array would let one state's egg warmers leak into the next new game.
+        var first = EstadoJuego.DatosAGuardar.Table.Fresh();
+        var second = EstadoJuego.DatosAGuardar.Table.Fresh();
+        Assert.NotSame(first.GetInt32Array("eggWarmersEgg"), second.GetInt32Array("eggWarmersEgg"));
+        Assert.NotSame(first.GetDateTimeArray("eggWarmersTimes"), second.GetDateTimeArray("eggWarmersTimes"));
+
+        var e = Assert.Throws<ArgumentException>(() => EstadoJuego.DatosAGuardar.Table.Apply(SaveSchema.QuestState.CreateFresh(), null!));
+        Assert.Contains("EstadoQuest+DatosAGuardar", e.Message);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -5,15 +5,14 @@ namespace Cluckshot.Game.Scripts.Managers;
 public sealed partial class EstadoQuest
 {
     /// <summary>
-    /// The save record of the quest progress: the 60 persistent members in file order, each with
-    /// its new-game value and its field of <see cref="EstadoQuest"/>. A new record holds the values of a new
-    /// game, which is also what a load without a usable file applies. Made for one save or one load and
-    /// dropped afterwards.
+    /// The save record of the quest progress, class "EstadoQuest+DatosAGuardar": one row per persistent member, in
+    /// file order, with its new-game value and its field of <see cref="EstadoQuest"/>. The file layout, the
+    /// values of a new game (also what a load without a usable file applies) and the copies between the
+    /// fields and a <see cref="SaveRecord"/> all come from this table.
     /// </summary>
-    public sealed class DatosAGuardar
+    public static class DatosAGuardar
     {
-        /// <summary>Class "EstadoQuest+DatosAGuardar": one row per member, in file order.</summary>
-        internal static readonly SaveTable<EstadoQuest> Table = new("EstadoQuest+DatosAGuardar",
+        public static readonly SaveTable<EstadoQuest> Table = new("EstadoQuest+DatosAGuardar",
         [
             Column.Int32(nameof(currentQuestPoint1), 1, s => ref s.currentQuestPoint1),
             Column.Int32(nameof(currentQuestPoint2), 2, s => ref s.currentQuestPoint2),
@@ -77,29 +76,7 @@ public sealed partial class EstadoQuest
             Column.Single(nameof(metrosQuest), 0f, s => ref s.metrosQuest),
         ]);
 
-        /// <summary>The file layout of this record.</summary>
-        internal static SaveSchema Schema => Table.Schema;
-
-        private readonly SaveRecord _record;
-
-        /// <summary>A record of new-game values.</summary>
-        public DatosAGuardar() : this(Table.Fresh())
-        {
-        }
-
-        private DatosAGuardar(SaveRecord record) => _record = record;
-
-        /// <summary>A save record holding the persistent fields of <paramref name="source"/> (arrays by reference).</summary>
-        public static DatosAGuardar From(EstadoQuest source) => new(Table.Read(source));
-
-        /// <summary>A save record holding the values of <paramref name="record"/>, which must be of <see cref="Schema"/>.</summary>
-        public static DatosAGuardar FromRecord(SaveRecord record) =>
-            record.Schema == Schema ? new(record) : throw new ArgumentException($"Not a {Schema.ClassName} record.", nameof(record));
-
-        /// <summary>Copies every member into the fields of the same name (arrays by reference).</summary>
-        public void CopyTo(EstadoQuest target) => Table.Write(_record, target);
-
-        /// <summary>The record as the codec writes it.</summary>
-        public SaveRecord ToRecord() => _record;
+        /// <summary>The file layout of this record (60 members).</summary>
+        public static SaveSchema Schema => Table.Schema;
     }
 }

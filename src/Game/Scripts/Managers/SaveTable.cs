@@ -35,7 +35,7 @@ public sealed class SaveTable<TOwner>
     }
 
     /// <summary>Copies every member of <paramref name="record"/> into the fields of <paramref name="owner"/> (arrays by reference).</summary>
-    public void Write(SaveRecord record, TOwner owner)
+    public void Apply(SaveRecord record, TOwner owner)
     {
         if (record.Schema != Schema)
             throw new ArgumentException($"A {record.Schema.ClassName} record is not a {Schema.ClassName} record.", nameof(record));
