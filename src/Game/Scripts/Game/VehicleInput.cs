@@ -18,13 +18,22 @@ public sealed class VehicleInput : Component
 
     public CtrlChicken? Chicken { get; set; }
 
+    /// <summary>
+    /// The climbing and firing controls as the guides, the flight's hint and the README name them
+    /// (pad buttons "A", "X", "RB"): one set, and each of them is bound below.
+    /// </summary>
+    public static readonly string[] ClimbControls = ["Space", "W", "A"];
+
+    /// <inheritdoc cref="ClimbControls"/>
+    public static readonly string[] FireControls = ["F", "X", "RB"];
+
     /// <summary>Binds the actions; the main flap keys double as the pedal and the climb, since no flapping happens in a vehicle.</summary>
     public static void BindActions()
     {
         InputMap.Rebind(ThrottleAction, Key.Space, Key.Right, Key.D, GamepadButton.A, GamepadButton.RightTrigger);
         InputMap.Rebind(ClimbAction, Key.Space, Key.Up, Key.W, GamepadButton.A, GamepadButton.RightTrigger);
         InputMap.Rebind(JumpAction, Key.Up, Key.W, GamepadButton.B);
-        InputMap.Rebind(FireAction, Key.F, Key.X, GamepadButton.X, GamepadButton.RightShoulder);
+        InputMap.Rebind(FireAction, Key.F, GamepadButton.X, GamepadButton.RightShoulder);
     }
 
     protected override void Awake() => BindActions();
