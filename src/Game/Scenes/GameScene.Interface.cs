@@ -80,17 +80,10 @@ public sealed partial class GameScene
     /// <summary>Children: 0 the fill, 1 the label, 2 the perfect-shot badge (hidden until a perfect shot).</summary>
     private static Slider BuildPowerBar(Transform root, bool spanish)
     {
-        var go = Element("PowerBar", root, new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(600, 60));
-        go.AddComponent<Image>().Sprite = UiArt.BarBackground;
+        var (slider, _) = UiBuilder.Bar(root, "PowerBar", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(600, 60),
+            UiArt.BarBackground, UiArt.PowerFill, blocksPointer: true);
+        var go = slider.GameObject;
         go.AddComponent<CanvasGroup>();
-        var slider = go.AddComponent<Slider>();
-        // Filled by the game, never by the pointer or the arrow keys.
-        slider.Interactable = false;
-        var fill = Element("Fill", go.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Sprite = UiArt.PowerFill;
-        fillImage.RaycastTarget = false;
-        slider.FillRect = fill.GetComponent<RectTransform>();
         var label = Label(go.Transform, "Label", new Vector2(0.5f, 1), new Vector2(0, 40), new Vector2(600, 60), 40);
         label.Value = spanish ? "Potencia" : "Power";
         var badge = Element("PerfectBadge", go.Transform, new Vector2(1, 0.5f), new Vector2(160, 0), new Vector2(260, 120));
@@ -104,20 +97,9 @@ public sealed partial class GameScene
 
     private static Slider BuildEnergyBar(Transform root)
     {
-        var go = Element("EnergyBar", root, new Vector2(0, 1), new Vector2(300, -70), new Vector2(500, 44));
-        var back = go.AddComponent<Image>();
-        back.Sprite = UiArt.BarBackground;
-        back.RaycastTarget = false;
-        var slider = go.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.MinValue = 0f;
-        slider.MaxValue = 10f;
-        slider.Value = 10f;
-        var fill = Element("Fill", go.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Sprite = UiArt.EnergyFill;
-        fillImage.RaycastTarget = false;
-        slider.FillRect = fill.GetComponent<RectTransform>();
+        var (slider, fillImage) = UiBuilder.Bar(root, "EnergyBar", new Vector2(0, 1), new Vector2(300, -70), new Vector2(500, 44),
+            UiArt.BarBackground, UiArt.EnergyFill, maxValue: 10f, value: 10f);
+        var go = slider.GameObject;
         Hide(go.AddComponent<CanvasGroup>());
         var controller = new AnimatorController("EnergyBar");
         controller.AddState("EnergyBar", 1f, loop: true);

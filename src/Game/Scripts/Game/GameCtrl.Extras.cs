@@ -33,7 +33,7 @@ public sealed partial class GameCtrl
             Scripts.Utils.Utils.SetActiveUI(giftButton, false);
             if (giftButton.GetComponent<Animator>() is { } anim) anim.Enabled = false;
         }
-        SceneManager.Current.LoadScene("CanvasGiftScene", LoadSceneMode.Additive);
+        SceneManager.Current.LoadScene(SceneNames.CanvasGiftScene, LoadSceneMode.Additive);
     }
 
     public void SetMarcaRecord()
@@ -71,7 +71,7 @@ public sealed partial class GameCtrl
         return Time.TimeScale <= 0f || scenes.IsLoaded(SceneNames.CanvasGuideScene) || scenes.IsLoaded(SceneNames.CanvasHistoryScene);
     }
 
-    public void AdError() => SceneManager.Current.LoadScene("CanvasErrorScene", LoadSceneMode.Additive);
+    public void AdError() => SceneManager.Current.LoadScene(SceneNames.CanvasErrorScene, LoadSceneMode.Additive);
 
     public void HuevoSorpresaRecogido()
     {
@@ -115,7 +115,7 @@ public sealed partial class GameCtrl
         FlightSounds.Play(banjoWin, 1f);
         state.coinsActual += 20000;
         state.Guardar();
-        NotificationCenter.Default.PostNotification(this, "RefreshCoins");
+        NotificationCenter.Default.PostNotification(this, NotificationNames.RefreshCoins);
     }
 
     public void acceptNewGame()
@@ -133,6 +133,6 @@ public sealed partial class GameCtrl
         huevosActual += 1003;
         State.huevosActual = huevosActual;
         State.Guardar();
-        NotificationCenter.Default.PostNotification(this, "RefreshCoins");
+        NotificationCenter.Default.PostNotification(this, NotificationNames.RefreshCoins);
     }
 }
