@@ -8,7 +8,6 @@ using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.SceneControllers;
 using Cluckshot.Game.Scripts.Utils;
 using static Cluckshot.Game.Scenes.MenuWidgets;
-using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 

@@ -6,6 +6,8 @@ using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
 
+using Cluckshot.Game.Scripts.Utils;
+
 namespace Cluckshot.Game.Tests.Flow;
 
 /// <summary>The coins display over the flights of one session, on the scenes the game builds.</summary>
@@ -30,7 +32,7 @@ public sealed class CoinsDisplayFlowTests : IDisposable
     private void PlayFromTheMenu()
     {
         Find<HomeSceneController>().PlayButtonClick();
-        RunUntil(() => Scenes.IsLoaded(GameScene.SceneName) && Scenes.IsLoaded(CanvasCoinsScene.SceneName), 10, "the flight with the coins display");
+        RunUntil(() => Scenes.IsLoaded(SceneNames.GameScene) && Scenes.IsLoaded(SceneNames.CanvasCoinsScene), 10, "the flight with the coins display");
         _scope.Host.Step(2);
     }
 
@@ -39,7 +41,7 @@ public sealed class CoinsDisplayFlowTests : IDisposable
     {
         GameScenes.RegisterAll(Scenes);
         Scenes.LoadScene(GameScenes.FirstScene);
-        RunUntil(() => Scenes.IsLoaded(HomeScene.SceneName), 5, "the home menu");
+        RunUntil(() => Scenes.IsLoaded(SceneNames.HomeScene), 5, "the home menu");
         _scope.Host.Step();
         var estado = EstadoJuego.estadoJuego!;
         estado.firstTimeShow = false;
@@ -51,14 +53,14 @@ public sealed class CoinsDisplayFlowTests : IDisposable
         player.Flights = 1;
         RunUntil(() => player.FlightsDone == 1, 300, "the flight is booked");
         GameObject.Destroy(player.GameObject);
-        RunUntil(() => Scenes.IsLoaded(CanvasEndFlyScene.SceneName), 10, "the results");
+        RunUntil(() => Scenes.IsLoaded(SceneNames.CanvasEndFlyScene), 10, "the results");
         var results = Find<EndFlySceneController>();
         RunUntil(() => results.menuButton!.GameObject.ActiveInHierarchy, 60, "the results' buttons");
         Assert.True(estado.coinsCollected > 0, "the flight took coins");
-        if (Scenes.IsLoaded(GuideSceneController.GuideSceneName)) Find<GuideSceneController>().EndButtonClick();
+        if (Scenes.IsLoaded(SceneNames.CanvasGuideScene)) Find<GuideSceneController>().EndButtonClick();
         _scope.Host.Step(2);
         results.menuButton!.Click();
-        RunUntil(() => Scenes.IsLoaded(HomeScene.SceneName), 3, "back at the home menu");
+        RunUntil(() => Scenes.IsLoaded(SceneNames.HomeScene), 3, "back at the home menu");
         _scope.Host.Step();
 
         PlayFromTheMenu();

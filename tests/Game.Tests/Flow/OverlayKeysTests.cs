@@ -5,6 +5,8 @@ using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
 
+using Cluckshot.Game.Scripts.Utils;
+
 namespace Cluckshot.Game.Tests.Flow;
 
 /// <summary>
@@ -31,11 +33,11 @@ public sealed class OverlayKeysTests : IDisposable
     {
         GameScenes.RegisterAll(Scenes);
         Scenes.LoadScene(GameScenes.FirstScene);
-        RunUntil(() => Scenes.IsLoaded(HomeScene.SceneName), 5, "the home menu");
+        RunUntil(() => Scenes.IsLoaded(SceneNames.HomeScene), 5, "the home menu");
         _scope.Host.Step();
         Assert.True(EstadoJuego.estadoJuego!.firstTimeShow);
         _scope.Host.World.FindFirst<HomeSceneController>()!.PlayButtonClick();
-        RunUntil(() => Scenes.IsLoaded(GameScene.SceneName) && Scenes.IsLoaded(HistorySceneController.HistorySceneName), 10, "the flight under the story");
+        RunUntil(() => Scenes.IsLoaded(SceneNames.GameScene) && Scenes.IsLoaded(SceneNames.CanvasHistoryScene), 10, "the flight under the story");
         _scope.Host.Step(2);
         return _scope.Host.World.FindFirst<GameCtrl>()!;
     }
@@ -61,12 +63,12 @@ public sealed class OverlayKeysTests : IDisposable
         Assert.Equal(LaunchStage.Aiming, game.Stage);
 
         Press(control);
-        Assert.False(Scenes.IsLoaded(HistorySceneController.HistorySceneName));
-        Assert.True(Scenes.IsLoaded(GuideSceneController.GuideSceneName));
+        Assert.False(Scenes.IsLoaded(SceneNames.CanvasHistoryScene));
+        Assert.True(Scenes.IsLoaded(SceneNames.CanvasGuideScene));
         Assert.Equal(LaunchStage.Aiming, game.Stage);
 
         Press(control);
-        Assert.False(Scenes.IsLoaded(GuideSceneController.GuideSceneName));
+        Assert.False(Scenes.IsLoaded(SceneNames.CanvasGuideScene));
         Assert.False(EstadoJuego.estadoJuego!.firstTimeShow);
         Assert.Equal(LaunchStage.Aiming, game.Stage);
         Assert.False(game.jugando);

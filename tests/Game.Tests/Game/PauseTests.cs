@@ -4,6 +4,8 @@ using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.SceneControllers;
 using Cluckshot.Game.Tests.PowerUps;
 
+using Cluckshot.Game.Scripts.Utils;
+
 namespace Cluckshot.Game.Tests.Game;
 
 /// <summary>Pausing a flight by key, and what a pause or a guide does to the keys held across it.</summary>
@@ -24,7 +26,7 @@ public class PauseTests
 
     private static GameCtrl Game(PowerUpScope s) => s.Host.World.FindFirst<GameCtrl>()!;
 
-    private static bool GuideOpen(PowerUpScope s) => s.Host.World.Scenes.IsLoaded(GuideSceneController.GuideSceneName);
+    private static bool GuideOpen(PowerUpScope s) => s.Host.World.Scenes.IsLoaded(SceneNames.CanvasGuideScene);
 
     public static TheoryData<string> PauseControls => new() { "P", "Escape", "Start" };
 
