@@ -21,8 +21,8 @@ public sealed partial class GameCtrl
         SaveData();
         FlightServices.Quests.SaveQuests();
         var scenes = SceneManager.Current;
-        scenes.LoadScene("CanvasCoinsScene", LoadSceneMode.Additive);
-        scenes.LoadScene("CanvasEndFlyScene", LoadSceneMode.Additive);
+        scenes.LoadScene(SceneNames.CanvasCoinsScene, LoadSceneMode.Additive);
+        scenes.LoadScene(SceneNames.CanvasEndFlyScene, LoadSceneMode.Additive);
     }
 
     /// <summary>

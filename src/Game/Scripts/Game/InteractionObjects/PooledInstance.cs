@@ -1,4 +1,5 @@
 using Cluckshot.Engine.Core;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game.InteractionObjects;
 
@@ -10,7 +11,7 @@ namespace Cluckshot.Game.Scripts.Game.InteractionObjects;
 public sealed class PooledInstance : Component
 {
     /// <summary>True while the instance waits in its pool: its root is untagged.</summary>
-    public bool Free => GameObject.Tag == InteractionObjectsPool.UNTAGGED;
+    public bool Free => GameObject.Tag == Tags.Untagged;
 
     /// <summary>Whether <paramref name="part"/> (or an ancestor) is a pooled instance that is free; contacts with it count for nothing.</summary>
     public static bool IsFree(GameObject part) => part.GetComponentInParent<PooledInstance>(includeInactive: true) is { Free: true };
