@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
 using Cluckshot.Engine.Rendering;
 
 namespace Cluckshot.Engine.Tests.Rendering;
@@ -55,49 +53,7 @@ public class PngDecoderTests
         }
     }
 
-    /// <summary>A PNG whose rows are stored unfiltered; the check values are real, as an editor writes them.</summary>
-    private static byte[] Png(int width, int height, int bitDepth, int colourType, byte[][] rows)
-    {
-        var raw = new MemoryStream();
-        foreach (var row in rows)
-        {
-            raw.WriteByte(0);
-            raw.Write(row);
-        }
-        var z = new MemoryStream();
-        using (var zs = new ZLibStream(z, CompressionLevel.Fastest, leaveOpen: true)) raw.WriteTo(zs);
-        var png = new MemoryStream();
-        png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = (byte)bitDepth;
-        header[9] = (byte)colourType;
-        Chunk(png, "IHDR", header);
-        Chunk(png, "IDAT", z.ToArray());
-        Chunk(png, "IEND", []);
-        return png.ToArray();
-    }
-
-    private static void Chunk(Stream s, string type, byte[] data)
-    {
-        var word = new byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
-        s.Write(word);
-        var body = System.Text.Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
-        s.Write(body);
-        BinaryPrimitives.WriteUInt32BigEndian(word, Crc32(body));
-        s.Write(word);
-    }
-
-    private static uint Crc32(byte[] data)
-    {
-        var crc = 0xFFFFFFFFu;
-        foreach (var d in data)
-        {
-            crc ^= d;
-            for (var k = 0; k < 8; k++) crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
-        }
-        return ~crc;
-    }
+    /// <summary>A PNG whose rows are stored unfiltered.</summary>
+    private static byte[] Png(int width, int height, int bitDepth, int colourType, byte[][] rows) =>
+        PngBytes.Build(width, height, bitDepth, colourType, [.. rows.SelectMany(row => row.Prepend((byte)0))]);
 }
