@@ -23,6 +23,7 @@ public static class GameScenes
         scenes.Register(new GameScene());
         scenes.Register(new CanvasCoinsScene());
         scenes.Register(new CanvasEndFlyScene());
+        scenes.Register(new CanvasShopScene());
         scenes.Register(new CanvasReviewScene());
         scenes.Register(new SandboxScene { Language = language });
     }

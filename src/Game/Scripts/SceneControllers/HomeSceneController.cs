@@ -40,6 +40,7 @@ public sealed class HomeSceneController : Component
     public string storeUrl = ConstantsVellumoor.GAME_URL_ANDROID;
 
     private bool _exiting;
+    private SceneOperation? _shopLoad;
 
     protected override void Awake()
     {
@@ -99,8 +100,11 @@ public sealed class HomeSceneController : Component
     public void ShopButtonClick()
     {
         MenuSound.Click();
-        SceneManager.Current.LoadSceneAsync(ShopSceneName, LoadSceneMode.Additive);
-        SceneManager.Current.LoadSceneAsync(CoinsSceneName, LoadSceneMode.Additive);
+        var scenes = SceneManager.Current;
+        // A second press before the shop covers the menu would stack a second shop and coins strip.
+        if (scenes.IsLoaded(ShopSceneName) || _shopLoad is { IsDone: false }) return;
+        _shopLoad = scenes.LoadSceneAsync(ShopSceneName, LoadSceneMode.Additive);
+        scenes.LoadSceneAsync(CoinsSceneName, LoadSceneMode.Additive);
     }
 
     /// <summary>The leaderboard view belongs to the leaderboard service; the menu asks the manager to open it, signed in or not.</summary>
