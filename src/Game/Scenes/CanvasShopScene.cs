@@ -38,6 +38,8 @@ public sealed partial class CanvasShopScene : SceneDefinition
     {
         var language = EstadoJuego.estadoJuego?.languageDetected ?? 1;
         var canvas = UiBuilder.Canvas("CanvasShop", SortOrder);
+        // Keys pressed over the shop are the shop's: never the menu's or the results' below.
+        canvas.Modal = true;
         var root = canvas.Transform;
         Shade(root, 0.55f);
         var board = UiBuilder.Picture(root, "Board", Centre, BoardCentre, BoardSize, ShopArt.Board, blocksPointer: true).Transform;

@@ -20,6 +20,10 @@ public sealed partial class CtrlArmy : Component
     public const float UpgradeVolume = 0.7f;
     public const float WrongVolume = 0.2f;
 
+    /// <summary>Page Down / Page Up and the pad's shoulders step through the tabs.</summary>
+    public const string NextTabAction = "ShopNextTab";
+    public const string PreviousTabAction = "ShopPreviousTab";
+
     /// <summary>The chosen tab's image, and the other three.</summary>
     public static readonly Color TabChosen = new(1f, 1f, 1f, 1f);
     public static readonly Color TabOther = new(0.6784314f, 0.6784314f, 0.6784314f, 1f);
@@ -59,6 +63,8 @@ public sealed partial class CtrlArmy : Component
 
     protected override void Awake()
     {
+        InputMap.Rebind(NextTabAction, Key.PageDown, GamepadButton.RightShoulder);
+        InputMap.Rebind(PreviousTabAction, Key.PageUp, GamepadButton.LeftShoulder);
         mejorasButton?.OnClick.AddListener(() => abreMejoras(false));
         cascosButton?.OnClick.AddListener(abreCascos);
         cannonButton?.OnClick.AddListener(abreCannons);
@@ -79,13 +85,12 @@ public sealed partial class CtrlArmy : Component
     protected override void Update()
     {
         if (_closing) return;
-        if (Input.GetActionDown("Cancel"))
+        if (Input.GetActionDown("Cancel", this))
         {
             cierraShop();
             return;
         }
-        var step = Input.GetKeyDown(Key.PageDown) || Input.GetGamepadButtonDown(GamepadButton.RightShoulder) ? 1
-            : Input.GetKeyDown(Key.PageUp) || Input.GetGamepadButtonDown(GamepadButton.LeftShoulder) ? -1 : 0;
+        var step = Input.GetActionDown(NextTabAction, this) ? 1 : Input.GetActionDown(PreviousTabAction, this) ? -1 : 0;
         if (step != 0 && CurrentTab >= 0) TabButtons[(CurrentTab + step + 4) % 4]?.Click();
         KeepFocusInside();
         updateMaderaDown();
