@@ -19,7 +19,6 @@ public static class GameScenes
     public static readonly IReadOnlySet<string> PendingScenes = new HashSet<string>(StringComparer.Ordinal)
     {
         SceneNames.CanvasEggsScene,
-        SceneNames.CanvasStartFlyScene,
     };
 
     /// <summary>
@@ -39,6 +38,7 @@ public static class GameScenes
         scenes.Register(new CanvasErrorScene());
         scenes.Register(new GameScene());
         scenes.Register(new CanvasCoinsScene());
+        scenes.Register(new CanvasStartFlyScene());
         scenes.Register(new CanvasEndFlyScene());
         scenes.Register(new CanvasShopScene());
         scenes.Register(new CanvasReviewScene());
