@@ -57,7 +57,6 @@ public sealed partial class GameScene : SceneDefinition
             paletosContainer = gunners.Transform,
             paletosTemplates = GunnerTemplates(),
             efectoCannon = MuzzleSmoke,
-            efectoToque = MuzzleSmoke,
             powerBar = ui.PowerBar,
             medidorInicio = startMarker,
             marcaRecord = record,
@@ -74,6 +73,7 @@ public sealed partial class GameScene : SceneDefinition
             banjoWin = FlightSounds.BanjoWin,
         });
         WireInterface(ui, game, chicken.GetComponent<CtrlChicken>()!);
+        BuildBattle(ui, game, chicken.GetComponent<CtrlChicken>()!, world, camera);
         BuildClouds(camera.Transform, game);
         BuildStormCeiling(world);
 

@@ -24,7 +24,8 @@ public sealed partial class CtrlChicken
     /// </summary>
     internal void TriggerEntered(Collider2D other)
     {
-        if (!volando) return;
+        // An area already switched off this step (the weapon's fire took it first) is not met again.
+        if (!volando || !other.Enabled) return;
         var tag = other.GameObject.Tag;
         var vehicle = iceCreamActivo || planeActivo;
 
