@@ -35,18 +35,16 @@ public sealed partial class GameScene
         var power = UiBuilder.Label(bar.Transform, "ReactorLifeAmount", new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(780, 50), 34);
         bar.SetActive(false);
 
-        var panel = Element("PanelFinalShot", root, new Vector2(0.5f, 0), new Vector2(0, 175), new Vector2(1000, 240));
+        // In the top-left corner: the lab fills the lower part of the battle's view, the sky above it is free.
+        var panel = Element("PanelFinalShot", root, new Vector2(0, 1), new Vector2(360, -225), new Vector2(660, 220));
         panel.AddComponent<Image>().Sprite = BattleArt.Panel;
-        var status1 = Status(panel.Transform, "ArmaReady1", new Vector2(-150, 62), 48, es ? "ARMAX LISTA" : "ARMAX READY");
-        var status2 = Status(panel.Transform, "ArmaReady2", new Vector2(-150, 6), 40, es ? "OBJETIVO: REACTOR" : "TARGET: REACTOR");
-        var start = UiBuilder.Button(panel.Transform, "Disparar", new Vector2(1, 0.5f), new Vector2(-190, 10), new Vector2(300, 150),
-            MenuArt.PillFace(0xFF7A5C), es ? "¡FUEGO!" : "FIRE!", () => { }, 52);
+        var status1 = Status(panel.Transform, "ArmaReady1", new Vector2(-10, 58), 44, es ? "ARMAX LISTA" : "ARMAX READY");
+        var status2 = Status(panel.Transform, "ArmaReady2", new Vector2(-10, 10), 36, es ? "OBJETIVO: REACTOR" : "TARGET: REACTOR");
+        var start = UiBuilder.Button(panel.Transform, "Disparar", new Vector2(1, 0.5f), new Vector2(-140, -44), new Vector2(230, 96),
+            MenuArt.PillFace(0xFF7A5C), es ? "¡FUEGO!" : "FIRE!", () => { }, 44);
         start.IsDefault = true;
-        var ammo = Status(panel.Transform, "MunicionHuevos", new Vector2(-150, -54), 40, "");
-        UiBuilder.Picture(panel.Transform, "Huevo", new Vector2(0, 0.5f), new Vector2(60, -54), new Vector2(40, 48), ResultsArt.Egg);
-        var hint = UiBuilder.Label(panel.Transform, "Ayuda", new Vector2(0.5f, 0), new Vector2(0, -26), new Vector2(1000, 44), 30,
-            es ? "Clic en un alien, o Q y F, para derribarlo" : "Click an alien, or Q then F, to shoot it down");
-        hint.Color = Color.FromHex(0xC8FFB0);
+        var ammo = Status(panel.Transform, "MunicionHuevos", new Vector2(26, -44), 36, "");
+        UiBuilder.Picture(panel.Transform, "Huevo", new Vector2(0, 0.5f), new Vector2(56, -44), new Vector2(36, 44), ResultsArt.Egg);
         panel.SetActive(false);
 
         var ending = BuildEnding(root, es, out var chest, out var chestHint, out var prizes, out var textEs, out var textEn, out var newGame);
@@ -60,7 +58,7 @@ public sealed partial class GameScene
 
     private static Text Status(Transform panel, string name, Vector2 position, float size, string value)
     {
-        var text = UiBuilder.Label(panel, name, new Vector2(0.5f, 0.5f), position, new Vector2(620, 60), size, value);
+        var text = UiBuilder.Label(panel, name, new Vector2(0.5f, 0.5f), position, new Vector2(560, 56), size, value);
         text.Alignment = TextAlignment.MiddleLeft;
         text.Color = Color.FromHex(0x7CFC5A);
         return text;

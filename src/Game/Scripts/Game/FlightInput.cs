@@ -87,14 +87,15 @@ public sealed class FlightInput : Component
             { armaXActiva: true } => Ride.ArmaX,
             _ => Ride.None,
         };
+        if (Game.finalReached) ride = Ride.Battle;
         if (stage == _shownStage && language == _shownLanguage && ride == _shownRide) return;
         _shownStage = stage;
         _shownLanguage = language;
         _shownRide = ride;
-        Hint.Value = ride == Ride.None || stage != LaunchStage.Flying ? HintText(stage, language) : RideHint(ride, language == 0);
+        Hint.Value = ride == Ride.None || (stage != LaunchStage.Flying && ride != Ride.Battle) ? HintText(stage, language) : RideHint(ride, language == 0);
     }
 
-    private enum Ride { None, Van, Plane, ArmaX }
+    private enum Ride { None, Van, Plane, ArmaX, Battle }
 
     private Ride _shownRide;
 
@@ -102,6 +103,7 @@ public sealed class FlightInput : Component
     {
         Ride.Van => es ? "Espacio / D: acelerar    W: saltar" : "Space / D: throttle    W: jump",
         Ride.Plane => es ? "Espacio / W: subir" : "Space / W: climb",
+        Ride.Battle => es ? "Enter / F: ¡fuego!    Clic en un alien, o Q y F: derribarlo" : "Enter / F: fire!    Click an alien, or Q then F: shoot it down",
         _ => es ? "Espacio / W: subir    F: disparar" : "Space / W: climb    F: fire",
     };
 
