@@ -19,12 +19,10 @@ namespace Cluckshot.Game.Scenes;
 /// </summary>
 public sealed class CanvasEndFlyScene : SceneDefinition
 {
-    public const string SceneName = "CanvasEndFlyScene";
-
     /// <summary>Under the coins display, over the game scene's own interface.</summary>
     public const int SortOrder = 10;
 
-    public override string Name => SceneName;
+    public override string Name => SceneNames.CanvasEndFlyScene;
 
     /// <summary>The card's captions, Spanish (0) or English (1).</summary>
     public static (string Distance, string Best, string Coins, string Total, string LevelUp) Captions(int language) => language == 0

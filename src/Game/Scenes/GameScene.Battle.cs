@@ -9,6 +9,7 @@ using Cluckshot.Game.Levels.Kinds;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Game.Final;
 using Cluckshot.Game.Scripts.Services;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
@@ -68,11 +69,11 @@ public sealed partial class GameScene
 
         if (block is not null)
         {
-            if (FindTagged(block.Transform, "Reactor") is { } reactor)
+            if (FindTagged(block.Transform, Tags.Reactor) is { } reactor)
                 game.nucleosReactor = Enumerable.Range(0, Math.Min(LabBattleTemplates.CoreCount, reactor.Transform.ChildCount))
                     .Select(i => reactor.Transform.GetChild(i).GameObject).ToArray();
-            game.celdasPollitos = AllTagged(block.Transform, "CeldaPollito");
-            game.cintaMecanica = FindTagged(block.Transform, "CintaMecanica");
+            game.celdasPollitos = AllTagged(block.Transform, Tags.CeldaPollito);
+            game.cintaMecanica = FindTagged(block.Transform, Tags.CintaMecanica);
         }
         chicken.fuegoArmaX?.AddComponent(new CtrlFireArmaX
         {
@@ -131,7 +132,7 @@ public sealed partial class GameScene
         enemies.SetActive(false);
         game.enemyAliens = enemies;
         var sounds = BattleSounds.Shared;
-        var places = AllTagged(block.Transform, "AlienPlace");
+        var places = AllTagged(block.Transform, Tags.AlienPlace);
         var aliens = new List<EnemyAlienFinal>();
         for (var i = 0; i < places.Length; i++)
         {
@@ -180,7 +181,7 @@ public sealed partial class GameScene
         Add(shot, LabTemplates.FinalShotPosSize);
         if (block is not null)
         {
-            foreach (var name in new[] { "Reactor", "CeldaPollito", "CintaMecanica", "AlienPlace" })
+            foreach (var name in new[] { Tags.Reactor, Tags.CeldaPollito, Tags.CintaMecanica, Tags.AlienPlace })
             {
                 var size = WorldKinds.Shared.Get(name)?.Size ?? Vector2.One;
                 foreach (var go in AllTagged(block.Transform, name)) Add(go.Transform.Position, size);

@@ -8,6 +8,7 @@ using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Game.View;
 using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
@@ -17,15 +18,13 @@ namespace Cluckshot.Game.Scenes;
 /// </summary>
 public sealed partial class GameScene : SceneDefinition
 {
-    public const string SceneName = "GameScene";
-
     /// <summary>The view's half height at rest: the cannon and a good stretch of sky.</summary>
     public const float StartingSize = 5.5f;
 
     /// <summary>The zero of the distance, just in front of the cannon.</summary>
     public const float StartMarkerX = 2f;
 
-    public override string Name => SceneName;
+    public override string Name => SceneNames.GameScene;
 
     public override void Build(Scene scene)
     {
@@ -45,6 +44,9 @@ public sealed partial class GameScene : SceneDefinition
         var world = BuildWorld(chicken);
         BuildBackdrops(camera.GetComponent<Camera>()!, world);
         WireFinalApproach(chicken.GetComponent<CtrlChicken>()!, world);
+
+        // Counts the missions of this flight; the flight controller takes its working copy on its first frame.
+        new GameObject(nameof(CtrlQuests)).AddComponent<CtrlQuests>();
 
         var ctrlGo = new GameObject("GameCtrl");
         var game = ctrlGo.AddComponent(new GameCtrl
@@ -81,10 +83,11 @@ public sealed partial class GameScene : SceneDefinition
         seat.Game = game;
     }
 
-    /// <summary>The game state (which reads the save), the sound manager and the bus outlive the scene; a reload finds them alive.</summary>
+    /// <summary>The game state and quest record (which read the saves), the sound manager and the bus outlive the scene; a reload finds them alive.</summary>
     private static void EnsureLongLivedObjects()
     {
         if (!Component.IsAlive(EstadoJuego.estadoJuego)) new GameObject("EstadoJuego").AddComponent<EstadoJuego>();
+        if (!Component.IsAlive(EstadoQuest.estadoQuest)) new GameObject("EstadoQuest").AddComponent<EstadoQuest>();
         if (!Component.IsAlive(SoundManager.soundManager)) SoundManager.CreateObject(GameSounds.Shared);
         _ = NotificationCenter.Default;
     }

@@ -2,6 +2,7 @@ using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
@@ -10,7 +11,11 @@ public sealed class HomeMenuTests : IDisposable
 {
     private readonly MenuRig _rig = new();
 
-    public void Dispose() => _rig.Dispose();
+    public void Dispose()
+    {
+        DeveloperOptions.Enabled = false;
+        _rig.Dispose();
+    }
 
     private HomeSceneController Home => _rig.Find<HomeSceneController>();
 
@@ -39,7 +44,7 @@ public sealed class HomeMenuTests : IDisposable
         Assert.True(source.Mute);
 
         // The icons follow the saved flag when the menu is built again.
-        _rig.Scenes.LoadScene(HomeScene.SceneName);
+        _rig.Scenes.LoadScene(SceneNames.HomeScene);
         _rig.H.Step(2);
         Assert.Equal((true, false), Icons(Pick()));
 
@@ -50,7 +55,7 @@ public sealed class HomeMenuTests : IDisposable
     }
 
     [Fact]
-    public void Reset_deletes_both_save_files_and_rebuilds_the_menu_over_a_new_game()
+    public void Reset_confirmed_deletes_both_save_files_and_rebuilds_the_menu_over_a_new_game()
     {
         _rig.StartAtHome();
         _rig.Estado.coinsActual = 777;
@@ -62,6 +67,9 @@ public sealed class HomeMenuTests : IDisposable
         var before = Home;
 
         _rig.Tap(before.resetButton!);
+        _rig.H.Step();
+        Assert.True(File.Exists(_rig.GamePath) && File.Exists(_rig.QuestPath));
+        _rig.Tap(before.confirmResetButton!);
         _rig.H.Step();
 
         Assert.False(File.Exists(_rig.GamePath));
@@ -93,14 +101,14 @@ public sealed class HomeMenuTests : IDisposable
     {
         _rig.StartAtHome();
         _rig.Tap(Home.shopButton!);
-        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded("CanvasCoinsScene"), 30, "shop and coins");
-        Assert.True(_rig.Scenes.IsLoaded("CanvasShopScene"));
-        Assert.True(_rig.Scenes.IsLoaded(HomeScene.SceneName));
+        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded(SceneNames.CanvasCoinsScene), 30, "shop and coins");
+        Assert.True(_rig.Scenes.IsLoaded(SceneNames.CanvasShopScene));
+        Assert.True(_rig.Scenes.IsLoaded(SceneNames.HomeScene));
         _rig.H.StepSeconds(1);
         var animator = Home.panelMainMenuAnimator!;
         Assert.True(animator.HasEnded);
 
-        _rig.Scenes.UnloadSceneAsync("CanvasShopScene");
+        _rig.Scenes.UnloadSceneAsync(SceneNames.CanvasShopScene);
         _rig.H.Step();
         Assert.True(animator.IsInState(HomeSceneController.MainMenuState));
         Assert.True(animator.StateTime < 0.05f, $"restarted, at {animator.StateTime}");
@@ -109,6 +117,7 @@ public sealed class HomeMenuTests : IDisposable
     [Fact]
     public void Money_adds_coins_and_eggs_and_saves_and_the_leaderboard_opens_as_an_overlay()
     {
+        DeveloperOptions.Enabled = true;
         _rig.StartAtHome();
         _rig.Tap(Home.moneyButton!);
         Assert.Equal(10000, _rig.Estado.coinsActual);
@@ -116,8 +125,8 @@ public sealed class HomeMenuTests : IDisposable
         Assert.True(File.Exists(_rig.GamePath));
 
         _rig.Tap(Home.rankingButton!);
-        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded("CanvasLeaderboardScene"), 30, "leaderboard");
-        Assert.True(_rig.Scenes.IsLoaded(HomeScene.SceneName));
+        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded(SceneNames.CanvasLeaderboardScene), 30, "leaderboard");
+        Assert.True(_rig.Scenes.IsLoaded(SceneNames.HomeScene));
     }
 
     [Fact]

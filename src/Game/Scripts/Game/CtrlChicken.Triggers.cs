@@ -1,6 +1,7 @@
 using Cluckshot.Engine.Animation;
 using Cluckshot.Engine.Physics;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -10,12 +11,12 @@ public sealed partial class CtrlChicken
 
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        if (other.GameObject.CompareTag("Barro")) MudStep();
+        if (other.GameObject.CompareTag(Tags.Barro)) MudStep();
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (other.GameObject.CompareTag("Barro")) enBarro = false;
+        if (other.GameObject.CompareTag(Tags.Barro)) enBarro = false;
     }
 
     /// <summary>
@@ -26,101 +27,133 @@ public sealed partial class CtrlChicken
     {
         // An area already switched off this step (the weapon's fire took it first) is not met again.
         if (!volando || !other.Enabled) return;
-        var tag = other.GameObject.Tag;
-        var vehicle = iceCreamActivo || planeActivo;
-
-        if (tag == "Agua" && Water(other)) return;
-        if (tag == "Barro") TriggerGeneric(other, "ChoqueEnBarro", barroSound, 0.15f, false, null);
-        if (tag == "Rocket" && !specialEvent)
+        var contact = new AreaContact(this, other, other.GameObject.Tag, iceCreamActivo || planeActivo);
+        foreach (var row in AreaRows)
         {
-            TakeBubble(other, "CoheteUsado");
-            RocketPickedUp();
+            if (row.Tag is not null && row.Tag != contact.Tag) continue;
+            if (row.When is not null && !row.When(contact)) continue;
+            if (row.Act(contact)) return;
         }
-        if (tag == "Magnet" && !specialEvent)
-        {
-            TakeBubble(other, "ImanUsado");
-            MagnetPickedUp();
-        }
-        if (tag == "Barril" && !vehicle)
-        {
-            Post("BarrilUsado");
-            CancelRocket();
-            BarrilCatches(other.GameObject);
-        }
-        if (tag == "Caja") Break(other, "ChoqueEnCaja", cajaRotaSfx, 0.4f, efectoCajaRota, slows: true);
-        if (tag == "BloqueHielo") Break(other, "ChoqueEnBloqueDeHielo", iceBreakSfx, 0.4f, efectoHieloRoto, slows: true);
-        if (tag == "Vasija") Break(other, "VasijaDestruida", vasijaSfx, 0.2f, efectoCajaRota);
-        if (tag == "Pocion") Break(other, "PocionDestruida", vasijaSfx, 0.2f, efectoCajaRota);
-        if (tag == "BouncyBird")
-        {
-            TriggerGenericPool(other, "ChoqueEnPajaro", birdSound, 0.6f, null);
-            CheckToChangeChickenVelocity(3f, 6f);
-        }
-        if (tag == "BloquePiedra") Break(other, "ChoqueEnBloqueDePiedra", cajaRotaSfx, 0.4f, efectoCajaRota, slows: true);
-        if (tag == "Globo") Balloon(other);
-        if (tag == "PelotaPlaya")
-        {
-            TriggerGeneric(other, "ChoqueEnPelotaDePlaya", cajaRotaSfx, 0.2f, true, null);
-            HideSprite(other.GameObject);
-            CopyAt(efectoGlobo, other.Transform.Position);
-        }
-        if (tag == "HuevoSorpresa")
-        {
-            TriggerGenericPool(other, "ChoqueHuevoSorpresa", balloonPop, 0.3f, null);
-            TriggerGenericPool(other, "HuevoSorpresaRecogido", huevoSorpresaSfx, 0.5f, null);
-            CopyAt(efectoGlobo, other.Transform.Position);
-        }
-        if (FoodNotification(tag) is { } food) TriggerFood(other, food);
-        if (tag == "SnowMan") Break(other, "SnowmanDestruido", snowSfx, 0.6f, efectoHieloRoto);
-        if (tag == "Tumba") Break(other, "ChoqueEnTumba", vasijaSfx, 0.2f, efectoCajaRota);
-        if (tag == "SkullKnight") Break(other, "ChoqueEnSkullKnight", skullSfx, 0.6f, efectoZombiRoto);
-        if (tag == "EnergyBarrel") Break(other, "ChoqueEnBarrilEnergy", calderoSfx, 0.6f, efectoCajaRota);
-        if (tag == "Caldero") Break(other, "ChoqueEnCaldero", calderoSfx, 0.6f, efectoZombiRoto, slows: true);
-        if (tag == "CajaPixel") Break(other, "ChoqueEnCajaPixel", cajaRotaSfx, 0.2f, efectoCajaRota, slows: true);
-        if (tag == "IceCreamItem" && !vehicle && !specialEvent)
-        {
-            TriggerGenericPool(other, "FurgonetaUsada", null, 0f, null);
-            BubbleVehicleTaken(other.GameObject);
-            iceCreamVan?.SetActive(true);
-            VanPickedUp();
-            if (EstadoJuego.estadoJuego is { firstTimeVan: true }) StartGuide(EstadoJuego.GuideType.HOW_TO_DRIVE);
-        }
-        if (tag == "PlaneItem" && !vehicle && !specialEvent)
-        {
-            TriggerGenericPool(other, "AvionetaUsada", null, 0f, null);
-            BubbleVehicleTaken(other.GameObject);
-            plane?.SetActive(true);
-            PlanePickedUp();
-            if (EstadoJuego.estadoJuego is { firstTimePlane: true }) StartGuide(EstadoJuego.GuideType.HOW_TO_FLY);
-        }
-        if (vehicle) RunOver(other, tag);
-        if (tag == "AreaFinal") EnterAreaFinal(other);
-        if (tag == "ArmaX") ArmaXPickedUp(other);
-        if (tag == "FinalShotArea") EnterFinalShotArea(other);
-        if (tag == "FinalShotPos") ReachFinalShotPos(other);
     }
+
+    /// <summary>
+    /// What a row sees: the chicken, the area, the area's tag and whether a vehicle was being driven
+    /// when the area was entered (a vehicle taken by an earlier row does not count).
+    /// </summary>
+    private readonly record struct AreaContact(CtrlChicken Chicken, Collider2D Other, string Tag, bool InVehicle)
+    {
+        public bool Free => !Chicken.specialEvent;
+    }
+
+    /// <summary>One row: the tag it answers (null: every tag), when it applies, and what it does; a row whose action returns true ends the dispatch.</summary>
+    private sealed record AreaRow(string? Tag, Func<AreaContact, bool>? When, Func<AreaContact, bool> Act);
+
+    private static AreaRow Row(string? tag, Action<AreaContact> act, Func<AreaContact, bool>? when = null) =>
+        new(tag, when, c =>
+        {
+            act(c);
+            return false;
+        });
+
+    private static AreaRow BreakRow(string tag, string notification, Func<CtrlChicken, Engine.Audio.AudioClip?> sound, float volume,
+        Func<CtrlChicken, Func<Engine.Core.Transform?, Engine.Core.GameObject>?> effect, bool slows = false) =>
+        Row(tag, c => c.Chicken.Break(c.Other, notification, sound(c.Chicken), volume, effect(c.Chicken), slows));
+
+    private static readonly AreaRow[] AreaRows =
+    [
+        // Sinking ends it: nothing else reacts to a chicken going under.
+        new(Tags.Agua, null, c => c.Chicken.Water(c.Other)),
+        Row(Tags.Barro, c => c.Chicken.TriggerGeneric(c.Other, NotificationNames.ChoqueEnBarro, c.Chicken.barroSound, 0.15f, false, null)),
+        Row(Tags.Rocket, c =>
+        {
+            c.Chicken.TakeBubble(c.Other, NotificationNames.CoheteUsado);
+            c.Chicken.RocketPickedUp();
+        }, when: c => c.Free),
+        Row(Tags.Magnet, c =>
+        {
+            c.Chicken.TakeBubble(c.Other, NotificationNames.ImanUsado);
+            c.Chicken.MagnetPickedUp();
+        }, when: c => c.Free),
+        Row(Tags.Barril, c =>
+        {
+            c.Chicken.Post(NotificationNames.BarrilUsado);
+            c.Chicken.CancelRocket();
+            BarrilCatches(c.Other.GameObject);
+        }, when: c => !c.InVehicle),
+        BreakRow(Tags.Caja, NotificationNames.ChoqueEnCaja, k => k.cajaRotaSfx, 0.4f, k => k.efectoCajaRota, slows: true),
+        BreakRow(Tags.BloqueHielo, NotificationNames.ChoqueEnBloqueDeHielo, k => k.iceBreakSfx, 0.4f, k => k.efectoHieloRoto, slows: true),
+        BreakRow(Tags.Vasija, NotificationNames.VasijaDestruida, k => k.vasijaSfx, 0.2f, k => k.efectoCajaRota),
+        BreakRow(Tags.Pocion, NotificationNames.PocionDestruida, k => k.vasijaSfx, 0.2f, k => k.efectoCajaRota),
+        Row(Tags.BouncyBird, c =>
+        {
+            c.Chicken.TriggerGenericPool(c.Other, NotificationNames.ChoqueEnPajaro, c.Chicken.birdSound, 0.6f, null);
+            c.Chicken.CheckToChangeChickenVelocity(3f, 6f);
+        }),
+        BreakRow(Tags.BloquePiedra, NotificationNames.ChoqueEnBloqueDePiedra, k => k.cajaRotaSfx, 0.4f, k => k.efectoCajaRota, slows: true),
+        Row(Tags.Globo, c => c.Chicken.Balloon(c.Other)),
+        Row(Tags.PelotaPlaya, c =>
+        {
+            c.Chicken.TriggerGeneric(c.Other, NotificationNames.ChoqueEnPelotaDePlaya, c.Chicken.cajaRotaSfx, 0.2f, true, null);
+            HideSprite(c.Other.GameObject);
+            CopyAt(c.Chicken.efectoGlobo, c.Other.Transform.Position);
+        }),
+        Row(Tags.HuevoSorpresa, c =>
+        {
+            c.Chicken.TriggerGenericPool(c.Other, NotificationNames.ChoqueHuevoSorpresa, c.Chicken.balloonPop, 0.3f, null);
+            c.Chicken.TriggerGenericPool(c.Other, NotificationNames.HuevoSorpresaRecogido, c.Chicken.huevoSorpresaSfx, 0.5f, null);
+            CopyAt(c.Chicken.efectoGlobo, c.Other.Transform.Position);
+        }),
+        Row(null, c => c.Chicken.TriggerFood(c.Other, FoodNotification(c.Tag)!), when: c => FoodNotification(c.Tag) is not null),
+        BreakRow(Tags.SnowMan, NotificationNames.SnowmanDestruido, k => k.snowSfx, 0.6f, k => k.efectoHieloRoto),
+        BreakRow(Tags.Tumba, NotificationNames.ChoqueEnTumba, k => k.vasijaSfx, 0.2f, k => k.efectoCajaRota),
+        BreakRow(Tags.SkullKnight, NotificationNames.ChoqueEnSkullKnight, k => k.skullSfx, 0.6f, k => k.efectoZombiRoto),
+        BreakRow(Tags.EnergyBarrel, NotificationNames.ChoqueEnBarrilEnergy, k => k.calderoSfx, 0.6f, k => k.efectoCajaRota),
+        BreakRow(Tags.Caldero, NotificationNames.ChoqueEnCaldero, k => k.calderoSfx, 0.6f, k => k.efectoZombiRoto, slows: true),
+        BreakRow(Tags.CajaPixel, NotificationNames.ChoqueEnCajaPixel, k => k.cajaRotaSfx, 0.2f, k => k.efectoCajaRota, slows: true),
+        Row(Tags.IceCreamItem, c =>
+        {
+            c.Chicken.TriggerGenericPool(c.Other, NotificationNames.FurgonetaUsada, null, 0f, null);
+            BubbleVehicleTaken(c.Other.GameObject);
+            c.Chicken.iceCreamVan?.SetActive(true);
+            c.Chicken.VanPickedUp();
+            if (EstadoJuego.estadoJuego is { firstTimeVan: true }) c.Chicken.StartGuide(EstadoJuego.GuideType.HOW_TO_DRIVE);
+        }, when: c => !c.InVehicle && c.Free),
+        Row(Tags.PlaneItem, c =>
+        {
+            c.Chicken.TriggerGenericPool(c.Other, NotificationNames.AvionetaUsada, null, 0f, null);
+            BubbleVehicleTaken(c.Other.GameObject);
+            c.Chicken.plane?.SetActive(true);
+            c.Chicken.PlanePickedUp();
+            if (EstadoJuego.estadoJuego is { firstTimePlane: true }) c.Chicken.StartGuide(EstadoJuego.GuideType.HOW_TO_FLY);
+        }, when: c => !c.InVehicle && c.Free),
+        Row(null, c => c.Chicken.RunOver(c.Other, c.Tag), when: c => c.InVehicle),
+        Row(Tags.AreaFinal, c => c.Chicken.EnterAreaFinal(c.Other)),
+        Row(Tags.ArmaX, c => c.Chicken.ArmaXPickedUp(c.Other)),
+        Row(Tags.FinalShotArea, c => c.Chicken.EnterFinalShotArea(c.Other)),
+        Row(Tags.FinalShotPos, c => c.Chicken.ReachFinalShotPos(c.Other)),
+    ];
 
     // A vehicle drives straight through what would bounce a chicken on foot.
     private void RunOver(Collider2D other, string tag)
     {
         switch (tag)
         {
-            case "Seta": TriggerGenericPool(other, "ChoqueEnSeta", null, 0f, null); break;
-            case "BouncyBird": TriggerGenericPool(other, "ChoqueEnPajaro", null, 0f, null); break;
-            case "BouncyFish": DisableFirst<EdgeCollider2D>(other.GameObject); break;
-            case "Cerdo": TriggerGeneric(other, "ChoqueEnCerdo", pigSfx, 0.6f, true, null); break;
-            case "Vaca": TriggerGeneric(other, "ChoqueEnVaca", vacaSfx, 0.6f, true, null); break;
-            case "Alce": TriggerGeneric(other, "ChoqueEnAlce", alceSfx, 0.6f, true, null); break;
-            case "Camel": TriggerGeneric(other, "ChoqueEnCamello", camelSfx, 0.6f, true, null); break;
-            case "Oveja": TriggerGeneric(other, "ChoqueEnOveja", sheepSfx, 0.6f, true, null); break;
-            case "Fantasma": TriggerGeneric(other, "ChoqueEnFantasma", fantasmaSfx, 1f, true, null); break;
-            case "Zombi": TriggerGeneric(other, "ChoqueEnZombie", zombiSfx, 0.6f, false, efectoZombiRoto); break;
-            case "Esqueleto": TriggerGeneric(other, "ChoqueEnEsqueleto", skullSfx, 0.6f, false, efectoCajaRota); break;
-            case "Leon": TriggerGeneric(other, "ChoqueEnLeon", leonSfx, 0.6f, true, null); break;
-            case "Elefante": TriggerGeneric(other, "ChoqueEnElefante", elefanteSfx, 0.6f, true, null); break;
-            case "Monster": TriggerGeneric(other, "ChoqueEnMonstruo", elefanteSfx, 0.6f, true, null); break;
-            case "TrampolinPixel": TriggerGeneric(other, "ChoqueEnTrampolin", null, 0f, true, null); break;
-            case "EnergyShop": DisableFirst<EdgeCollider2D>(other.GameObject); break;
+            case Tags.Seta: TriggerGenericPool(other, NotificationNames.ChoqueEnSeta, null, 0f, null); break;
+            case Tags.BouncyBird: TriggerGenericPool(other, NotificationNames.ChoqueEnPajaro, null, 0f, null); break;
+            case Tags.BouncyFish: DisableFirst<EdgeCollider2D>(other.GameObject); break;
+            case Tags.Cerdo: TriggerGeneric(other, NotificationNames.ChoqueEnCerdo, pigSfx, 0.6f, true, null); break;
+            case Tags.Vaca: TriggerGeneric(other, NotificationNames.ChoqueEnVaca, vacaSfx, 0.6f, true, null); break;
+            case Tags.Alce: TriggerGeneric(other, NotificationNames.ChoqueEnAlce, alceSfx, 0.6f, true, null); break;
+            case Tags.Camel: TriggerGeneric(other, NotificationNames.ChoqueEnCamello, camelSfx, 0.6f, true, null); break;
+            case Tags.Oveja: TriggerGeneric(other, NotificationNames.ChoqueEnOveja, sheepSfx, 0.6f, true, null); break;
+            case Tags.Fantasma: TriggerGeneric(other, NotificationNames.ChoqueEnFantasma, fantasmaSfx, 1f, true, null); break;
+            case Tags.Zombi: TriggerGeneric(other, NotificationNames.ChoqueEnZombie, zombiSfx, 0.6f, false, efectoZombiRoto); break;
+            case Tags.Esqueleto: TriggerGeneric(other, NotificationNames.ChoqueEnEsqueleto, skullSfx, 0.6f, false, efectoCajaRota); break;
+            case Tags.Leon: TriggerGeneric(other, NotificationNames.ChoqueEnLeon, leonSfx, 0.6f, true, null); break;
+            case Tags.Elefante: TriggerGeneric(other, NotificationNames.ChoqueEnElefante, elefanteSfx, 0.6f, true, null); break;
+            case Tags.Monster: TriggerGeneric(other, NotificationNames.ChoqueEnMonstruo, elefanteSfx, 0.6f, true, null); break;
+            case Tags.TrampolinPixel: TriggerGeneric(other, NotificationNames.ChoqueEnTrampolin, null, 0f, true, null); break;
+            case Tags.EnergyShop: DisableFirst<EdgeCollider2D>(other.GameObject); break;
         }
     }
 
@@ -144,15 +177,15 @@ public sealed partial class CtrlChicken
     private static string? FoodNotification(string tag) => tag switch
     {
         // The corn counts as milk for the missions.
-        "Maiz" => "ComiendoLeche",
-        "Helado" => "ComiendoHelado",
-        "Kebab" => "ComiendoKebab",
-        "HeladoMonster" => "ComiendoHeladoMonster",
-        "Algodon" => "ComiendoAlgodon",
-        "Sandia" => "ComiendoSandia",
-        "Muslo" => "ComiendoMuslo",
-        "Brazo" => "ComiendoBrazo",
-        "Burguer" => "ComiendoBurguer",
+        Tags.Maiz => NotificationNames.ComiendoLeche,
+        Tags.Helado => NotificationNames.ComiendoHelado,
+        Tags.Kebab => NotificationNames.ComiendoKebab,
+        Tags.HeladoMonster => NotificationNames.ComiendoHeladoMonster,
+        Tags.Algodon => NotificationNames.ComiendoAlgodon,
+        Tags.Sandia => NotificationNames.ComiendoSandia,
+        Tags.Muslo => NotificationNames.ComiendoMuslo,
+        Tags.Brazo => NotificationNames.ComiendoBrazo,
+        Tags.Burguer => NotificationNames.ComiendoBurguer,
         _ => null,
     };
 }

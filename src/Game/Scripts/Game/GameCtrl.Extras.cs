@@ -8,6 +8,7 @@ using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Services;
 using Cluckshot.Game.Scripts.Services.Review;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -32,7 +33,7 @@ public sealed partial class GameCtrl
             Scripts.Utils.Utils.SetActiveUI(giftButton, false);
             if (giftButton.GetComponent<Animator>() is { } anim) anim.Enabled = false;
         }
-        SceneManager.Current.LoadScene("CanvasGiftScene", LoadSceneMode.Additive);
+        SceneManager.Current.LoadScene(SceneNames.CanvasGiftScene, LoadSceneMode.Additive);
     }
 
     public void SetMarcaRecord()
@@ -46,6 +47,8 @@ public sealed partial class GameCtrl
 
     public void pauseGame()
     {
+        // A guide or the story has the screen and time: a pause taken now would be undone by its closing.
+        if (!paused && ScreenTakenByOverlay()) return;
         if (paused)
         {
             Time.TimeScale = 1f;
@@ -61,7 +64,14 @@ public sealed partial class GameCtrl
         }
     }
 
-    public void AdError() => SceneManager.Current.LoadScene("CanvasErrorScene", LoadSceneMode.Additive);
+    private static bool ScreenTakenByOverlay()
+    {
+        var scenes = SceneManager.Current;
+        // A guide freezes time the moment it is asked for, a frame before its scene is there.
+        return Time.TimeScale <= 0f || scenes.IsLoaded(SceneNames.CanvasGuideScene) || scenes.IsLoaded(SceneNames.CanvasHistoryScene);
+    }
+
+    public void AdError() => SceneManager.Current.LoadScene(SceneNames.CanvasErrorScene, LoadSceneMode.Additive);
 
     public void HuevoSorpresaRecogido()
     {
@@ -107,7 +117,7 @@ public sealed partial class GameCtrl
         FlightSounds.Play(banjoWin, 1f);
         state.coinsActual += 20000;
         state.Guardar();
-        NotificationCenter.Default.PostNotification(this, "RefreshCoins");
+        NotificationCenter.Default.PostNotification(this, NotificationNames.RefreshCoins);
     }
 
     public void acceptNewGame()
@@ -127,6 +137,6 @@ public sealed partial class GameCtrl
         huevosActual += 1003;
         State.huevosActual = huevosActual;
         State.Guardar();
-        NotificationCenter.Default.PostNotification(this, "RefreshCoins");
+        NotificationCenter.Default.PostNotification(this, NotificationNames.RefreshCoins);
     }
 }

@@ -17,10 +17,6 @@ namespace Cluckshot.Game.Scripts.SceneControllers;
 /// <summary>The home menu: starts a flight, opens the shop and the leaderboard, the two mute switches, reset and exit.</summary>
 public sealed class HomeSceneController : Component
 {
-    public const string LoadingSceneName = "LoadingScene";
-    public const string ShopSceneName = "CanvasShopScene";
-    public const string CoinsSceneName = "CanvasCoinsScene";
-    public const string LeaderboardSceneName = "CanvasLeaderboardScene";
     public const string MainMenuState = "MainMenu";
     public const float ExitDelay = 0.3f;
 
@@ -35,6 +31,11 @@ public sealed class HomeSceneController : Component
     public Button? exitButton;
     public Button? resetButton;
     public Button? moneyButton;
+
+    /// <summary>The "Delete all progress?" question the reset button opens, and its two answers.</summary>
+    public GameObject? resetConfirmPanel;
+    public Button? confirmResetButton;
+    public Button? cancelResetButton;
 
     /// <summary>The game's store page, opened by the rate button.</summary>
     public string storeUrl = ConstantsVellumoor.GAME_URL_ANDROID;
@@ -52,6 +53,8 @@ public sealed class HomeSceneController : Component
         exitButton?.OnClick.AddListener(ExitButtonClick);
         resetButton?.OnClick.AddListener(ResetButtonClick);
         moneyButton?.OnClick.AddListener(MoneyButtonClick);
+        confirmResetButton?.OnClick.AddListener(ConfirmResetButtonClick);
+        cancelResetButton?.OnClick.AddListener(CancelResetButtonClick);
     }
 
     protected override void OnEnable() => SceneManager.Current.SceneUnloaded += OnSceneUnloaded;
@@ -70,7 +73,7 @@ public sealed class HomeSceneController : Component
 
     private void OnSceneUnloaded(Scene scene)
     {
-        if (scene.Name == ShopSceneName) panelMainMenuAnimator?.Play(MainMenuState, 0f);
+        if (scene.Name == SceneNames.CanvasShopScene) panelMainMenuAnimator?.Play(MainMenuState, 0f);
     }
 
     /// <summary>Child 0 of each mute button is the muted icon, child 1 the sound-on icon.</summary>
@@ -93,14 +96,14 @@ public sealed class HomeSceneController : Component
     {
         MenuSound.Click();
         if (EstadoJuego.estadoJuego is { } estado) estado.playFromHomeScene = true;
-        SceneManager.Current.LoadSceneAsync(LoadingSceneName);
+        SceneManager.Current.LoadSceneAsync(SceneNames.LoadingScene);
     }
 
     public void ShopButtonClick()
     {
         MenuSound.Click();
-        SceneManager.Current.LoadSceneAsync(ShopSceneName, LoadSceneMode.Additive);
-        SceneManager.Current.LoadSceneAsync(CoinsSceneName, LoadSceneMode.Additive);
+        SceneManager.Current.LoadSceneAsync(SceneNames.CanvasShopScene, LoadSceneMode.Additive);
+        SceneManager.Current.LoadSceneAsync(SceneNames.CanvasCoinsScene, LoadSceneMode.Additive);
     }
 
     /// <summary>The leaderboard view belongs to the leaderboard service; the menu asks the manager to open it, signed in or not.</summary>
@@ -151,10 +154,31 @@ public sealed class HomeSceneController : Component
         Application.Quit();
     }
 
-    /// <summary>Both save files go and the menu is built again over the fresh state.</summary>
+    /// <summary>Asks first: nothing is deleted until the player confirms.</summary>
     public void ResetButtonClick()
     {
         MenuSound.Click();
+        if (resetConfirmPanel is null)
+        {
+            Log.Warn(nameof(HomeSceneController), "No reset question to ask; progress is kept.");
+            return;
+        }
+        resetConfirmPanel.SetActive(true);
+    }
+
+    public void CancelResetButtonClick()
+    {
+        MenuSound.Click();
+        resetConfirmPanel?.SetActive(false);
+        // Back where the player came from: the reset button keeps the keyboard's focus.
+        if (resetButton is not null) EventSystem.SetFocus(resetButton);
+    }
+
+    /// <summary>Both save files go and the menu is built again over the fresh state.</summary>
+    public void ConfirmResetButtonClick()
+    {
+        MenuSound.Click();
+        resetConfirmPanel?.SetActive(false);
         EstadoJuego.estadoJuego?.Reset();
         EstadoQuest.estadoQuest?.Reset();
         // The fresh state has both channels on; the live sources must agree with it.
@@ -165,7 +189,7 @@ public sealed class HomeSceneController : Component
             if (sound.sourceMusic is not null) sound.sourceMusic.Mute = estado.muteMusic;
             if (sound.sourceMusic2 is not null) sound.sourceMusic2.Mute = estado.muteMusic;
         }
-        SceneManager.Current.LoadScene(IntroSceneController.HomeSceneName);
+        SceneManager.Current.LoadScene(SceneNames.HomeScene);
     }
 
     public void MoneyButtonClick()

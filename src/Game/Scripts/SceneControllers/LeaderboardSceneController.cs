@@ -3,6 +3,7 @@ using Cluckshot.Engine.Input;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.SceneControllers;
 
@@ -12,8 +13,6 @@ namespace Cluckshot.Game.Scripts.SceneControllers;
 /// </summary>
 public sealed class LeaderboardSceneController : Component
 {
-    public const string SceneName = "CanvasLeaderboardScene";
-
     public Button? closeButton;
     public Button? background;
 
@@ -29,7 +28,8 @@ public sealed class LeaderboardSceneController : Component
 
     protected override void Update()
     {
-        if (Input.GetActionDown("Cancel")) Close();
+        // Read as this view: the keys pressed while it is up are its own.
+        if (Input.GetActionDown("Cancel", this)) Close();
     }
 
     public void Close()
@@ -37,6 +37,6 @@ public sealed class LeaderboardSceneController : Component
         if (_closing) return;
         _closing = true;
         SoundManager.soundManager?.PlayMenuButton(0.7f);
-        SceneManager.Current.UnloadSceneAsync(SceneName);
+        SceneManager.Current.UnloadSceneAsync(SceneNames.CanvasLeaderboardScene);
     }
 }

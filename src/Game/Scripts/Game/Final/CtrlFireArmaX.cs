@@ -2,6 +2,7 @@ using Cluckshot.Engine.Audio;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game.Final;
 
@@ -30,7 +31,7 @@ public sealed class CtrlFireArmaX : Component
         var at = target.Transform.Position;
         switch (target.Tag)
         {
-            case "LabMan":
+            case Tags.LabMan:
                 Post(NotificationNames.CientificoDestruido);
                 EnemyAlienFinal.CopyAt(efectoDisparo, at);
                 FlightSounds.Play(manDamageSfx, 0.6f);
@@ -38,13 +39,13 @@ public sealed class CtrlFireArmaX : Component
                 EnemyAlienFinal.CopyAt(efectoLabMan, at);
                 GameObject.Destroy(target);
                 break;
-            case "EnergyBarrel":
+            case Tags.EnergyBarrel:
                 EnemyAlienFinal.CopyAt(efectoDisparo, at);
                 Disable(target);
                 EnemyAlienFinal.CopyAt(efectoBomba, at);
                 GameObject.Destroy(target);
                 break;
-            case "Camion":
+            case Tags.Camion:
                 Post(NotificationNames.CamionDestruido);
                 EnemyAlienFinal.CopyAt(efectoDisparo, at);
                 Disable(target);
@@ -58,7 +59,7 @@ public sealed class CtrlFireArmaX : Component
     protected override void OnTriggerStay2D(Collider2D other)
     {
         var turbine = other.GameObject;
-        if (!turbine.CompareTag("Turbina")) return;
+        if (!turbine.CompareTag(Tags.Turbina)) return;
         EnemyAlienFinal.CopyAt(efectoDisparo, turbine.Transform.Position);
         var wrecked = turbinaLife == 1;
         turbinaLife--;

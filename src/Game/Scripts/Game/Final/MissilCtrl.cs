@@ -3,6 +3,7 @@ using Cluckshot.Engine.Audio;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Timing;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game.Final;
 
@@ -57,7 +58,7 @@ public sealed class MissilCtrl : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.GameObject.CompareTag(CtrlFases.CHICKEN_TAG)) return;
+        if (!other.GameObject.CompareTag(Tags.Chicken)) return;
         if (GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
         Explosion();
     }
