@@ -41,8 +41,7 @@ public static class MenuIcons
     {
         c.StrokeCircle(new Vector2(64, 44), 20, 8, Ink.Outline);
         Shape(c, [new(24, 48), new(104, 48), new(96, 110), new(32, 110)]);
-        c.FillCircle(new Vector2(64, 78), 13, Ink.Hex(Palette.EggYellow));
-        c.StrokeCircle(new Vector2(64, 78), 13, 4, Ink.Outline);
+        Ink.Circle(c, new Vector2(64, 78), 13, Palette.EggYellow, 4);
     }
 
     private static void Eggs(ImageCanvas c)
@@ -54,8 +53,7 @@ public static class MenuIcons
     /// <summary>A clipboard with three ticked lines.</summary>
     private static void Missions(ImageCanvas c)
     {
-        c.FillRoundedRect(new Vector2(28, 20), new Vector2(100, 112), 10, Fill);
-        c.StrokeRoundedRect(new Vector2(28, 20), new Vector2(100, 112), 10, Ink.ButtonLine, Ink.Outline);
+        Ink.Rect(c, new Vector2(28, 20), new Vector2(100, 112), 10, Fill, Ink.ButtonLine);
         c.FillRoundedRect(new Vector2(48, 12), new Vector2(80, 28), 6, Ink.Hex(Palette.WoodBrown));
         for (var i = 0; i < 3; i++)
         {
@@ -69,10 +67,8 @@ public static class MenuIcons
     /// <summary>Two joined quavers, crossed out when the music is off.</summary>
     private static void Music(ImageCanvas c, bool off)
     {
-        c.FillEllipse(new Vector2(42, 94), new Vector2(16, 12), Fill);
-        c.StrokeEllipse(new Vector2(42, 94), new Vector2(16, 12), Ink.ButtonLine, Ink.Outline);
-        c.FillEllipse(new Vector2(90, 84), new Vector2(16, 12), Fill);
-        c.StrokeEllipse(new Vector2(90, 84), new Vector2(16, 12), Ink.ButtonLine, Ink.Outline);
+        Ink.Ellipse(c, new Vector2(42, 94), new Vector2(16, 12), Fill, Ink.ButtonLine);
+        Ink.Ellipse(c, new Vector2(90, 84), new Vector2(16, 12), Fill, Ink.ButtonLine);
         Shape(c, [new(52, 30), new(104, 18), new(104, 34), new(52, 46)]);
         c.Line(new Vector2(55, 36), new Vector2(55, 92), 8, Ink.Outline);
         c.Line(new Vector2(103, 26), new Vector2(103, 82), 8, Ink.Outline);
@@ -110,8 +106,7 @@ public static class MenuIcons
     /// <summary>A door with an arrow leaving through it.</summary>
     private static void Exit(ImageCanvas c)
     {
-        c.FillRoundedRect(new Vector2(22, 16), new Vector2(72, 112), 6, Ink.Hex(Palette.Oak));
-        c.StrokeRoundedRect(new Vector2(22, 16), new Vector2(72, 112), 6, Ink.ButtonLine, Ink.Outline);
+        Ink.Rect(c, new Vector2(22, 16), new Vector2(72, 112), 6, Palette.Oak, Ink.ButtonLine);
         c.FillCircle(new Vector2(62, 66), 5, Ink.Outline);
         Shape(c, [new(74, 52), new(96, 52), new(96, 38), new(122, 64), new(96, 90), new(96, 76), new(74, 76)]);
     }
@@ -134,8 +129,7 @@ public static class MenuIcons
 
     private static void Shape(ImageCanvas c, Vector2[] points)
     {
-        c.FillPolygon(points, Fill);
-        c.StrokePolygon(points, Ink.ButtonLine, Ink.Outline);
+        Ink.Polygon(c, points, Fill, Ink.ButtonLine);
     }
 
     private static void Cross(ImageCanvas c)
@@ -166,7 +160,6 @@ public static class MenuIcons
     {
         var min = new Vector2(right - 36, top + 20);
         var max = new Vector2(right, 112);
-        c.FillRoundedRect(min, max, 4, Ink.Hex(rgb));
-        c.StrokeRoundedRect(min, max, 4, Ink.ButtonLine * 0.8f, Ink.Outline);
+        Ink.Rect(c, min, max, 4, Ink.Hex(rgb), Ink.ButtonLine * 0.8f);
     }
 }
