@@ -20,7 +20,6 @@ public static class GameScenes
     {
         SceneNames.CanvasShopScene,
         SceneNames.CanvasEggsScene,
-        SceneNames.CanvasStartFlyScene,
     };
 
     /// <summary>
@@ -40,6 +39,7 @@ public static class GameScenes
         scenes.Register(new CanvasErrorScene());
         scenes.Register(new GameScene());
         scenes.Register(new CanvasCoinsScene());
+        scenes.Register(new CanvasStartFlyScene());
         scenes.Register(new CanvasEndFlyScene());
         scenes.Register(new CanvasReviewScene());
         // The leaderboard service registers it afresh with the board as it is each time it shows it.
