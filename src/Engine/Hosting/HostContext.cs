@@ -10,8 +10,9 @@ namespace Cluckshot.Engine.Hosting;
 /// names game code reads (Time, Input, Screen, World.Current, RealClock.Current, the singletons, …)
 /// forward to the context of the host running on this flow of execution: the thread that built or
 /// stepped it and the tasks and threads that thread starts. Hosts on different threads therefore never
-/// see each other's state. Where no host runs, <see cref="Process"/> answers (the program before its
-/// host starts, tools, plain unit tests).
+/// see each other's state. Where no host runs, a flow gets a context of its own on first use (the
+/// program before its host starts, tools, plain unit tests), which the hosts it builds take their
+/// settings from; so two flows without hosts never share state either.
 /// </summary>
 public sealed class HostContext
 {
@@ -27,13 +28,10 @@ public sealed class HostContext
         if (settingsFrom is not null) HostSlots.CopySettings(settingsFrom, this);
     }
 
-    /// <summary>The context used where no host runs.</summary>
-    public static HostContext Process { get; } = new();
+    /// <summary>The context of the host running on this flow of execution, else this flow's own.</summary>
+    public static HostContext Current => Ambient.Value ?? (Ambient.Value = new HostContext());
 
-    /// <summary>The context of the host running on this flow of execution, else <see cref="Process"/>.</summary>
-    public static HostContext Current => Ambient.Value ?? Process;
-
-    /// <summary>The host that owns this context; null for <see cref="Process"/> and for contexts made by hand.</summary>
+    /// <summary>The host that owns this context; null for a flow's own context and for contexts made by hand.</summary>
     public GameHost? Host { get; internal set; }
 
     /// <summary>

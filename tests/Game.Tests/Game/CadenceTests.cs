@@ -4,7 +4,6 @@ using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Tests.Game;
 
-[Collection(HostCollection.Name)]
 public class CadenceTests
 {
     /// <summary>A new start of the app: the live game state goes, the next scene makes one from the save file.</summary>
