@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckshot.Engine.Animation;
 using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Input;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Art;
@@ -13,6 +14,9 @@ namespace Cluckshot.Game.Scenes;
 public sealed partial class GameScene
 {
     private static readonly Color Ink = Color.FromHex(0x1B1B2F);
+
+    /// <summary>The pause panel draws over the flight's interface and under every overlay scene.</summary>
+    public const int PausePanelSortOrder = 1;
 
     private static FlightInterface BuildInterface(Camera camera)
     {
@@ -61,6 +65,9 @@ public sealed partial class GameScene
         ui.FlapButton.GetComponent<Button>()!.OnPointerDown.AddListener(chicken.aleteo);
         ui.PauseButton.GetComponent<Button>()!.OnClick.AddListener(game.pauseGame);
         ui.ResumeButton.OnClick.AddListener(game.pauseGame);
+        // The keys that pause also resume: while paused they belong to the panel and reach it here.
+        FlightInput.BindActions();
+        foreach (var binding in InputMap.BindingsOf(FlightInput.PauseAction)) ui.ResumeButton.Shortcuts.Add(binding);
         var input = ui.Canvas.GameObject.AddComponent<FlightInput>();
         input.Game = game;
         input.Chicken = chicken;
@@ -110,6 +117,10 @@ public sealed partial class GameScene
     private static (GameObject Panel, Button Resume) BuildPausePanel(Transform root, bool spanish)
     {
         var panel = Element("PausePanel", root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 400));
+        // Its own modal canvas: while it is up, the keys are its (P / Escape / Start resume), never the flight's.
+        var canvas = panel.AddComponent<Canvas>();
+        canvas.SortOrder = PausePanelSortOrder;
+        canvas.Modal = true;
         panel.AddComponent<Image>().Sprite = UiArt.PanelBackground;
         var title = Label(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(560, 100), 72);
         title.Value = spanish ? "Pausa" : "Paused";

@@ -24,6 +24,9 @@ public sealed partial class GameScene : SceneDefinition
     /// <summary>The zero of the distance, just in front of the cannon.</summary>
     public const float StartMarkerX = 2f;
 
+    /// <summary>How far below the world's floor (the plain ground's underside without a world) a falling chicken ends its flight.</summary>
+    public const float FallOutDepth = 2f;
+
     public override string Name => SceneNames.GameScene;
 
     public override void Build(Scene scene)
@@ -45,6 +48,9 @@ public sealed partial class GameScene : SceneDefinition
         BuildBackdrops(camera.GetComponent<Camera>()!, world);
         WireFinalApproach(chicken.GetComponent<CtrlChicken>()!, world);
 
+        // Counts the missions of this flight; the flight controller takes its working copy on its first frame.
+        new GameObject(nameof(CtrlQuests)).AddComponent<CtrlQuests>();
+
         var ctrlGo = new GameObject("GameCtrl");
         var game = ctrlGo.AddComponent(new GameCtrl
         {
@@ -56,7 +62,6 @@ public sealed partial class GameScene : SceneDefinition
             paletosContainer = gunners.Transform,
             paletosTemplates = GunnerTemplates(),
             efectoCannon = MuzzleSmoke,
-            efectoToque = MuzzleSmoke,
             powerBar = ui.PowerBar,
             medidorInicio = startMarker,
             marcaRecord = record,
@@ -71,8 +76,10 @@ public sealed partial class GameScene : SceneDefinition
             wowSfx = FlightSounds.Wow,
             coinJackpotSfx = FlightSounds.CoinJackpot,
             banjoWin = FlightSounds.BanjoWin,
+            worldFloorY = (world?.FloorY ?? -1f) - FallOutDepth,
         });
         WireInterface(ui, game, chicken.GetComponent<CtrlChicken>()!);
+        BuildBattle(ui, game, chicken.GetComponent<CtrlChicken>()!, world, camera);
         BuildClouds(camera.Transform, game);
         BuildStormCeiling(world);
 
@@ -80,10 +87,11 @@ public sealed partial class GameScene : SceneDefinition
         seat.Game = game;
     }
 
-    /// <summary>The game state (which reads the save), the sound manager and the bus outlive the scene; a reload finds them alive.</summary>
+    /// <summary>The game state and quest record (which read the saves), the sound manager and the bus outlive the scene; a reload finds them alive.</summary>
     private static void EnsureLongLivedObjects()
     {
         if (!Component.IsAlive(EstadoJuego.estadoJuego)) new GameObject("EstadoJuego").AddComponent<EstadoJuego>();
+        if (!Component.IsAlive(EstadoQuest.estadoQuest)) new GameObject("EstadoQuest").AddComponent<EstadoQuest>();
         if (!Component.IsAlive(SoundManager.soundManager)) SoundManager.CreateObject(GameSounds.Shared);
         _ = NotificationCenter.Default;
     }

@@ -1,3 +1,5 @@
+using Cluckshot.Game.Scripts.Game;
+
 namespace Cluckshot.Game.Scenes;
 
 /// <summary>What each guide says, in Spanish and English, with the controls this game uses.</summary>
@@ -35,38 +37,40 @@ internal static class GuideTexts
 
     public static (string Title, GuideStep[] Steps) HowToFly(bool es) => es
         ? ("¡Avión!", [
-            S("Mantén pulsado para subir; suelta para bajar.", "Space", "A"),
-            S("Subir gasta gasolina: vigila la barra.", "Space", "A"),
+            S("Mantén pulsado para subir; suelta para bajar.", VehicleInput.ClimbControls),
+            S("Subir gasta gasolina: vigila la barra.", VehicleInput.ClimbControls),
             S("Volar a ras de suelo ayuda con algunas misiones."),
         ])
         : ("Plane!", [
-            S("Hold to climb; let go to dive.", "Space", "A"),
-            S("Climbing burns fuel: watch the bar.", "Space", "A"),
+            S("Hold to climb; let go to dive.", VehicleInput.ClimbControls),
+            S("Climbing burns fuel: watch the bar.", VehicleInput.ClimbControls),
             S("Flying at ground level helps with some missions."),
         ]);
 
     public static (string Title, GuideStep[] Steps) HowToArmaX(bool es) => es
         ? ("¡ArmaX!", [
-            S("Mantén pulsado para subir.", "Space", "A"),
-            S("Mantén pulsado para disparar a los alienígenas.", "Right", "D", "RT"),
+            S("Mantén pulsado para subir.", VehicleInput.ClimbControls),
+            S("Mantén pulsado para disparar a los alienígenas.", VehicleInput.FireControls),
             S("¡Esquiva sus misiles hasta llegar al reactor!"),
         ])
         : ("ArmaX!", [
-            S("Hold to climb.", "Space", "A"),
-            S("Hold to fire at the aliens.", "Right", "D", "RT"),
+            S("Hold to climb.", VehicleInput.ClimbControls),
+            S("Hold to fire at the aliens.", VehicleInput.FireControls),
             S("Dodge their missiles until you reach the reactor!"),
         ]);
 
     public static (string Title, GuideStep[] Steps) HowToFinal(bool es) => es
         ? ("¡Ataque final!", [
-            S("Dispara tus huevos dorados al reactor alienígena.", "Mouse", "Space", "A"),
-            S("Cada huevo resta vida al reactor, y el daño se guarda de un vuelo a otro."),
-            S("¡Reúne más huevos para volver más fuerte!"),
+            S("Pulsa ¡FUEGO! para lanzar tus huevos al reactor: cada huevo le quita un punto de potencia.", ["Mouse", "Enter", .. VehicleInput.FireControls]),
+            S("El daño se guarda de un vuelo a otro: ¡vuelve con más huevos!"),
+            S("Derriba a los alienígenas: haz clic en ellos, o elige uno con Q y dispara con F.", ["Mouse", "Q", .. VehicleInput.FireControls]),
+            S("¡Destruye el reactor y libera a los pollitos!"),
         ])
         : ("Final attack!", [
-            S("Fire your golden eggs at the alien reactor.", "Mouse", "Space", "A"),
-            S("Every egg takes life off the reactor, and the damage stays from flight to flight."),
-            S("Gather more eggs to come back stronger!"),
+            S("Press FIRE to launch your eggs at the reactor: each egg takes one point of power off it.", ["Mouse", "Enter", .. VehicleInput.FireControls]),
+            S("The damage stays from flight to flight: come back with more eggs!"),
+            S("Shoot the aliens down: click them, or pick one with Q and fire with F.", ["Mouse", "Q", .. VehicleInput.FireControls]),
+            S("Destroy the reactor and free the chicks!"),
         ]);
 
     public static (string Title, GuideStep[] Steps) HowToEggs(bool es) => es

@@ -41,12 +41,15 @@ public sealed partial class GameCtrl
         var best = State.mejorVuelo;
         if (!(best > 0f) || marcaRecord is null) return;
         var t = marcaRecord.Transform;
-        t.Position = new System.Numerics.Vector2(best, t.Position.Y);
+        // Distances are measured from the start marker, so the record stands that far from it.
+        t.Position = new System.Numerics.Vector2(inicioMedicion + best, t.Position.Y);
         if (t.Position.X > 10000f) marcaRecord.SetActive(false);
     }
 
     public void pauseGame()
     {
+        // A guide or the story has the screen and time: a pause taken now would be undone by its closing.
+        if (!paused && ScreenTakenByOverlay()) return;
         if (paused)
         {
             Time.TimeScale = 1f;
@@ -60,6 +63,13 @@ public sealed partial class GameCtrl
             pausePanel?.SetActive(true);
             paused = true;
         }
+    }
+
+    private static bool ScreenTakenByOverlay()
+    {
+        var scenes = SceneManager.Current;
+        // A guide freezes time the moment it is asked for, a frame before its scene is there.
+        return Time.TimeScale <= 0f || scenes.IsLoaded(SceneNames.CanvasGuideScene) || scenes.IsLoaded(SceneNames.CanvasHistoryScene);
     }
 
     public void AdError() => SceneManager.Current.LoadScene(SceneNames.CanvasErrorScene, LoadSceneMode.Additive);
@@ -89,6 +99,8 @@ public sealed partial class GameCtrl
 
     public void getPrize(GameObject prize)
     {
+        // A prize already taken (a second click on its way out) pays nothing.
+        if (!prize.ActiveSelf) return;
         if (efectoToque is not null) efectoToque(null).Transform.Position = prize.Transform.Position;
         FlightSounds.Play(coinJackpotSfx, 0.3f);
         prize.SetActive(false);
@@ -111,6 +123,8 @@ public sealed partial class GameCtrl
 
     public void acceptNewGame()
     {
+        if (_newGameAccepted) return;
+        _newGameAccepted = true;
         var state = State;
         state.reactorLifeStatus = reactorLifeBar?.MaxValue ?? state.reactorLifeStatus;
         state.Guardar();

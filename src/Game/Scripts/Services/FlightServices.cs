@@ -36,6 +36,9 @@ public static class FlightServices
         set => ReactorSlot.Value = value;
     }
 
+    /// <summary>The reactor display that shows nothing (no battle in this scene).</summary>
+    public static IReactorDisplay NoReactorDisplay { get; } = new NoReactor();
+
     /// <summary>Puts every default back (tests, a new run).</summary>
     public static void ResetToDefaults()
     {
