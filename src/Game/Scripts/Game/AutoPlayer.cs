@@ -51,6 +51,7 @@ public sealed class AutoPlayer : Component
         }
         if (!IsAlive(_game)) Attach(World.Current?.FindFirst<GameCtrl>());
         if (_game is null || _reloadIn > 0) return;
+        if (Missions()) return;
         switch (_game.Stage)
         {
             case LaunchStage.Aiming:
@@ -74,7 +75,8 @@ public sealed class AutoPlayer : Component
                 if (CloseGuide()) break;
                 var chicken = _game.chickenController;
                 if (chicken is null) break;
-                if (chicken.iceCreamActivo) DriveVan(chicken);
+                if (_game.finalReached) PlayBattle(_game);
+                else if (chicken.iceCreamActivo) DriveVan(chicken);
                 else if (chicken.planeActivo) FlyPlane(chicken);
                 else if (chicken.armaXActiva) FlyArmaX(chicken);
                 else
@@ -84,6 +86,29 @@ public sealed class AutoPlayer : Component
                 }
                 break;
         }
+    }
+
+    private int _missionFrames;
+
+    /// <summary>
+    /// Over the missions screen: reads it for a moment, collects each mission waiting (closing the
+    /// guide the first collection may open), then starts the flight; true while the screen is open.
+    /// </summary>
+    private bool Missions()
+    {
+        var screen = World.Current?.FindFirst<SceneControllers.QuestsController>();
+        if (screen is null || !IsAlive(screen))
+        {
+            _missionFrames = 0;
+            return false;
+        }
+        if (CloseGuide()) return true;
+        if (++_missionFrames % 30 != 0) return true;
+        var waiting = new[] { screen.buttonCompleted1, screen.buttonCompleted2, screen.buttonCompleted3 }
+            .FirstOrDefault(static b => b is not null && b.Interactable);
+        if (waiting is not null) waiting.Click();
+        else screen.PlayButtonClick();
+        return true;
     }
 
     private int _guideFrames;
@@ -107,9 +132,40 @@ public sealed class AutoPlayer : Component
             case EstadoJuego.GuideType.HOW_TO_FLY: guide.EndHowToFlyButtonClick(); break;
             case EstadoJuego.GuideType.HOW_TO_ARMAX: guide.EndHowToArmaXButtonClick(); break;
             case EstadoJuego.GuideType.HOW_TO_FINAL: guide.EndHowToFinalButtonClick(); break;
+            case EstadoJuego.GuideType.HOW_TO_FIRST_SHOP: guide.EndHowToFirstShopButtonClick(); break;
+            case EstadoJuego.GuideType.HOW_TO_FIRST_QUEST: guide.EndHowToFirstQuestButtonClick(); break;
             default: guide.EndHowToPlayButtonClick(); break;
         }
         return true;
+    }
+
+    private int _battleFrames;
+
+    /// <summary>
+    /// The final battle as a player would fight it: the start button after a look at the panel, a bolt at
+    /// the next alien every fifth of a second, then the ending's chest tapped open, the prizes taken one
+    /// by one and the new game accepted, each through its own button.
+    /// </summary>
+    private void PlayBattle(GameCtrl game)
+    {
+        _battleFrames++;
+        if (!game.ShootingStarted)
+        {
+            if (_battleFrames > 45 && game.panelFinalShot is { ActiveSelf: true }) game.finalShotStart();
+            return;
+        }
+        if (game.GetComponent<Final.BattleTargeting>() is { Fighting: true } aim && _battleFrames % 12 == 0)
+        {
+            aim.PickNext();
+            if (aim.Picked is { } alien) aim.Shoot(alien);
+        }
+        if (game.endingGroup is not { ActiveSelf: true } ending || _battleFrames % 15 != 0) return;
+        var parts = ending.Transform;
+        var next = parts.GetChild(3).GameObject.ActiveSelf ? parts.GetChild(3)
+            : parts.GetChild(2).GameObject.ActiveSelf ? parts.GetChild(2)
+            : parts.GetChild(1).GameObject.ActiveSelf ? parts.GetChild(1) : null;
+        var button = next?.GameObject.GetComponent<Engine.UI.Button>() ?? next?.GameObject.GetComponentInChildren<Engine.UI.Button>();
+        button?.Click();
     }
 
     /// <summary>Pedal down below the van's limit, off on it (fuel lasts longer); a hop now and then over what lies ahead.</summary>
@@ -178,6 +234,7 @@ public sealed class AutoPlayer : Component
         _game = game;
         if (game is null) return;
         _wait = _random.Next(20, 110);
+        _battleFrames = 0;
         _wall.Restart();
         game.FlightBooked += OnBooked;
     }

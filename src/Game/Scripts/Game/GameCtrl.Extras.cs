@@ -41,7 +41,8 @@ public sealed partial class GameCtrl
         var best = State.mejorVuelo;
         if (!(best > 0f) || marcaRecord is null) return;
         var t = marcaRecord.Transform;
-        t.Position = new System.Numerics.Vector2(best, t.Position.Y);
+        // Distances are measured from the start marker, so the record stands that far from it.
+        t.Position = new System.Numerics.Vector2(inicioMedicion + best, t.Position.Y);
         if (t.Position.X > 10000f) marcaRecord.SetActive(false);
     }
 
@@ -98,6 +99,8 @@ public sealed partial class GameCtrl
 
     public void getPrize(GameObject prize)
     {
+        // A prize already taken (a second click on its way out) pays nothing.
+        if (!prize.ActiveSelf) return;
         if (efectoToque is not null) efectoToque(null).Transform.Position = prize.Transform.Position;
         FlightSounds.Play(coinJackpotSfx, 0.3f);
         prize.SetActive(false);
@@ -120,6 +123,8 @@ public sealed partial class GameCtrl
 
     public void acceptNewGame()
     {
+        if (_newGameAccepted) return;
+        _newGameAccepted = true;
         var state = State;
         state.reactorLifeStatus = reactorLifeBar?.MaxValue ?? state.reactorLifeStatus;
         state.Guardar();

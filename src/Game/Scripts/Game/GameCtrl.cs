@@ -70,6 +70,10 @@ public sealed partial class GameCtrl : Component
     public bool jugando;
     public bool finalReached;
     public bool gameEnded;
+
+    /// <summary>World y below which the chicken has left the world (nothing of it lies lower): the flight ends there.</summary>
+    public float worldFloorY = float.NegativeInfinity;
+    public bool fellOutOfWorld;
     public Cluckshot.Game.Scripts.Services.Review.IReviewManager? _reviewManager;
     public Cluckshot.Game.Scripts.Services.Review.ReviewInfo? _playReviewInfo;
 
@@ -90,6 +94,7 @@ public sealed partial class GameCtrl : Component
         _waitTime_003 = Wait.Seconds(0.03f);
         _waitTime_0001 = Wait.Seconds(0.001f);
         _waitEndCheck = Wait.Seconds(1.5f);
+        CreateBattleWaits();
         if (chicken is not null)
         {
             chickenTransform = chicken.Transform;
@@ -125,6 +130,7 @@ public sealed partial class GameCtrl : Component
         // The results shown over this flight go with it: the coins display of the next flight opens
         // before that flight's first frame clears them, and must not take them for just booked.
         if (EstadoJuego.estadoJuego is { } state) state.endFly = false;
+        if (ReferenceEquals(FlightServices.Reactor, this)) FlightServices.Reactor = FlightServices.NoReactorDisplay;
         if (NotificationCenter.DefaultCenter(false) is not { } bus) return;
         foreach (var name in ObservedNames) bus.RemoveObserver(this, name);
     }
@@ -138,6 +144,7 @@ public sealed partial class GameCtrl : Component
         nubesSpeed = velocity.X / 100f + 0.01f;
 
         var position = chickenTransform.Position;
+        if (jugando && !fellOutOfWorld && position.Y < worldFloorY) FellOutOfWorld();
         var d = position.X - inicioMedicion;
         if (d > 0f) volando = true;
         if (volando && textDistancia is not null) textDistancia.Value = _distanceText.Distance(d);
@@ -161,26 +168,11 @@ public sealed partial class GameCtrl : Component
             }
             if (AtRest(velocity) && jugando && !chickenController.specialEvent) StartSequence(ActivaEndFly());
         }
-        else if (finalReached && lens is not null && lens.OrthographicSize <= startingSize + 2.5f)
-        {
-            lens.OrthographicSize += 0.05f;
-        }
     }
 
     /// <summary>Both axes round (halves to even) to at most zero: moving at 0.5 or less, or backwards.</summary>
     private static bool AtRest(System.Numerics.Vector2 velocity) =>
         NumberRules.RoundHalfEven(velocity.X) <= 0 && NumberRules.RoundHalfEven(velocity.Y) <= 0;
-
-    /// <summary>
-    /// The chicken reached the shot position. Until the final battle takes over from here, the flight
-    /// is ended and booked as it stands: a chicken held in the air would never be seen at rest.
-    /// </summary>
-    public void FinalShotReached()
-    {
-        finalReached = true;
-        specialEnd = true;
-        StartSequence(ActivaEndFly());
-    }
 
     public void SetActiveUI(CanvasGroup canvasGroup) => Scripts.Utils.Utils.SetActiveUI(canvasGroup, true);
 
