@@ -24,6 +24,7 @@ public static class GameScenes
         scenes.Register(new CanvasCoinsScene());
         scenes.Register(new CanvasEndFlyScene());
         scenes.Register(new CanvasReviewScene());
+        scenes.Register(new CanvasEggsScene());
         scenes.Register(new SandboxScene { Language = language });
     }
 }
