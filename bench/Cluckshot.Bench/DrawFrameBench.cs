@@ -4,6 +4,7 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Sandbox;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Bench;
 
@@ -24,7 +25,7 @@ public class DrawFrameBench
     {
         _host = new HeadlessHost();
         _host.World.Scenes.Register(new SandboxScene());
-        _host.World.Scenes.LoadScene(SandboxScene.SceneName);
+        _host.World.Scenes.LoadScene(SceneNames.SandboxScene);
         _host.Step();
         var sprite = SandboxArt.Dot;
         for (var i = 0; i < Sprites; i++)

@@ -5,6 +5,7 @@ using Cluckshot.Engine.Hosting;
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Bench;
 
@@ -40,7 +41,7 @@ public class FlightBenchmark
         _host.World.Scenes.Register(new GameScene());
         var state = new GameObject("EstadoJuego").AddComponent<EstadoJuego>();
         state.cannonActual = 5;
-        _host.World.Scenes.LoadScene(GameScene.SceneName);
+        _host.World.Scenes.LoadScene(SceneNames.GameScene);
         _host.Step(2);
         _game = _host.World.FindFirst<GameCtrl>()!;
         _chicken = _host.World.FindFirst<CtrlChicken>()!;

@@ -4,6 +4,7 @@ using Cluckshot.Engine.Hosting;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Levels;
 using Cluckshot.Game.Scenes;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Bench;
 
@@ -41,7 +42,7 @@ public class GameSceneLoadBenchmark
     [Benchmark]
     public void LoadGameScene()
     {
-        _host.World.Scenes.LoadScene(GameScene.SceneName);
+        _host.World.Scenes.LoadScene(SceneNames.GameScene);
         _host.Step();
     }
 }

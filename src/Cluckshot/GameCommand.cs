@@ -12,6 +12,7 @@ using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Services.Analytics;
 using Microsoft.Extensions.Logging;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot;
 
@@ -114,7 +115,7 @@ internal static class GameCommand
         var language = DeviceLanguage.Current is "es" or "ca" or "eu" ? "es" : "en";
         GameScenes.RegisterAll(scenes, language);
         // The built-in player flies from the game scene itself, without the menus.
-        var name = s.Scene ?? (s.Autoplay is null ? GameScenes.FirstScene : GameScene.SceneName);
+        var name = s.Scene ?? (s.Autoplay is null ? GameScenes.FirstScene : SceneNames.GameScene);
         if (!scenes.IsRegistered(name))
         {
             Console.Error.WriteLine($"No scene named '{name}'.");
@@ -135,7 +136,7 @@ internal static class GameCommand
         if (name.StartsWith("Canvas", StringComparison.Ordinal))
         {
             // Overlays are made to sit over a screen; the home menu stands in for whichever one.
-            scenes.LoadScene(HomeScene.SceneName);
+            scenes.LoadScene(SceneNames.HomeScene);
             scenes.LoadScene(name, LoadSceneMode.Additive);
         }
         else scenes.LoadScene(name);

@@ -30,8 +30,11 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>The tag every object starts with.</summary>
+    public const string UntaggedTag = "Untagged";
+
     public string Name { get; set; }
-    public string Tag { get; set; } = "Untagged";
+    public string Tag { get; set; } = UntaggedTag;
     public int Layer { get; set; }
     public Transform Transform { get; }
     public Scene? Scene { get; private set; }

@@ -1,5 +1,6 @@
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Diagnostics;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels;
 
@@ -15,7 +16,7 @@ public static class ContentCheck
     /// <summary>Tags that belong to the game's own objects rather than to a world kind.</summary>
     public static readonly IReadOnlySet<string> EngineTags = new HashSet<string>(StringComparer.Ordinal)
     {
-        "Untagged", "Ground", "Chicken", "Moneda", "MagnetRadius", "DesNube",
+        Tags.Untagged, Tags.Ground, Tags.Chicken, Tags.Moneda, Tags.MagnetRadius, Tags.DesNube,
     };
 
     /// <summary>Adds what is wrong to <see cref="LoadedWorld.Problems"/> and logs each problem once.</summary>

@@ -8,6 +8,7 @@ using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Tilemaps;
 using Cluckshot.Game.Scripts.Game.Coins;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels;
 
@@ -140,7 +141,7 @@ public static class WorldLoader
             suelo = new GameObject(Suelo, block).AddComponent<Tilemap>();
         }
         suelo.Transform.SetParent(coins.Transform);
-        suelo.GameObject.Tag = "Ground";
+        suelo.GameObject.Tag = Tags.Ground;
         if (suelo.GetComponent<TilemapCollider2D>() is { } ground) ground.SharedMaterial = GroundMaterial;
         // The first block's ground is there from the first frame, under the cannon; the manager's own
         // enabling of it later changes nothing. Every other ground waits for its block to be scanned.

@@ -6,6 +6,7 @@ using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scenes;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Sandbox;
 
@@ -16,12 +17,10 @@ namespace Cluckshot.Game.Sandbox;
 /// </summary>
 public sealed class SandboxScene : SceneDefinition
 {
-    public const string SceneName = "SandboxScene";
-
     public const string SpanishGreeting = "¡Hola! Pulsa para empezar: ñandú, camión, pingüino";
     public const string EnglishGreeting = "Hello! Tap to start";
 
-    public override string Name => SceneName;
+    public override string Name => SceneNames.SandboxScene;
 
     /// <summary>"es" or "en": which greeting comes first and which labels the widgets use.</summary>
     public string Language { get; init; } = "en";

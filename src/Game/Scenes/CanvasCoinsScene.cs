@@ -16,12 +16,10 @@ namespace Cluckshot.Game.Scenes;
 /// </summary>
 public sealed class CanvasCoinsScene : SceneDefinition
 {
-    public const string SceneName = "CanvasCoinsScene";
-
     /// <summary>Above the screens it is loaded over (the results screen draws at 10).</summary>
     public const int SortOrder = 20;
 
-    public override string Name => SceneName;
+    public override string Name => SceneNames.CanvasCoinsScene;
 
     public override void Build(Scene scene)
     {

@@ -19,12 +19,10 @@ namespace Cluckshot.Game.Scenes;
 /// </summary>
 public sealed class CanvasEndFlyScene : SceneDefinition
 {
-    public const string SceneName = "CanvasEndFlyScene";
-
     /// <summary>Under the coins display, over the game scene's own interface.</summary>
     public const int SortOrder = 10;
 
-    public override string Name => SceneName;
+    public override string Name => SceneNames.CanvasEndFlyScene;
 
     /// <summary>Draws the surprise egg's prize; null for a fresh unseeded one.</summary>
     public Func<Random>? SurpriseRandom { get; init; }

@@ -4,13 +4,14 @@ using Cluckshot.Engine.UI;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.SceneControllers;
 using static Cluckshot.Game.Scenes.MenuWidgets;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
 /// <summary>The short notice that no advert could be shown, popping up at the top of the screen.</summary>
 public sealed class CanvasErrorScene : SceneDefinition
 {
-    public override string Name => ErrorSceneController.ErrorSceneName;
+    public override string Name => SceneNames.CanvasErrorScene;
 
     public override void Build(Scene scene)
     {

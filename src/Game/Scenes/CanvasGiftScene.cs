@@ -8,13 +8,15 @@ using Cluckshot.Game.Art;
 using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scripts.SceneControllers;
 using static Cluckshot.Game.Scenes.MenuWidgets;
+using Cluckshot.Game.Scripts.Utils;
+using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Scenes;
 
 /// <summary>The gift screen: one offer (coin doubler or water protection) for watching an advert, and a close button that always stays.</summary>
 public sealed class CanvasGiftScene : SceneDefinition
 {
-    public override string Name => GiftSceneController.GiftSceneName;
+    public override string Name => SceneNames.CanvasGiftScene;
 
     /// <summary>Decides the offer; null for a fresh unseeded one.</summary>
     public Func<Random>? RandomSource { get; init; }
@@ -35,11 +37,11 @@ public sealed class CanvasGiftScene : SceneDefinition
         controller.doublerPanel = Offer(gift.Transform, "DoublerPanel", GiftArt.Doubler,
             Say("¡Monedas dobles!", "Double coins!"),
             Say("Mira un anuncio y las monedas de tu próximo vuelo valdrán el doble.", "Watch an ad and the coins of your next flight count double."),
-            () => controller.RequestGift(GiftSceneController.DoubleCoinsRequest));
+            () => controller.RequestGift(NotificationNames.DoubleCoinsRequest));
         controller.waterPanel = Offer(gift.Transform, "WaterPanel", GiftArt.WaterShield,
             Say("¡Burbuja antiagua!", "Water bubble!"),
             Say("Mira un anuncio y la próxima vez que caigas al agua saldrás rebotando.", "Watch an ad and the next time you fall into water you will bounce right out."),
-            () => controller.RequestGift(GiftSceneController.WaterRequest));
+            () => controller.RequestGift(NotificationNames.WaterRequest));
         controller.giftPanel = gift;
 
         controller.doublerObtained = Obtained(root, "DoublerObtained", GiftArt.Doubler,

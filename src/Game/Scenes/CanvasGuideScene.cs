@@ -6,6 +6,7 @@ using Cluckshot.Engine.UI;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.SceneControllers;
 using static Cluckshot.Game.Scenes.MenuWidgets;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
@@ -16,7 +17,7 @@ namespace Cluckshot.Game.Scenes;
 /// </summary>
 public sealed class CanvasGuideScene : SceneDefinition
 {
-    public override string Name => GuideSceneController.GuideSceneName;
+    public override string Name => SceneNames.CanvasGuideScene;
 
     private static readonly Vector2 BoardSize = new(1500, 900);
 

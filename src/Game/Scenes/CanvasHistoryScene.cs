@@ -6,13 +6,14 @@ using Cluckshot.Engine.UI;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.SceneControllers;
 using static Cluckshot.Game.Scenes.MenuWidgets;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
 /// <summary>The opening story: three pictures like a comic strip with a caption under each, in Spanish or English.</summary>
 public sealed class CanvasHistoryScene : SceneDefinition
 {
-    public override string Name => HistorySceneController.HistorySceneName;
+    public override string Name => SceneNames.CanvasHistoryScene;
 
     public const string TitleEs = "Érase una vez una gallina...";
     public const string TitleEn = "Once upon a time there was a chicken...";

@@ -7,6 +7,7 @@ using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
 using Cluckshot.Game.Scripts.Services.Leaderboard;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
@@ -16,8 +17,6 @@ namespace Cluckshot.Game.Scenes;
 /// </summary>
 public sealed class CanvasLeaderboardScene : SceneDefinition
 {
-    public const string SceneName = LeaderboardSceneController.SceneName;
-
     /// <summary>Above the menus and the coins display.</summary>
     public const int SortOrder = 30;
 
@@ -28,7 +27,7 @@ public sealed class CanvasLeaderboardScene : SceneDefinition
 
     public CanvasLeaderboardScene(IReadOnlyList<LeaderboardEntry> entries) => _entries = entries ?? [];
 
-    public override string Name => SceneName;
+    public override string Name => SceneNames.CanvasLeaderboardScene;
 
     public static string Title(int language) => language == 0 ? "Clasificación" : "Leaderboard";
 

@@ -3,13 +3,14 @@ using Cluckshot.Engine.Scenes;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.SceneControllers;
 using static Cluckshot.Game.Scenes.MenuWidgets;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
 /// <summary>The store-review prompt: a paper card with the question and three answers.</summary>
 public sealed class CanvasReviewScene : SceneDefinition
 {
-    public override string Name => ReviewPromptController.ReviewSceneName;
+    public override string Name => SceneNames.CanvasReviewScene;
 
     public override void Build(Scene scene)
     {

@@ -6,6 +6,7 @@ using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Game.View;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
@@ -24,7 +25,7 @@ public sealed partial class GameScene
 
     private static GameObject BuildChicken(FlightInterface ui)
     {
-        var go = new GameObject("Chicken") { Tag = "Chicken" };
+        var go = new GameObject("Chicken") { Tag = Tags.Chicken };
         go.Transform.Position = new Vector2(0.5f, 1f);
         var rigid = go.AddComponent<Rigidbody2D>();
         rigid.Mass = 1f;

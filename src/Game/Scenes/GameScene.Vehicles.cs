@@ -9,6 +9,7 @@ using Cluckshot.Game.Audio;
 using Cluckshot.Game.Levels;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Game.View;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
@@ -81,7 +82,7 @@ public sealed partial class GameScene
     /// </summary>
     private static GameObject BuildMagnet(GameObject chicken)
     {
-        var magnet = new GameObject("Magnet") { Tag = "MagnetRadius" };
+        var magnet = new GameObject("Magnet") { Tag = Tags.MagnetRadius };
         var body = magnet.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
         body.FreezeRotation = true;
@@ -139,14 +140,14 @@ public sealed partial class GameScene
     private static (GameObject ArmaX, GameObject Fire, GameObject ShotPos) BuildFinalApproach()
     {
         var group = new GameObject("FinalApproach");
-        Trigger(group, "AreaFinal", new Vector2(FinalApproachX, 20f), new Vector2(2f, 60f));
+        Trigger(group, Tags.AreaFinal, new Vector2(FinalApproachX, 20f), new Vector2(2f, 60f));
         var weaponAt = new Vector2(FinalApproachX + 25f, 5f);
         var glow = new GameObject("ArmaXGlow", group.Transform);
         glow.Transform.Position = weaponAt;
         Draw(glow, VehicleArt.ArmaXGlow, 1);
         glow.AddComponent<ScaleAnimation>().ScaleAt = s => new Vector2(1.2f + 0.15f * MathF.Sin(s * 3f));
 
-        var armaX = new GameObject("ArmaX", group.Transform) { Tag = "ArmaX" };
+        var armaX = new GameObject("ArmaX", group.Transform) { Tag = Tags.ArmaX };
         armaX.Transform.Position = weaponAt;
         Draw(armaX, VehicleArt.ArmaX, 6);
         var box = armaX.AddComponent<BoxCollider2D>();
@@ -170,8 +171,8 @@ public sealed partial class GameScene
         jet.AddComponent<ScaleAnimation>().ScaleAt = s => new Vector2(0.8f + 0.3f * MathF.Abs(MathF.Sin(s * 29f)), 1f);
         jet.SetActive(false);
 
-        Trigger(group, "FinalShotArea", new Vector2(FinalApproachX + 180f, 20f), new Vector2(2f, 60f));
-        var shotPos = Trigger(group, "FinalShotPos", new Vector2(FinalApproachX + 200f, 6f), new Vector2(1f, 1f));
+        Trigger(group, Tags.FinalShotArea, new Vector2(FinalApproachX + 180f, 20f), new Vector2(2f, 60f));
+        var shotPos = Trigger(group, Tags.FinalShotPos, new Vector2(FinalApproachX + 200f, 6f), new Vector2(1f, 1f));
         return (armaX, fire, shotPos);
     }
 
@@ -181,8 +182,8 @@ public sealed partial class GameScene
     /// </summary>
     private static void WireFinalApproach(CtrlChicken ctrl, LoadedWorld? world)
     {
-        var weapon = world is null ? null : FindTagged(world.Fases[^1].Transform, "ArmaX");
-        var shotPos = world is null ? null : FindTagged(world.Fases[^1].Transform, "FinalShotPos");
+        var weapon = world is null ? null : FindTagged(world.Fases[^1].Transform, Tags.ArmaX);
+        var shotPos = world is null ? null : FindTagged(world.Fases[^1].Transform, Tags.FinalShotPos);
         if (weapon is null || shotPos is null)
         {
             (ctrl.armaX, ctrl.fuegoArmaX, ctrl.finalShotPos) = BuildFinalApproach();

@@ -10,6 +10,7 @@ using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Game.Background;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
 using Cluckshot.Game.Scripts.Game.View;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
@@ -117,7 +118,7 @@ public sealed partial class GameScene
     {
         var origin = new GameObject("OrigenNubes", camera);
         origin.Transform.LocalPosition = new Vector2(34f, 0f);
-        var end = new GameObject("DestinoNubes", camera) { Tag = CtrlNubes.DES_NUBE_TAG };
+        var end = new GameObject("DestinoNubes", camera) { Tag = Tags.DesNube };
         end.Transform.LocalPosition = new Vector2(-34f, 0f);
         var endBox = end.AddComponent<BoxCollider2D>();
         endBox.Size = new Vector2(1f, 400f);
@@ -151,7 +152,7 @@ public sealed partial class GameScene
         var root = new GameObject("Tormenta");
         var from = world.StartX - 64f;
         var to = world.EndX + 64f;
-        if (WorldKinds.Shared.TryGet("LimiteAltura", out var kind) && kind.Size.X > 0f)
+        if (WorldKinds.Shared.TryGet(Tags.LimiteAltura, out var kind) && kind.Size.X > 0f)
         {
             for (var x = from + kind.Size.X / 2f; x < to; x += kind.Size.X)
             {
@@ -160,7 +161,7 @@ public sealed partial class GameScene
             }
             return;
         }
-        var go = new GameObject("LimiteAltura", root.Transform) { Tag = "LimiteAltura" };
+        var go = new GameObject("LimiteAltura", root.Transform) { Tag = Tags.LimiteAltura };
         go.Transform.Position = new Vector2((from + to) / 2f, StormCeilingY + 0.5f);
         go.AddComponent<BoxCollider2D>().Size = new Vector2(to - from, 1f);
     }
@@ -169,7 +170,7 @@ public sealed partial class GameScene
     private static void BuildPlainGround()
     {
         const float length = PlainGroundLength;
-        var go = new GameObject("Ground") { Tag = "Ground" };
+        var go = new GameObject("Ground") { Tag = Tags.Ground };
         go.Transform.Position = new Vector2(length / 2f - 20f, -0.5f);
         var body = go.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Static;

@@ -8,6 +8,7 @@ using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Game.View;
 using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
@@ -17,15 +18,13 @@ namespace Cluckshot.Game.Scenes;
 /// </summary>
 public sealed partial class GameScene : SceneDefinition
 {
-    public const string SceneName = "GameScene";
-
     /// <summary>The view's half height at rest: the cannon and a good stretch of sky.</summary>
     public const float StartingSize = 5.5f;
 
     /// <summary>The zero of the distance, just in front of the cannon.</summary>
     public const float StartMarkerX = 2f;
 
-    public override string Name => SceneName;
+    public override string Name => SceneNames.GameScene;
 
     public override void Build(Scene scene)
     {

@@ -1,5 +1,7 @@
+using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Game.Sandbox;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
@@ -7,9 +9,24 @@ namespace Cluckshot.Game.Scenes;
 public static class GameScenes
 {
     /// <summary>The scene the program opens with.</summary>
-    public const string FirstScene = StartScene.SceneName;
+    public const string FirstScene = SceneNames.StartScene;
 
-    /// <summary>Registers every scene with <paramref name="scenes"/>; <paramref name="language"/> ("es"/"en") is for the sandbox only.</summary>
+    /// <summary>
+    /// Scenes the game already loads whose definitions are still being written. Until one is
+    /// registered a load of it is logged and ignored (the menus stay where they are); whoever
+    /// registers it removes it from here, and the registration test fails while both hold.
+    /// </summary>
+    public static readonly IReadOnlySet<string> PendingScenes = new HashSet<string>(StringComparer.Ordinal)
+    {
+        SceneNames.CanvasShopScene,
+        SceneNames.CanvasStartFlyScene,
+    };
+
+    /// <summary>
+    /// Registers every scene with <paramref name="scenes"/>, then checks that every scene the game can
+    /// load is registered; <paramref name="language"/> ("es"/"en") is for the sandbox only.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">A scene of <see cref="SceneNames.All"/> is neither registered nor pending.</exception>
     public static void RegisterAll(SceneManager scenes, string language = "en")
     {
         ArgumentNullException.ThrowIfNull(scenes);
@@ -25,6 +42,26 @@ public static class GameScenes
         scenes.Register(new CanvasEndFlyScene());
         scenes.Register(new CanvasReviewScene());
         scenes.Register(new CanvasEggsScene());
+        // The leaderboard service registers it afresh with the board as it is each time it shows it.
+        scenes.Register(new CanvasLeaderboardScene([]));
         scenes.Register(new SandboxScene { Language = language });
+        CheckRegistered(scenes);
+    }
+
+    /// <summary>The scenes of <see cref="SceneNames.All"/> that are neither registered nor pending.</summary>
+    public static IReadOnlyList<string> Unregistered(SceneManager scenes)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        return SceneNames.All.Where(n => !scenes.IsRegistered(n) && !PendingScenes.Contains(n)).ToArray();
+    }
+
+    private static void CheckRegistered(SceneManager scenes)
+    {
+        var missing = Unregistered(scenes);
+        if (missing.Count > 0)
+            throw new InvalidOperationException($"Scenes the game loads are not registered: {string.Join(", ", missing)}.");
+        var pending = PendingScenes.Where(n => !scenes.IsRegistered(n)).ToArray();
+        if (pending.Length > 0)
+            Log.Info(nameof(GameScenes), $"Not built yet, loads are ignored: {string.Join(", ", pending)}.");
     }
 }

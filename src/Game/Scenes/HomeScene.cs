@@ -6,15 +6,14 @@ using Cluckshot.Engine.UI;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.SceneControllers;
 using static Cluckshot.Game.Scenes.MenuWidgets;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
 /// <summary>The home menu: the title, the big play button, the shop/leaderboard/rate row, sound switches in one corner, reset and exit in the other.</summary>
 public sealed class HomeScene : SceneDefinition
 {
-    public const string SceneName = "HomeScene";
-
-    public override string Name => SceneName;
+    public override string Name => SceneNames.HomeScene;
 
     public override void Build(Scene scene)
     {

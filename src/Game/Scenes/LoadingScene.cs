@@ -6,15 +6,14 @@ using Cluckshot.Engine.UI;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.SceneControllers;
 using static Cluckshot.Game.Scenes.MenuWidgets;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
 /// <summary>The loading screen: a tip and a fun fact on paper over the farm, a chicken hopping while the flight loads.</summary>
 public sealed class LoadingScene : SceneDefinition
 {
-    public const string SceneName = "LoadingScene";
-
-    public override string Name => SceneName;
+    public override string Name => SceneNames.LoadingScene;
 
     /// <summary>Picks the texts; null for a fresh unseeded one.</summary>
     public Func<Random>? RandomSource { get; init; }

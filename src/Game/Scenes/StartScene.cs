@@ -5,6 +5,7 @@ using Cluckshot.Engine.Scenes;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scenes;
 
@@ -14,9 +15,7 @@ namespace Cluckshot.Game.Scenes;
 /// </summary>
 public sealed class StartScene : SceneDefinition
 {
-    public const string SceneName = "StartScene";
-
-    public override string Name => SceneName;
+    public override string Name => SceneNames.StartScene;
 
     /// <summary>Builds the sound manager; by default with the game's synthesized sounds.</summary>
     public Func<SoundManager>? CreateSoundManager { get; init; }

@@ -6,6 +6,7 @@ using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Tilemaps;
 using Cluckshot.Game.Scripts.Game.Coins;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Coins;
 
@@ -60,7 +61,7 @@ internal sealed class CoinRig : IDisposable
 
     public int CoinSounds => _device.Playbacks.Count(p => p.Clip == _coin && p.OneShot && Math.Abs(p.Volume - 0.2f) < 1e-6f);
 
-    public List<GameObject> InFlight => Pool.magnetCoinsPool.Where(c => c.Tag == "Moneda").ToList();
+    public List<GameObject> InFlight => Pool.magnetCoinsPool.Where(c => c.Tag == Tags.Moneda).ToList();
 
     /// <summary>A coin tilemap (cells of one unit) with a coin in each given cell.</summary>
     public CtrlCoinTileMap CoinMap(params (int X, int Y)[] cells)

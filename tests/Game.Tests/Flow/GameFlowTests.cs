@@ -5,6 +5,7 @@ using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Flow;
 
@@ -47,7 +48,7 @@ public sealed class GameFlowTests : IDisposable
 
     private EndFlySceneController WaitForResults()
     {
-        RunUntil(() => Scenes.IsLoaded(CanvasCoinsScene.SceneName) && Scenes.IsLoaded(CanvasEndFlyScene.SceneName), 10, "the results overlays");
+        RunUntil(() => Scenes.IsLoaded(SceneNames.CanvasCoinsScene) && Scenes.IsLoaded(SceneNames.CanvasEndFlyScene), 10, "the results overlays");
         var results = Find<EndFlySceneController>();
         RunUntil(() => results.menuButton!.GameObject.ActiveInHierarchy, 60, "the results' buttons");
         return results;
@@ -56,10 +57,10 @@ public sealed class GameFlowTests : IDisposable
     /// <summary>Results introduce the missions with their guide, which sits over everything until closed.</summary>
     private void CloseTheMissionsGuide()
     {
-        Assert.True(Scenes.IsLoaded(GuideSceneController.GuideSceneName));
+        Assert.True(Scenes.IsLoaded(SceneNames.CanvasGuideScene));
         Assert.Equal(EstadoJuego.GuideType.HOW_TO_FIRST_QUEST, EstadoJuego.estadoJuego!.nextGuide);
         Tap(Find<GuideSceneController>().endHowToFirstQuestButton!);
-        RunUntil(() => !Scenes.IsLoaded(GuideSceneController.GuideSceneName), 1, "the guide closes");
+        RunUntil(() => !Scenes.IsLoaded(SceneNames.CanvasGuideScene), 1, "the guide closes");
     }
 
     [Fact]
@@ -67,15 +68,15 @@ public sealed class GameFlowTests : IDisposable
     {
         GameScenes.RegisterAll(Scenes);
         Scenes.LoadScene(GameScenes.FirstScene);
-        RunUntil(() => Scenes.IsLoaded(HomeScene.SceneName), 5, "the home menu");
+        RunUntil(() => Scenes.IsLoaded(SceneNames.HomeScene), 5, "the home menu");
         _scope.Host.Step();
         var estado = EstadoJuego.estadoJuego!;
         estado.firstTimeShow = false; // a returning player: no opening story
 
         Tap(Find<HomeSceneController>().playButton!);
-        RunUntil(() => Scenes.IsLoaded(LoadingScene.SceneName), 2, "the loading screen");
-        RunUntil(() => Scenes.IsLoaded(GameScene.SceneName), 10, "the game scene");
-        Assert.False(Scenes.IsLoaded(HomeScene.SceneName));
+        RunUntil(() => Scenes.IsLoaded(SceneNames.LoadingScene), 2, "the loading screen");
+        RunUntil(() => Scenes.IsLoaded(SceneNames.GameScene), 10, "the game scene");
+        Assert.False(Scenes.IsLoaded(SceneNames.HomeScene));
         Assert.True(SoundManager.soundManager!.sourceMusic!.IsPlaying, "in-game song");
 
         var first = FlyOnce();
@@ -87,9 +88,9 @@ public sealed class GameFlowTests : IDisposable
 
         CloseTheMissionsGuide();
         Tap(results.playButton!);
-        RunUntil(() => Scenes.IsLoaded(LoadingScene.SceneName), 2, "the loading screen again");
-        Assert.False(Scenes.IsLoaded(CanvasEndFlyScene.SceneName));
-        RunUntil(() => Scenes.IsLoaded(GameScene.SceneName) && !Scenes.IsLoaded(LoadingScene.SceneName), 10, "the second flight");
+        RunUntil(() => Scenes.IsLoaded(SceneNames.LoadingScene), 2, "the loading screen again");
+        Assert.False(Scenes.IsLoaded(SceneNames.CanvasEndFlyScene));
+        RunUntil(() => Scenes.IsLoaded(SceneNames.GameScene) && !Scenes.IsLoaded(SceneNames.LoadingScene), 10, "the second flight");
         _scope.Host.Step();
         Assert.Equal(0, estado.distanciaForAmount); // the last flight's results were cleared for the new one
 
@@ -98,8 +99,8 @@ public sealed class GameFlowTests : IDisposable
         Assert.True(estado.distanciaAcumulada > flown, "the second flight adds to the total");
         CloseTheMissionsGuide(); // shown at every result until the first shop visit retires it
         Tap(results.menuButton!);
-        RunUntil(() => Scenes.IsLoaded(HomeScene.SceneName), 3, "back at the home menu");
-        Assert.False(Scenes.IsLoaded(GameScene.SceneName));
+        RunUntil(() => Scenes.IsLoaded(SceneNames.HomeScene), 3, "back at the home menu");
+        Assert.False(Scenes.IsLoaded(SceneNames.GameScene));
         Assert.Equal(1, first.FlightsDone);
     }
 
@@ -108,13 +109,13 @@ public sealed class GameFlowTests : IDisposable
     {
         GameScenes.RegisterAll(Scenes);
         Scenes.LoadScene(GameScenes.FirstScene);
-        RunUntil(() => Scenes.IsLoaded(HomeScene.SceneName), 5, "the home menu");
+        RunUntil(() => Scenes.IsLoaded(SceneNames.HomeScene), 5, "the home menu");
         _scope.Host.Step();
         Assert.True(EstadoJuego.estadoJuego!.firstTimeShow);
 
         Tap(Find<HomeSceneController>().playButton!);
-        RunUntil(() => Scenes.IsLoaded(HistorySceneController.HistorySceneName), 12, "the opening story");
-        Assert.True(Scenes.IsLoaded(GameScene.SceneName));
+        RunUntil(() => Scenes.IsLoaded(SceneNames.CanvasHistoryScene), 12, "the opening story");
+        Assert.True(Scenes.IsLoaded(SceneNames.GameScene));
         Assert.False(SoundManager.soundManager!.sourceMusic!.IsPlaying);
     }
 }

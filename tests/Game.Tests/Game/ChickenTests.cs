@@ -5,6 +5,7 @@ using Cluckshot.Engine.Timing;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Game;
 
@@ -187,7 +188,7 @@ public class ChickenTests
         f.Chicken.StartGuide(EstadoJuego.GuideType.HOW_TO_PLAY);
         f.Host.Step(2);
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(f.Host.World.Scenes.IsLoaded("CanvasGuideScene"));
+        Assert.True(f.Host.World.Scenes.IsLoaded(SceneNames.CanvasGuideScene));
         var guide = f.Host.World.FindFirst<Cluckshot.Game.Scripts.SceneControllers.GuideSceneController>()!;
         var x = f.Chicken.Transform.Position.X;
         f.Host.Step(10);
@@ -196,7 +197,7 @@ public class ChickenTests
         f.Host.Input.TapCanvas(close.Center);
         f.Host.Step(2);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(f.Host.World.Scenes.IsLoaded("CanvasGuideScene"));
+        Assert.False(f.Host.World.Scenes.IsLoaded(SceneNames.CanvasGuideScene));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public class ExtrasTests
         using var f = new FlightScope();
         var review = new SlowReview();
         InAppReview.Manager = review;
-        NotificationCenter.Default.PostNotification(null, "InAppReview");
+        NotificationCenter.Default.PostNotification(null, NotificationNames.InAppReview);
         f.Host.Step(5);
         Assert.Null(review.LaunchedWith);
         var info = new ReviewInfo();
@@ -42,7 +42,7 @@ public class ExtrasTests
         var refusing = new SlowReview();
         refusing.Request.SetError(ReviewError.NotWanted);
         InAppReview.Manager = refusing;
-        NotificationCenter.Default.PostNotification(null, "InAppReview");
+        NotificationCenter.Default.PostNotification(null, NotificationNames.InAppReview);
         f.Host.Step(2);
         Assert.Null(f.Game._playReviewInfo);
         Assert.Null(refusing.LaunchedWith);
@@ -54,7 +54,7 @@ public class ExtrasTests
     {
         using var f = new FlightScope();
         Assert.Equal(0f, f.Game.huevoSorpresa!.Alpha);
-        NotificationCenter.Default.PostNotification(null, "HuevoSorpresaRecogido");
+        NotificationCenter.Default.PostNotification(null, NotificationNames.HuevoSorpresaRecogido);
         Assert.True(f.State.gotHuevoSorpresa);
         Assert.Equal(1f, f.Game.huevoSorpresa.Alpha);
         Assert.True(f.Game.huevoSorpresa.GetComponent<Engine.Animation.Animator>()!.Enabled);

@@ -7,6 +7,7 @@ using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Services;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Game;
 
@@ -49,7 +50,7 @@ internal sealed class FlightScope : IDisposable
     /// <summary>Loads (or reloads) the game scene and runs its first frames.</summary>
     public void LoadGameScene()
     {
-        Host.World.Scenes.LoadScene(GameScene.SceneName);
+        Host.World.Scenes.LoadScene(SceneNames.GameScene);
         Host.Step(2);
         Game = Host.World.FindFirst<GameCtrl>()!;
         Chicken = Host.World.FindFirst<CtrlChicken>()!;

@@ -8,6 +8,7 @@ using Cluckshot.Engine.Timing;
 using Cluckshot.Game.Levels;
 using Cluckshot.Game.Scripts.Game.View;
 using Cluckshot.Game.Tests.Art;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Levels;
 
@@ -215,7 +216,7 @@ public sealed partial class FarmSnowDesertKindsTests : IDisposable
         var root = Registry.Get("Kebab")!.Template(null);
         root.Transform.Position = new Vector2(40f, 3f);
         var art = root.Transform.Children.Single(t => t.GameObject.GetComponent<SpriteRenderer>() is not null);
-        var bite = root.Transform.Children.Single(t => t.GameObject.Tag == "Kebab");
+        var bite = root.Transform.Children.Single(t => t.GameObject.Tag == Tags.Kebab);
         var heights = new List<float>();
         for (var i = 0; i < 80; i++)
         {

@@ -10,6 +10,7 @@ using Cluckshot.Game.Levels;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
 using Cluckshot.Game.Scripts.Managers;
 using Microsoft.Extensions.Logging;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Levels;
 
@@ -162,7 +163,7 @@ public sealed class ItemKindsTests : IDisposable
         Assert.False(Whole(go), $"{kind}: using it should take something away");
         pool.DespawnObject(go);
 
-        Assert.Equal(InteractionObjectsPool.UNTAGGED, go.Tag);
+        Assert.Equal(Tags.Untagged, go.Tag);
         Assert.Equal(new Vector2(40f - InteractionObjectsPool.PARK_DISTANCE, 12f), go.Transform.Position);
         Assert.Equal(staysActiveWhenFree, go.ActiveSelf);
         _host.Step(2);

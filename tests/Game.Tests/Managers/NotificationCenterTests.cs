@@ -46,10 +46,10 @@ public sealed class NotificationCenterTests : IDisposable
     {
         var b = Observer("b", "ChoqueEnAgua");
         Observer("a", "ChoqueEnAgua");
-        Bus.AddObserver(b, "ChoqueEnAgua", n => _journal.Add($"b:{n.name}"));
-        Bus.AddObserver(b, "ChoqueEnAgua");
+        Bus.AddObserver(b, NotificationNames.ChoqueEnAgua, n => _journal.Add($"b:{n.name}"));
+        Bus.AddObserver(b, NotificationNames.ChoqueEnAgua);
 
-        Bus.PostNotification(b, "ChoqueEnAgua");
+        Bus.PostNotification(b, NotificationNames.ChoqueEnAgua);
 
         Assert.Equal(new[] { "b:ChoqueEnAgua", "a:ChoqueEnAgua" }, _journal);
         Assert.Equal(2, Bus.ObserverCount("ChoqueEnAgua"));
@@ -108,11 +108,11 @@ public sealed class NotificationCenterTests : IDisposable
     {
         var a = Observer("a", "RefreshCoins");
 
-        Bus.RemoveObserver(a, "RefreshCoins");
-        Bus.RemoveObserver(a, "RefreshCoins");
+        Bus.RemoveObserver(a, NotificationNames.RefreshCoins);
+        Bus.RemoveObserver(a, NotificationNames.RefreshCoins);
         Bus.RemoveObserver(a, "NeverRegistered");
         Assert.Empty(Infos);
-        Bus.PostNotification(a, "RefreshCoins");
+        Bus.PostNotification(a, NotificationNames.RefreshCoins);
 
         Assert.Null(Bus.ObserverCount("RefreshCoins"));
         Assert.Equal(new[] { NotFound }, Infos);
@@ -127,7 +127,7 @@ public sealed class NotificationCenterTests : IDisposable
         GameObject.Destroy(gone.GameObject);
         _host.Step();
 
-        Bus.PostNotification(null, "ChoqueEnVaca");
+        Bus.PostNotification(null, NotificationNames.ChoqueEnVaca);
 
         Assert.Equal(new[] { "kept:ChoqueEnVaca" }, _journal);
         Assert.Equal(1, Bus.ObserverCount("ChoqueEnVaca"));
@@ -152,10 +152,10 @@ public sealed class NotificationCenterTests : IDisposable
     {
         Notification? received = null;
         var ads = new GameObject("RewardedVideo").AddComponent<Probe>();
-        Bus.AddObserver(ads, "RewardRequest", n => received = n);
+        Bus.AddObserver(ads, NotificationNames.RewardRequest, n => received = n);
         var sender = new GameObject("QuestsController").AddComponent<Probe>();
 
-        Bus.PostNotification(sender, "RewardRequest", "SkipQuest2");
+        Bus.PostNotification(sender, NotificationNames.RewardRequest, "SkipQuest2");
 
         Assert.Equal("SkipQuest2", received!.data);
         Assert.Equal(("RewardRequest", sender), (received.name, received.sender));
@@ -169,10 +169,10 @@ public sealed class NotificationCenterTests : IDisposable
         var second = go.AddComponent<Switchboard>();
         go.AddComponent<Probe>();
         var plain = new GameObject("plain").AddComponent<Probe>();
-        Bus.AddObserver(first, "FinHuevoSorpresa");
-        Bus.AddObserver(plain, "FinHuevoSorpresa", sender: first);
+        Bus.AddObserver(first, NotificationNames.FinHuevoSorpresa);
+        Bus.AddObserver(plain, NotificationNames.FinHuevoSorpresa, sender: first);
 
-        Bus.PostNotification(plain, "FinHuevoSorpresa");
+        Bus.PostNotification(plain, NotificationNames.FinHuevoSorpresa);
 
         Assert.Equal(new[] { "FinHuevoSorpresa" }, first.Received);
         Assert.Equal(new[] { "FinHuevoSorpresa" }, second.Received);
@@ -216,7 +216,7 @@ public sealed class NotificationCenterTests : IDisposable
         Assert.Same(bus, NotificationCenter.DefaultCenter(true));
         Assert.Equal(NotificationCenter.ObjectName, bus.GameObject.Name);
         Assert.Same(_host.World.Scenes.Persistent, bus.GameObject.Scene);
-        bus.PostNotification(null, "InicioPartida");
+        bus.PostNotification(null, NotificationNames.InicioPartida);
         Assert.Equal(new[] { "persistent observer:InicioPartida" }, _journal);
     }
 

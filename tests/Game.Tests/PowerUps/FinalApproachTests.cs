@@ -7,6 +7,7 @@ using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.SceneControllers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.PowerUps;
 
@@ -92,11 +93,11 @@ public class FinalApproachTests
     {
         using var s = new PowerUpScope(st =>
         {
-            if (tag == "ArmaX") st.firstTimeArmaX = flag;
+            if (tag == Tags.ArmaX) st.firstTimeArmaX = flag;
             else st.firstTimeFinalAtack = flag;
         });
         var c = s.Chicken;
-        var target = tag == "ArmaX" ? c.armaX! : c.finalShotPos!;
+        var target = tag == Tags.ArmaX ? c.armaX! : c.finalShotPos!;
 
         c.TriggerEntered(target.GetComponent<BoxCollider2D>()!);
         s.Host.Step();
@@ -104,7 +105,7 @@ public class FinalApproachTests
         Assert.Equal(opens, Time.TimeScale == 0f);
         var guide = s.Host.World.FindFirst<GuideSceneController>();
         Assert.Equal(opens, guide is not null);
-        if (opens) Assert.Equal(tag == "ArmaX" ? Scripts.Managers.EstadoJuego.GuideType.HOW_TO_ARMAX : Scripts.Managers.EstadoJuego.GuideType.HOW_TO_FINAL, guide!.Shown);
+        if (opens) Assert.Equal(tag == Tags.ArmaX ? Scripts.Managers.EstadoJuego.GuideType.HOW_TO_ARMAX : Scripts.Managers.EstadoJuego.GuideType.HOW_TO_FINAL, guide!.Shown);
         Time.TimeScale = 1f;
     }
 }

@@ -1,6 +1,7 @@
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Results;
 
@@ -119,8 +120,8 @@ public class CoinsDisplayTests
         screen.Estado.coinsActual = 77;
         screen.Estado.huevosActual = 5;
         screen.Estado.distanceAmountActual = 1500;
-        NotificationCenter.Default.PostNotification(null, "RefreshCoins");
-        NotificationCenter.Default.PostNotification(null, "RefreshDistanceAndLevel");
+        NotificationCenter.Default.PostNotification(null, NotificationNames.RefreshCoins);
+        NotificationCenter.Default.PostNotification(null, NotificationNames.RefreshDistanceAndLevel);
         Assert.Equal(("77", "5", "1500/2000m"), (coins.coinsGeneralText.Value, coins.huevosGeneralText!.Value, coins.distanceLevelObjetive.Value));
     }
 
@@ -148,7 +149,7 @@ public class CoinsDisplayTests
     {
         using var screen = new ResultsScreen(Flights.Plain());
         Assert.NotNull(CoinsSceneController.Instance);
-        screen.Host.World.Scenes.UnloadSceneAsync(CanvasCoinsScene.SceneName);
+        screen.Host.World.Scenes.UnloadSceneAsync(SceneNames.CanvasCoinsScene);
         screen.Host.Step();
         Assert.Null(CoinsSceneController.Instance);
         Assert.Null(NotificationCenter.Default.ObserverCount("RefreshDistanceAndLevel"));

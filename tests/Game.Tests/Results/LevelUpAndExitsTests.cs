@@ -5,6 +5,7 @@ using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
 using Cluckshot.Game.Scripts.Services.Analytics;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Results;
 
@@ -76,7 +77,7 @@ public class LevelUpAndExitsTests
         screen.Host.Input.Press(Key.Enter);
         screen.Host.StepSeconds(1.2);
         Assert.Equal(2, screen.Results.cofresLevelUpAbiertos);
-        Assert.False(screen.IsLoaded("LoadingScene"));
+        Assert.False(screen.IsLoaded(SceneNames.LoadingScene));
         screen.Host.StepSeconds(4.2);
         Assert.True(screen.Results.playButton.IsInteractable());
     }
@@ -102,10 +103,10 @@ public class LevelUpAndExitsTests
     }
 
     [Theory]
-    [InlineData("PlayButton", "LoadingScene", true)]
-    [InlineData("MenuButton", "HomeScene", true)]
-    [InlineData("ShopButton", "CanvasShopScene", false)]
-    [InlineData("EggsButton", "CanvasEggsScene", false)]
+    [InlineData("PlayButton", SceneNames.LoadingScene, true)]
+    [InlineData("MenuButton", SceneNames.HomeScene, true)]
+    [InlineData("ShopButton", SceneNames.CanvasShopScene, false)]
+    [InlineData("EggsButton", SceneNames.CanvasEggsScene, false)]
     public void Each_exit_loads_its_scene(string button, string scene, bool replacesTheGame)
     {
         using var screen = new ResultsScreen(e =>
@@ -118,7 +119,7 @@ public class LevelUpAndExitsTests
         Assert.True(screen.Results.buttonEggAdvice!.ActiveSelf, "an egg waits for a warmer");
         screen.Tap(target);
         Assert.True(screen.IsLoaded(scene));
-        Assert.Equal(!replacesTheGame, screen.IsLoaded("GameScene"));
+        Assert.Equal(!replacesTheGame, screen.IsLoaded(SceneNames.GameScene));
         if (button == "EggsButton") Assert.False(screen.Results.buttonEggAdvice.ActiveSelf);
     }
 
@@ -151,7 +152,7 @@ public class LevelUpAndExitsTests
         Assert.Same(screen.Results.playButton, EventSystem.Focused);
         screen.Host.Input.Press(GamepadButton.A);
         screen.Host.Step();
-        Assert.True(screen.IsLoaded("LoadingScene"));
+        Assert.True(screen.IsLoaded(SceneNames.LoadingScene));
     }
 
     [Fact]
@@ -163,7 +164,7 @@ public class LevelUpAndExitsTests
             e.firstTimePresent = false;
         });
         screen.Quest.currentQuestPoint3 = 3;
-        screen.Host.RunUntil(() => screen.IsLoaded("CanvasGuideScene"), 600);
+        screen.Host.RunUntil(() => screen.IsLoaded(SceneNames.CanvasGuideScene), 600);
         Assert.Equal(EstadoJuego.GuideType.HOW_TO_FIRST_QUEST, screen.Estado.nextGuide);
         Assert.False(screen.Results.pollitoBailon!.ActiveSelf);
         Assert.True(screen.Results.menuButton!.GameObject.ActiveSelf);
@@ -197,11 +198,11 @@ public class LevelUpAndExitsTests
         Assert.Equal(!opens, screen.Estado.gotHuevoSorpresa);
         if (!opens) return;
 
-        NotificationCenter.Default.PostNotification(null, "FinHuevoSorpresa");
+        NotificationCenter.Default.PostNotification(null, NotificationNames.FinHuevoSorpresa);
         Assert.False(screen.Results.panelHuevoSorpresa.ActiveSelf);
         Assert.True(screen.Results.pollitoBailon.ActiveSelf);
         Assert.Single(screen.Events.EventsNamed("huevo_sorpresa_abierto"));
-        screen.Host.World.Scenes.UnloadSceneAsync("CanvasEndFlyScene");
+        screen.Host.World.Scenes.UnloadSceneAsync(SceneNames.CanvasEndFlyScene);
         screen.Host.Step();
         Assert.Null(NotificationCenter.Default.ObserverCount("FinHuevoSorpresa"));
     }

@@ -7,6 +7,7 @@ using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
 using Cluckshot.Game.Scripts.Services.Analytics;
 using Cluckshot.Game.Scripts.Services.Leaderboard;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Results;
 
@@ -28,13 +29,13 @@ internal sealed class ResultsScreen : IDisposable
         Estado.endFly = true;
         flight(Estado);
         var scenes = Host.World.Scenes;
-        scenes.Register(new StandInScene("GameScene"));
-        foreach (var name in new[] { "LoadingScene", "HomeScene", "CanvasShopScene", "CanvasEggsScene", "CanvasGuideScene" }) scenes.Register(new StandInScene(name));
+        scenes.Register(new StandInScene(SceneNames.GameScene));
+        foreach (var name in new[] { SceneNames.LoadingScene, SceneNames.HomeScene, SceneNames.CanvasShopScene, SceneNames.CanvasEggsScene, SceneNames.CanvasGuideScene }) scenes.Register(new StandInScene(name));
         scenes.Register(new CanvasCoinsScene());
         scenes.Register(new CanvasEndFlyScene());
-        scenes.LoadScene("GameScene");
-        if (withCoinsDisplay) scenes.LoadScene(CanvasCoinsScene.SceneName, LoadSceneMode.Additive);
-        scenes.LoadScene(CanvasEndFlyScene.SceneName, LoadSceneMode.Additive);
+        scenes.LoadScene(SceneNames.GameScene);
+        if (withCoinsDisplay) scenes.LoadScene(SceneNames.CanvasCoinsScene, LoadSceneMode.Additive);
+        scenes.LoadScene(SceneNames.CanvasEndFlyScene, LoadSceneMode.Additive);
         // One frame to build the scenes (the end of a frame); the first frame of the screen follows.
         Host.Step();
         Results = Host.World.FindFirst<EndFlySceneController>()!;

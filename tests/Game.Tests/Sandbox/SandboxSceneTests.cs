@@ -4,6 +4,7 @@ using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Particles;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Sandbox;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Sandbox;
 
@@ -14,7 +15,7 @@ public class SandboxSceneTests
     {
         var host = new HeadlessHost();
         host.World.Scenes.Register(new SandboxScene { Language = language });
-        host.World.Scenes.LoadScene(SandboxScene.SceneName);
+        host.World.Scenes.LoadScene(SceneNames.SandboxScene);
         host.Step(2);
         return (host, host.World.FindFirst<SandboxController>()!);
     }

@@ -5,6 +5,7 @@ using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
 using GuideType = Cluckshot.Game.Scripts.Managers.EstadoJuego.GuideType;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
@@ -33,7 +34,7 @@ public sealed class GuideSceneTests
         rig.StartAtHome();
         rig.Estado.nextGuide = guide;
         Time.TimeScale = 0f;
-        rig.Scenes.LoadScene(GuideSceneController.GuideSceneName, LoadSceneMode.Additive);
+        rig.Scenes.LoadScene(SceneNames.CanvasGuideScene, LoadSceneMode.Additive);
         rig.H.Step(2);
         return rig.Find<GuideSceneController>();
     }
@@ -68,7 +69,7 @@ public sealed class GuideSceneTests
         rig.H.Step();
 
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(rig.Scenes.IsLoaded(GuideSceneController.GuideSceneName));
+        Assert.False(rig.Scenes.IsLoaded(SceneNames.CanvasGuideScene));
         if (flag.Length > 0) Assert.Equal(after, SavedFlag(rig, flag));
         else Assert.Equal(presentBefore, SavedFlag(rig, nameof(EstadoJuego.firstTimePresent)));
     }
@@ -97,13 +98,13 @@ public sealed class GuideSceneTests
 
         rig.Estado.firstTimeEggs = false;
         rig.Estado.nextGuide = GuideType.HOW_TO_EGGS;
-        rig.Scenes.LoadScene(GuideSceneController.GuideSceneName, LoadSceneMode.Additive);
+        rig.Scenes.LoadScene(SceneNames.CanvasGuideScene, LoadSceneMode.Additive);
         rig.H.Step(2);
         var again = rig.Find<GuideSceneController>();
         Assert.True(again.howToEggs!.ActiveSelf);
         again.endHowToEggsButton!.Click();
         rig.H.Step(2);
         Assert.False(SavedFlag(rig, nameof(EstadoJuego.firstTimeEggs)));
-        Assert.False(rig.Scenes.IsLoaded(GuideSceneController.GuideSceneName));
+        Assert.False(rig.Scenes.IsLoaded(SceneNames.CanvasGuideScene));
     }
 }

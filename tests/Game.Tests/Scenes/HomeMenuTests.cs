@@ -2,6 +2,7 @@ using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
@@ -39,7 +40,7 @@ public sealed class HomeMenuTests : IDisposable
         Assert.True(source.Mute);
 
         // The icons follow the saved flag when the menu is built again.
-        _rig.Scenes.LoadScene(HomeScene.SceneName);
+        _rig.Scenes.LoadScene(SceneNames.HomeScene);
         _rig.H.Step(2);
         Assert.Equal((true, false), Icons(Pick()));
 
@@ -93,14 +94,14 @@ public sealed class HomeMenuTests : IDisposable
     {
         _rig.StartAtHome();
         _rig.Tap(Home.shopButton!);
-        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded("CanvasCoinsScene"), 30, "shop and coins");
-        Assert.True(_rig.Scenes.IsLoaded("CanvasShopScene"));
-        Assert.True(_rig.Scenes.IsLoaded(HomeScene.SceneName));
+        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded(SceneNames.CanvasCoinsScene), 30, "shop and coins");
+        Assert.True(_rig.Scenes.IsLoaded(SceneNames.CanvasShopScene));
+        Assert.True(_rig.Scenes.IsLoaded(SceneNames.HomeScene));
         _rig.H.StepSeconds(1);
         var animator = Home.panelMainMenuAnimator!;
         Assert.True(animator.HasEnded);
 
-        _rig.Scenes.UnloadSceneAsync("CanvasShopScene");
+        _rig.Scenes.UnloadSceneAsync(SceneNames.CanvasShopScene);
         _rig.H.Step();
         Assert.True(animator.IsInState(HomeSceneController.MainMenuState));
         Assert.True(animator.StateTime < 0.05f, $"restarted, at {animator.StateTime}");
@@ -116,8 +117,8 @@ public sealed class HomeMenuTests : IDisposable
         Assert.True(File.Exists(_rig.GamePath));
 
         _rig.Tap(Home.rankingButton!);
-        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded("CanvasLeaderboardScene"), 30, "leaderboard");
-        Assert.True(_rig.Scenes.IsLoaded(HomeScene.SceneName));
+        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded(SceneNames.CanvasLeaderboardScene), 30, "leaderboard");
+        Assert.True(_rig.Scenes.IsLoaded(SceneNames.HomeScene));
     }
 
     [Fact]

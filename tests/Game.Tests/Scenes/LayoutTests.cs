@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.SceneControllers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
@@ -21,17 +22,17 @@ public sealed class LayoutTests
         rig.H.StepSeconds(1);
         AssertLaidOut(rig, width, height);
 
-        rig.Scenes.LoadScene(GiftSceneController.GiftSceneName, LoadSceneMode.Additive);
-        rig.Scenes.LoadScene(HistorySceneController.HistorySceneName, LoadSceneMode.Additive);
-        rig.H.RunUntil(() => rig.Scenes.IsLoaded(HistorySceneController.HistorySceneName), 30, "story over the gift screen");
+        rig.Scenes.LoadScene(SceneNames.CanvasGiftScene, LoadSceneMode.Additive);
+        rig.Scenes.LoadScene(SceneNames.CanvasHistoryScene, LoadSceneMode.Additive);
+        rig.H.RunUntil(() => rig.Scenes.IsLoaded(SceneNames.CanvasHistoryScene), 30, "story over the gift screen");
         rig.H.Step();
         var story = rig.Find<HistorySceneController>();
         Assert.InRange(story.endHistoryButtonEn!.GetComponent<Image>()!.RectTransform.WorldRect.Y, 0, CanvasScaler.CanvasSize(new Vector2(width, height)).Y);
         // The story sits on top: its end button takes the tap, not the gift screen under it.
         rig.Tap(story.endHistoryButtonEn);
         rig.H.Step();
-        Assert.False(rig.Scenes.IsLoaded(HistorySceneController.HistorySceneName));
-        Assert.True(rig.Scenes.IsLoaded(GiftSceneController.GiftSceneName));
+        Assert.False(rig.Scenes.IsLoaded(SceneNames.CanvasHistoryScene));
+        Assert.True(rig.Scenes.IsLoaded(SceneNames.CanvasGiftScene));
     }
 
     private static void AssertLaidOut(MenuRig rig, int width, int height)
@@ -57,6 +58,6 @@ public sealed class LayoutTests
                 Assert.True(apart, $"{buttons[i].GameObject.Name} and {buttons[j].GameObject.Name} overlap");
             }
         rig.Tap(home.shopButton!);
-        rig.H.RunUntil(() => rig.Scenes.IsLoaded("CanvasShopScene"), 30, "shop from a tap");
+        rig.H.RunUntil(() => rig.Scenes.IsLoaded(SceneNames.CanvasShopScene), 30, "shop from a tap");
     }
 }

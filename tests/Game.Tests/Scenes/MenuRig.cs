@@ -5,6 +5,7 @@ using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Services.Analytics;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
@@ -14,8 +15,6 @@ namespace Cluckshot.Game.Tests.Scenes;
 /// </summary>
 internal sealed class MenuRig : IDisposable
 {
-    public const string GameSceneName = "GameScene";
-
     private readonly SaveTestScope _scope;
 
     public MenuRig(string culture = "en-US")
@@ -27,9 +26,9 @@ internal sealed class MenuRig : IDisposable
         GameScenes.RegisterAll(Scenes);
         Scenes.Register(new StartScene { CreateSoundManager = () => SoundManager.CreateObject(InGame, InMenu, Button, Coin) });
         Scenes.Register(new CanvasGiftScene { BanjoWin = () => Banjo, RandomSource = () => new Random(GiftSeed) });
-        foreach (var name in new[] { "CanvasCoinsScene", "CanvasStartFlyScene", "CanvasShopScene", "CanvasLeaderboardScene" })
+        foreach (var name in new[] { SceneNames.CanvasCoinsScene, SceneNames.CanvasStartFlyScene, SceneNames.CanvasShopScene, SceneNames.CanvasLeaderboardScene })
             Scenes.Register(StandIns[name] = new StandInScene(name));
-        Scenes.Register(StandIns[GameSceneName] = new StandInScene(GameSceneName, withCamera: true));
+        Scenes.Register(StandIns[SceneNames.GameScene] = new StandInScene(SceneNames.GameScene, withCamera: true));
         Scenes.SceneLoaded += (scene, _) => LoadOrder.Add(scene.Name);
     }
 
@@ -60,8 +59,8 @@ internal sealed class MenuRig : IDisposable
     /// <summary>From launch to the home menu.</summary>
     public void StartAtHome(bool firstRun = false)
     {
-        Scenes.LoadScene(StartScene.SceneName);
-        H.RunUntil(() => Scenes.IsLoaded(HomeScene.SceneName), 600, "home menu");
+        Scenes.LoadScene(SceneNames.StartScene);
+        H.RunUntil(() => Scenes.IsLoaded(SceneNames.HomeScene), 600, "home menu");
         if (!firstRun) Estado.firstTimeShow = false;
         H.Step();
     }

@@ -2,6 +2,7 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
@@ -11,7 +12,7 @@ public sealed class OverlayTests
     private static GiftSceneController OpenGift(MenuRig rig, int seed)
     {
         rig.GiftSeed = seed;
-        rig.Scenes.LoadScene(GiftSceneController.GiftSceneName, LoadSceneMode.Additive);
+        rig.Scenes.LoadScene(SceneNames.CanvasGiftScene, LoadSceneMode.Additive);
         rig.H.Step(2);
         return rig.Find<GiftSceneController>();
     }
@@ -34,14 +35,14 @@ public sealed class OverlayTests
             if (expected) water++;
             gift.CloseScene();
             rig.H.Step(2);
-            Assert.False(rig.Scenes.IsLoaded(GiftSceneController.GiftSceneName));
+            Assert.False(rig.Scenes.IsLoaded(SceneNames.CanvasGiftScene));
         }
         Assert.InRange(water, runs / 5, runs / 2);
     }
 
     [Theory]
-    [InlineData(GiftSceneController.DoubleCoinsRequest, "coins_doubler_obtained")]
-    [InlineData(GiftSceneController.WaterRequest, "water_proof_obtained")]
+    [InlineData(NotificationNames.DoubleCoinsRequest, "coins_doubler_obtained")]
+    [InlineData(NotificationNames.WaterRequest, "water_proof_obtained")]
     public void Asking_for_a_gift_requests_an_advert_and_its_reward_grants_the_gift(string request, string analyticsEvent)
     {
         using var rig = new MenuRig();
@@ -49,7 +50,7 @@ public sealed class OverlayTests
         var gift = OpenGift(rig, 1);
         var asked = new List<object?>();
         var listener = new GameObject("Ad cache stand-in").AddComponent<Engine.UI.RectTransform>();
-        NotificationCenter.Default.AddObserver(listener, GiftSceneController.RewardRequest, n => asked.Add(n.data));
+        NotificationCenter.Default.AddObserver(listener, NotificationNames.RewardRequest, n => asked.Add(n.data));
 
         gift.RequestGift(request);
         Assert.Equal([request], asked);
@@ -58,7 +59,7 @@ public sealed class OverlayTests
 
         rig.Audio.Clear();
         NotificationCenter.Default.PostNotification(listener, request);
-        var doubler = request == GiftSceneController.DoubleCoinsRequest;
+        var doubler = request == NotificationNames.DoubleCoinsRequest;
         Assert.Equal(doubler, rig.Estado.doubleCoins);
         Assert.Equal(!doubler, rig.Estado.waterPower);
         Assert.Equal(doubler, gift.doublerObtained!.ActiveSelf);
@@ -79,15 +80,15 @@ public sealed class OverlayTests
     {
         using var rig = new MenuRig();
         rig.StartAtHome();
-        rig.Scenes.LoadScene(ErrorSceneController.ErrorSceneName, LoadSceneMode.Additive);
+        rig.Scenes.LoadScene(SceneNames.CanvasErrorScene, LoadSceneMode.Additive);
         rig.H.Step(2);
         var notice = rig.Find<ErrorSceneController>();
         Assert.True(notice.adErrorPanel!.ActiveSelf);
         Assert.True(notice.adErrorPanelAnimator!.IsInState(ErrorSceneController.ShowState));
         rig.H.StepSeconds(2.3);
-        Assert.True(rig.Scenes.IsLoaded(ErrorSceneController.ErrorSceneName));
+        Assert.True(rig.Scenes.IsLoaded(SceneNames.CanvasErrorScene));
         rig.H.StepSeconds(0.3);
-        Assert.False(rig.Scenes.IsLoaded(ErrorSceneController.ErrorSceneName));
+        Assert.False(rig.Scenes.IsLoaded(SceneNames.CanvasErrorScene));
     }
 
     [Theory]
@@ -98,7 +99,7 @@ public sealed class OverlayTests
         using var rig = new MenuRig(culture);
         rig.StartAtHome();
         Assert.Equal(language, rig.Estado.languageDetected);
-        rig.Scenes.LoadScene("LoadingScene");
+        rig.Scenes.LoadScene(SceneNames.LoadingScene);
         rig.H.Step(2);
         var loading = rig.Find<LoadingSceneController>();
         Assert.Contains(loading.tipText!.Value, language == 0 ? loading.tipsEsp : loading.tipsEng);

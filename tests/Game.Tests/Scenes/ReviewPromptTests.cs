@@ -4,6 +4,7 @@ using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.SceneControllers;
 using Cluckshot.Game.Scripts.Services.Review;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
@@ -40,13 +41,13 @@ public sealed class ReviewPromptTests : IDisposable
         Assert.True(request.IsDone && request.Error == ReviewError.None, $"request refused: {request.Error}");
         var launch = _manager.LaunchReviewFlow(request.Result!);
         _scope.Host.Step(2);
-        Assert.True(_scope.Host.World.Scenes.IsLoaded(ReviewPromptController.ReviewSceneName));
+        Assert.True(_scope.Host.World.Scenes.IsLoaded(SceneNames.CanvasReviewScene));
         return launch;
     }
 
     private void Tap(string buttonName)
     {
-        var button = _scope.Host.World.Scenes.GetSceneByName(ReviewPromptController.ReviewSceneName)!.RootObjects[0]
+        var button = _scope.Host.World.Scenes.GetSceneByName(SceneNames.CanvasReviewScene)!.RootObjects[0]
             .GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == buttonName);
         _scope.Host.Input.TapCanvas(button.GetComponent<Image>()!.RectTransform.WorldRect.Center);
         _scope.Host.Step(3);
@@ -63,7 +64,7 @@ public sealed class ReviewPromptTests : IDisposable
 
         Assert.True(launch.IsDone);
         Assert.Equal(answer, launch.Result);
-        Assert.False(_scope.Host.World.Scenes.IsLoaded(ReviewPromptController.ReviewSceneName));
+        Assert.False(_scope.Host.World.Scenes.IsLoaded(SceneNames.CanvasReviewScene));
         Assert.Equal(storeOpened ? ["https://cluckshot.example/store"] : Array.Empty<string>(), _opened);
         Assert.Equal(neverAgain ? ReviewError.NotWanted : ReviewError.None, _manager.RequestReviewFlow().Error);
     }
@@ -72,7 +73,7 @@ public sealed class ReviewPromptTests : IDisposable
     public void A_prompt_closed_by_a_scene_change_counts_as_not_now()
     {
         var launch = AskAndShow();
-        _scope.Host.World.Scenes.UnloadSceneAsync(ReviewPromptController.ReviewSceneName);
+        _scope.Host.World.Scenes.UnloadSceneAsync(SceneNames.CanvasReviewScene);
         _scope.Host.Step();
         Assert.Equal(ReviewAnswer.NotNow, launch.Result);
         Assert.Empty(_opened);

@@ -2,6 +2,7 @@ using Cluckshot.Engine.Timing;
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
@@ -15,17 +16,17 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void The_intro_stays_at_least_one_and_a_half_seconds_then_the_home_menu_replaces_it_with_the_long_lived_objects_kept()
     {
-        _rig.Scenes.LoadScene(StartScene.SceneName);
+        _rig.Scenes.LoadScene(SceneNames.StartScene);
         _rig.H.Step();
         var start = Time.Elapsed;
-        Assert.True(_rig.Scenes.IsLoaded(StartScene.SceneName));
+        Assert.True(_rig.Scenes.IsLoaded(SceneNames.StartScene));
         var estado = _rig.Estado;
         var sound = _rig.Sound;
 
-        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded(HomeScene.SceneName), 600, "home menu");
+        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded(SceneNames.HomeScene), 600, "home menu");
 
         Assert.InRange(Time.Elapsed - start, IntroSceneController.MIN_LOADING_TIME, IntroSceneController.MIN_LOADING_TIME + 0.2);
-        Assert.False(_rig.Scenes.IsLoaded(StartScene.SceneName));
+        Assert.False(_rig.Scenes.IsLoaded(SceneNames.StartScene));
         Assert.Same(estado, EstadoJuego.estadoJuego);
         Assert.Same(sound, SoundManager.soundManager);
         Assert.NotNull(EstadoQuest.estadoQuest);
@@ -41,7 +42,7 @@ public sealed class SceneFlowTests : IDisposable
         var home = _rig.Find<HomeSceneController>();
         _rig.Tap(home.playButton!);
         Assert.True(_rig.Estado.playFromHomeScene);
-        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded(LoadingScene.SceneName), 30, "loading screen");
+        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded(SceneNames.LoadingScene), 30, "loading screen");
         var loading = _rig.Find<LoadingSceneController>();
         var shownAt = Time.Elapsed;
         Assert.Contains(loading.tipText!.Value, loading.tipsEng);
@@ -51,27 +52,27 @@ public sealed class SceneFlowTests : IDisposable
         Assert.Null(loading.GameSceneLoad);
         Assert.False(_rig.InGameMusicPlaying);
 
-        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded(MenuRig.GameSceneName), 600, "game scene");
+        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded(SceneNames.GameScene), 600, "game scene");
         Assert.True(Time.Elapsed - shownAt >= LoadingSceneController.WaitBeforeLoad);
         _rig.H.Step();
-        Assert.False(_rig.Scenes.IsLoaded(LoadingScene.SceneName));
+        Assert.False(_rig.Scenes.IsLoaded(SceneNames.LoadingScene));
         // The overlays were queued behind the held load, so they open right over the new scene.
-        var tail = _rig.LoadOrder.SkipWhile(n => n != MenuRig.GameSceneName).ToList();
-        Assert.Equal([MenuRig.GameSceneName, "CanvasCoinsScene", "CanvasStartFlyScene"], tail);
+        var tail = _rig.LoadOrder.SkipWhile(n => n != SceneNames.GameScene).ToList();
+        Assert.Equal([SceneNames.GameScene, SceneNames.CanvasCoinsScene, SceneNames.CanvasStartFlyScene], tail);
         Assert.False(_rig.Estado.playFromHomeScene);
         Assert.True(_rig.InGameMusicPlaying);
-        Assert.False(_rig.Scenes.IsLoaded(HistorySceneController.HistorySceneName));
+        Assert.False(_rig.Scenes.IsLoaded(SceneNames.CanvasHistoryScene));
     }
 
     [Fact]
     public void A_flight_started_again_from_the_results_opens_no_missions_screen()
     {
         _rig.StartAtHome();
-        _rig.Scenes.LoadSceneAsync(LoadingScene.SceneName);
-        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded(MenuRig.GameSceneName), 900, "game scene");
+        _rig.Scenes.LoadSceneAsync(SceneNames.LoadingScene);
+        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded(SceneNames.GameScene), 900, "game scene");
         _rig.H.Step(3);
-        Assert.Equal(0, _rig.StandIns["CanvasStartFlyScene"].Builds);
-        Assert.Equal(0, _rig.StandIns["CanvasCoinsScene"].Builds);
+        Assert.Equal(0, _rig.StandIns[SceneNames.CanvasStartFlyScene].Builds);
+        Assert.Equal(0, _rig.StandIns[SceneNames.CanvasCoinsScene].Builds);
         Assert.True(_rig.InGameMusicPlaying);
     }
 
@@ -81,10 +82,10 @@ public sealed class SceneFlowTests : IDisposable
         _rig.StartAtHome(firstRun: true);
         Assert.True(_rig.Estado.firstTimeShow);
         _rig.Tap(_rig.Find<HomeSceneController>().playButton!);
-        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded(HistorySceneController.HistorySceneName), 900, "story");
+        _rig.H.RunUntil(() => _rig.Scenes.IsLoaded(SceneNames.CanvasHistoryScene), 900, "story");
         _rig.H.Step();
-        Assert.True(_rig.Scenes.IsLoaded(MenuRig.GameSceneName));
-        Assert.Equal(0, _rig.StandIns["CanvasStartFlyScene"].Builds);
+        Assert.True(_rig.Scenes.IsLoaded(SceneNames.GameScene));
+        Assert.Equal(0, _rig.StandIns[SceneNames.CanvasStartFlyScene].Builds);
         Assert.False(_rig.InGameMusicPlaying);
 
         var story = _rig.Find<HistorySceneController>();
@@ -92,7 +93,7 @@ public sealed class SceneFlowTests : IDisposable
         Assert.False(story.firstShowEs!.ActiveSelf);
         _rig.Tap(story.endHistoryButtonEn!);
         _rig.H.Step();
-        Assert.False(_rig.Scenes.IsLoaded(HistorySceneController.HistorySceneName));
+        Assert.False(_rig.Scenes.IsLoaded(SceneNames.CanvasHistoryScene));
         var guide = _rig.Find<GuideSceneController>();
         Assert.Equal(EstadoJuego.GuideType.HOW_TO_PLAY, guide.Shown);
         Assert.True(guide.howToPlayEn!.ActiveSelf);
@@ -100,7 +101,7 @@ public sealed class SceneFlowTests : IDisposable
 
         _rig.Tap(guide.endHowToPlayButtonEn!);
         _rig.H.Step();
-        Assert.False(_rig.Scenes.IsLoaded(GuideSceneController.GuideSceneName));
+        Assert.False(_rig.Scenes.IsLoaded(SceneNames.CanvasGuideScene));
         Assert.True(_rig.InGameMusicPlaying);
         _rig.Estado.firstTimeShow = true;
         _rig.Estado.Cargar();

@@ -4,6 +4,7 @@ using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.SceneControllers;
 using Cluckshot.Game.Scripts.Services.Leaderboard;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Services;
 
@@ -32,7 +33,7 @@ public class LeaderboardViewTests
         {
             service.ShowLeaderboardUI("board");
             scope.Host.Step(2);
-            Assert.True(scope.Host.World.Scenes.IsLoaded(CanvasLeaderboardScene.SceneName));
+            Assert.True(scope.Host.World.Scenes.IsLoaded(SceneNames.CanvasLeaderboardScene));
             var texts = scope.Host.World.FindFirst<LeaderboardSceneController>()!.GameObject.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
             Assert.Contains(title, texts);
             Assert.Contains(subtitle, texts);
@@ -40,7 +41,7 @@ public class LeaderboardViewTests
             Assert.Contains("2026-05-17", texts);
             close(scope.Host);
             scope.Host.Step(2);
-            Assert.False(scope.Host.World.Scenes.IsLoaded(CanvasLeaderboardScene.SceneName));
+            Assert.False(scope.Host.World.Scenes.IsLoaded(SceneNames.CanvasLeaderboardScene));
         }
     }
 }

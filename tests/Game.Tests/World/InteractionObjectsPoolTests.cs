@@ -7,6 +7,7 @@ using Cluckshot.Engine.Tilemaps;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
 using Cluckshot.Game.Scripts.Managers;
 using Microsoft.Extensions.Logging;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.World;
 
@@ -77,7 +78,7 @@ public sealed class InteractionObjectsPoolTests : IDisposable
         var pool = new InteractionObjectsPool(Make, 2, _parent, "Caja");
         Assert.All(pool.pool, go =>
         {
-            Assert.Equal(InteractionObjectsPool.UNTAGGED, go.Tag);
+            Assert.Equal(Tags.Untagged, go.Tag);
             Assert.False(go.ActiveSelf);
             Assert.Equal(new Vector2(3f - 100f, 4f), go.Transform.Position);
         });
@@ -205,7 +206,7 @@ public sealed class InteractionObjectsPoolTests : IDisposable
         Assert.Same(eggs.GameObject, manager.huevosSorpresaPool);
         _host.Step();
 
-        NotificationCenter.Default.PostNotification(null, "HuevoSorpresaRecogido");
+        NotificationCenter.Default.PostNotification(null, NotificationNames.HuevoSorpresaRecogido);
         Assert.False(eggs.GameObject.ActiveSelf);
         Assert.True(secondEggs.GameObject.ActiveSelf);
         var late = manager.SpawnObject(egg)!;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckshot.Game.Art.Regions;
 using static Cluckshot.Game.Levels.Kinds.KindShapes;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -13,7 +14,7 @@ public static class BeachKinds
     public static void AddTo(WorldKindRegistry registry)
     {
         const string b = Regions.Beach;
-        registry.Add(Breakable("PelotaPlaya", b, BeachArt.PelotaPlayaSize, () => BeachArt.PelotaPlaya, new Vector2(0.9f, 0.9f)));
+        registry.Add(Breakable(Tags.PelotaPlaya, b, BeachArt.PelotaPlayaSize, () => BeachArt.PelotaPlaya, new Vector2(0.9f, 0.9f)));
 
         registry.Add(Decoration("BeachLifeguardTower", b, new Vector2(4f, 6f), -9, () => BeachArt.LifeguardTower));
         registry.Add(Decoration("BeachPalm", b, new Vector2(4f, 7f), -8, () => BeachArt.Palm));

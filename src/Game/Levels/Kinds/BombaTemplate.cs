@@ -6,6 +6,7 @@ using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Art.Regions;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
 using static Cluckshot.Game.Levels.Kinds.KindParts;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -37,7 +38,7 @@ internal static class BombaTemplate
     public static GameObject Build(Transform? parent)
     {
         var root = Root("Bomba", parent);
-        var globos = Node(root.Transform, "Globos", BunchCentre, "Globo");
+        var globos = Node(root.Transform, "Globos", BunchCentre, Tags.Globo);
         var globoCollider = Circle(globos, BunchRadius, trigger: true);
         var animator = Animator(globos, GloboController, enabled: true);
         var balloons = new SpriteRenderer[3];
@@ -53,7 +54,7 @@ internal static class BombaTemplate
                 ("GloboVolando", [ItemsArt.Balloon(i, popped: false)]),
                 ("GloboExplota", [ItemsArt.Balloon(i, popped: true)]));
         }
-        var bomba = Node(root.Transform, "Bomba", ItemsArt.BombaBomb, "Bomba");
+        var bomba = Node(root.Transform, "Bomba", ItemsArt.BombaBomb, Tags.Bomba);
         var bombaSr = Sprite(bomba, ItemsArt.Bomb, 2);
         var bombaCollider = Circle(bomba, ItemsArt.BombRadius, trigger: false);
         var fuse = Node(bomba.Transform, "Mecha", ItemsArt.FuseTip);

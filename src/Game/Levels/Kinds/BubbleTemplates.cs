@@ -7,6 +7,7 @@ using Cluckshot.Game.Art.Regions;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
 using Cluckshot.Game.Scripts.Game.View;
 using static Cluckshot.Game.Levels.Kinds.KindParts;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -32,13 +33,13 @@ internal static class BubbleTemplates
         return c;
     }
 
-    public static GameObject Rocket(Transform? parent) => PowerUp("Rocket", ItemsArt.Rocket, parent);
+    public static GameObject Rocket(Transform? parent) => PowerUp(Tags.Rocket, ItemsArt.Rocket, parent);
 
-    public static GameObject Magnet(Transform? parent) => PowerUp("Magnet", ItemsArt.Magnet, parent);
+    public static GameObject Magnet(Transform? parent) => PowerUp(Tags.Magnet, ItemsArt.Magnet, parent);
 
-    public static GameObject IceCreamItem(Transform? parent) => Vehicle("IceCreamItem", ItemsArt.Van, parent);
+    public static GameObject IceCreamItem(Transform? parent) => Vehicle(Tags.IceCreamItem, ItemsArt.Van, parent);
 
-    public static GameObject PlaneItem(Transform? parent) => Vehicle("PlaneItem", ItemsArt.Plane, parent);
+    public static GameObject PlaneItem(Transform? parent) => Vehicle(Tags.PlaneItem, ItemsArt.Plane, parent);
 
     private static GameObject PowerUp(string tag, Sprite picture, Transform? parent)
     {

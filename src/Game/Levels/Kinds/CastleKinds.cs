@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckshot.Game.Art.Regions;
 using static Cluckshot.Game.Levels.Kinds.KindShapes;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -13,14 +14,14 @@ public static class CastleKinds
     public static void AddTo(WorldKindRegistry registry)
     {
         const string k = Regions.Castle;
-        registry.Add(Breakable("SkullKnight", k, CastleArt.SkullKnightSize, () => CastleArt.SkullKnight, new Vector2(1.1f, 2.1f)));
+        registry.Add(Breakable(Tags.SkullKnight, k, CastleArt.SkullKnightSize, () => CastleArt.SkullKnight, new Vector2(1.1f, 2.1f)));
         // Round the furry body's upper half, from the front foot over the top.
-        registry.Add(Bouncer("Monster", k, CastleArt.MonsterSize, () => CastleArt.Monster,
+        registry.Add(Bouncer(Tags.Monster, k, CastleArt.MonsterSize, () => CastleArt.Monster,
             [new(-0.85f, -1.2f), new(-1f, -0.2f), new(-0.8f, 0.5f), new(-0.3f, 0.78f), new(0.3f, 0.78f), new(0.8f, 0.5f), new(1f, -0.2f)],
             body: new Vector2(2f, 2.4f)));
-        registry.Add(Food("Muslo", k, CastleArt.MusloSize, () => CastleArt.Muslo, FoodLook.NamedChildren));
-        registry.Add(Food("Brazo", k, CastleArt.BrazoSize, () => CastleArt.Brazo, FoodLook.NamedChildren));
-        registry.Add(Food("Burguer", k, CastleArt.BurguerSize, () => CastleArt.Burguer, FoodLook.NamedChildren));
+        registry.Add(Food(Tags.Muslo, k, CastleArt.MusloSize, () => CastleArt.Muslo, FoodLook.NamedChildren));
+        registry.Add(Food(Tags.Brazo, k, CastleArt.BrazoSize, () => CastleArt.Brazo, FoodLook.NamedChildren));
+        registry.Add(Food(Tags.Burguer, k, CastleArt.BurguerSize, () => CastleArt.Burguer, FoodLook.NamedChildren));
 
         registry.Add(Decoration("CastleTower", k, new Vector2(3f, 12f), -11, () => CastleArt.Tower));
         registry.Add(Decoration("CastleWall", k, new Vector2(6f, 5f), -10, () => CastleArt.Wall));

@@ -4,6 +4,7 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Game.Art.Regions;
 using Cluckshot.Game.Scripts.Game.Coins;
 using static Cluckshot.Game.Levels.Kinds.KindParts;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -25,7 +26,7 @@ internal static class CommonTemplates
     public static GameObject Globo(Transform? parent)
     {
         var root = Root("Globo", parent);
-        var balloon = Node(root.Transform, "Globo", new Vector2(0f, GloboSize.Y / 2f - 0.55f), "Globo");
+        var balloon = Node(root.Transform, "Globo", new Vector2(0f, GloboSize.Y / 2f - 0.55f), Tags.Globo);
         var sr = Sprite(balloon, CommonArt.Globo(popped: false), 1);
         Circle(balloon, 0.45f, trigger: true);
         var animator = Animator(balloon, GloboController, enabled: true);
@@ -39,7 +40,7 @@ internal static class CommonTemplates
     /// <summary>The stall, a bouncer: its awning and front outline first (solid), then a trigger round it for vehicles.</summary>
     public static GameObject EnergyShop(Transform? parent)
     {
-        var root = Root("EnergyShop", parent, "EnergyShop");
+        var root = Root("EnergyShop", parent, Tags.EnergyShop);
         Sprite(root, CommonArt.EnergyShop, 1);
         var feet = -ShopSize.Y / 2f;
         const float awningTop = 1.68f;
@@ -55,7 +56,7 @@ internal static class CommonTemplates
     /// <summary>A coin standing in the scenery: taken by the chicken or turned into a magnet coin by the magnet circle.</summary>
     public static GameObject Moneda(Transform? parent)
     {
-        var root = Root("Moneda", parent, "Moneda");
+        var root = Root("Moneda", parent, Tags.Moneda);
         Circle(root, CoinRadius, trigger: true);
         var art = Node(root.Transform, "Art");
         Sprite(art, CommonArt.Coin, 1);

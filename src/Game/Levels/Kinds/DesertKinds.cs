@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckshot.Game.Art.Regions;
 using static Cluckshot.Game.Levels.Kinds.KindShapes;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -23,10 +24,10 @@ public static class DesertKinds
     public static void AddTo(WorldKindRegistry registry)
     {
         const string desert = Regions.Desert;
-        registry.Add(Bouncer("Camel", desert, DesertArt.CamelSize, () => DesertArt.Camel, CamelOutline));
-        registry.Add(Breakable("Vasija", desert, DesertArt.PotSize, () => DesertArt.Pot, PotBox, PotBoxOffset, triggerFirst: true));
-        registry.Add(Breakable("BloquePiedra", desert, DesertArt.StoneBlockSize, () => DesertArt.StoneBlock, StoneBlockBox, StoneBlockBoxOffset, triggerFirst: true));
-        registry.Add(Food("Kebab", desert, DesertArt.KebabSize, () => DesertArt.Kebab, FoodLook.PlainChildren, KebabBox));
+        registry.Add(Bouncer(Tags.Camel, desert, DesertArt.CamelSize, () => DesertArt.Camel, CamelOutline));
+        registry.Add(Breakable(Tags.Vasija, desert, DesertArt.PotSize, () => DesertArt.Pot, PotBox, PotBoxOffset, triggerFirst: true));
+        registry.Add(Breakable(Tags.BloquePiedra, desert, DesertArt.StoneBlockSize, () => DesertArt.StoneBlock, StoneBlockBox, StoneBlockBoxOffset, triggerFirst: true));
+        registry.Add(Food(Tags.Kebab, desert, DesertArt.KebabSize, () => DesertArt.Kebab, FoodLook.PlainChildren, KebabBox));
 
         registry.Add(Decoration("DesertPyramid", desert, DesertArt.PyramidSize, -12, () => DesertArt.Pyramid));
         registry.Add(Decoration("DesertDune", desert, DesertArt.DuneSize, -10, () => DesertArt.Dune));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckshot.Game.Art.Regions;
 using static Cluckshot.Game.Levels.Kinds.KindShapes;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -18,14 +19,14 @@ public static class FarmKinds
     public static void AddTo(WorldKindRegistry registry)
     {
         const string farm = Regions.Farm;
-        registry.Add(Squashing("Cerdo", farm, FarmArt.PigSize, () => new ReactionFrames(FarmArt.Pig, FarmArt.PigSquash, FarmArt.PigStretch), PigOutline));
-        registry.Add(Squashing("Vaca", farm, FarmArt.CowSize, () => new ReactionFrames(FarmArt.Cow, FarmArt.CowSquash, FarmArt.CowStretch), CowOutline));
-        registry.Add(Bouncer("Oveja", farm, FarmArt.SheepSize, () => FarmArt.Sheep, SheepOutline));
-        registry.Add(Mud("Barro", farm, FarmArt.MudSize, () => FarmArt.Mud));
-        registry.Add(Water("Agua", farm, FarmArt.PondSize, () => FarmArt.Pond, PondBox, PondBoxOffset, new Vector2(0f, FarmPropsDrawing.PondSurface)));
-        registry.Add(Breakable("Caja", farm, FarmArt.CrateSize, () => FarmArt.Crate, triggerFirst: true));
+        registry.Add(Squashing(Tags.Cerdo, farm, FarmArt.PigSize, () => new ReactionFrames(FarmArt.Pig, FarmArt.PigSquash, FarmArt.PigStretch), PigOutline));
+        registry.Add(Squashing(Tags.Vaca, farm, FarmArt.CowSize, () => new ReactionFrames(FarmArt.Cow, FarmArt.CowSquash, FarmArt.CowStretch), CowOutline));
+        registry.Add(Bouncer(Tags.Oveja, farm, FarmArt.SheepSize, () => FarmArt.Sheep, SheepOutline));
+        registry.Add(Mud(Tags.Barro, farm, FarmArt.MudSize, () => FarmArt.Mud));
+        registry.Add(Water(Tags.Agua, farm, FarmArt.PondSize, () => FarmArt.Pond, PondBox, PondBoxOffset, new Vector2(0f, FarmPropsDrawing.PondSurface)));
+        registry.Add(Breakable(Tags.Caja, farm, FarmArt.CrateSize, () => FarmArt.Crate, triggerFirst: true));
         // The chicken counts this pick-up as milk.
-        registry.Add(Food("Maiz", farm, FarmArt.MilkSize, () => FarmArt.Milk, FoodLook.PlainChildren));
+        registry.Add(Food(Tags.Maiz, farm, FarmArt.MilkSize, () => FarmArt.Milk, FoodLook.PlainChildren));
 
         registry.Add(Decoration("FarmBarn", farm, FarmArt.BarnSize, -10, () => FarmArt.Barn));
         registry.Add(Decoration("FarmWindmill", farm, FarmArt.WindmillSize, -11, () => FarmArt.Windmill));

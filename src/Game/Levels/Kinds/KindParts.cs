@@ -4,6 +4,7 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Scripts.Game.View;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -18,7 +19,7 @@ internal static class KindParts
     /// A root built inactive: components remember their reset state and cache their parts in Awake, so
     /// Awake must wait until every part is in place. <see cref="Done"/> switches it on.
     /// </summary>
-    public static GameObject Root(string name, Transform? parent, string tag = "Untagged")
+    public static GameObject Root(string name, Transform? parent, string tag = Tags.Untagged)
     {
         var go = Node(parent, name, tag: tag);
         go.SetActive(false);
@@ -31,7 +32,7 @@ internal static class KindParts
         return root;
     }
 
-    public static GameObject Node(Transform? parent, string name, Vector2 local = default, string tag = "Untagged")
+    public static GameObject Node(Transform? parent, string name, Vector2 local = default, string tag = Tags.Untagged)
     {
         var go = new GameObject(name, parent) { Tag = tag };
         go.Transform.LocalPosition = local;

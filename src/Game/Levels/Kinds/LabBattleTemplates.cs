@@ -5,6 +5,7 @@ using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Art.Regions;
 using Cluckshot.Game.Scripts.Game.View;
 using static Cluckshot.Game.Levels.Kinds.KindParts;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -29,7 +30,7 @@ internal static class LabBattleTemplates
     /// <summary>Children 0–4 are the cores Nucleo0..Nucleo4, left to right: child 0 the glowing core, child 1 the broken one (inactive).</summary>
     public static GameObject Reactor(Transform? parent)
     {
-        var root = Node(parent, "Reactor", tag: "Reactor");
+        var root = Node(parent, "Reactor", tag: Tags.Reactor);
         Sprite(root, LabArt.ReactorBody, 0);
         for (var i = 0; i < CoreCount; i++)
         {
@@ -46,7 +47,7 @@ internal static class LabBattleTemplates
     /// </summary>
     public static GameObject CeldaPollito(Transform? parent)
     {
-        var root = Node(parent, "CeldaPollito", tag: "CeldaPollito");
+        var root = Node(parent, "CeldaPollito", tag: Tags.CeldaPollito);
         Sprite(root, LabArt.CellFloor, 0);
         // The chick's feet on the cell's floor.
         var chick = ArtNode(root.Transform, "Pollito", new Vector2(0f, -0.05f), LabArt.Chick(0), 1);
@@ -68,7 +69,7 @@ internal static class LabBattleTemplates
 
     public static GameObject CintaMecanica(Transform? parent)
     {
-        var root = Node(parent, "CintaMecanica", tag: "CintaMecanica");
+        var root = Node(parent, "CintaMecanica", tag: Tags.CintaMecanica);
         var art = Sprite(root, LabArt.Belt(0), 0);
         Looping(root, art, "Mueve", 0.4f, Enumerable.Range(0, LabArt.BeltFrames).Select(LabArt.Belt).ToArray());
         return root;
@@ -82,7 +83,7 @@ internal static class LabBattleTemplates
     /// </summary>
     public static GameObject AlienPlace(Transform? parent)
     {
-        var root = Node(parent, "AlienPlace", tag: "AlienPlace");
+        var root = Node(parent, "AlienPlace", tag: Tags.AlienPlace);
         ArtNode(root.Transform, "Plataforma", new Vector2(0f, -2.25f), LabArt.AlienPad, 0);
 
         var alien = Node(root.Transform, "Alien", new Vector2(0f, -0.17f));

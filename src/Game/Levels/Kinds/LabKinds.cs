@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Art.Regions;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -13,19 +14,19 @@ public static class LabKinds
 {
     public static void AddTo(WorldKindRegistry registry)
     {
-        Scenery(registry, "LabMan", LabTemplates.LabManSize, LabTemplates.LabMan);
-        Scenery(registry, "Camion", LabTemplates.CamionSize, LabTemplates.Camion);
-        Scenery(registry, "Turbina", LabTemplates.TurbinaSize, LabTemplates.Turbina);
-        Scenery(registry, "EnergyBarrel", LabTemplates.EnergyBarrelSize, LabTemplates.EnergyBarrel);
-        Scenery(registry, "ArmaX", LabTemplates.ArmaXSize, LabTemplates.ArmaX);
-        Scenery(registry, "Reactor", LabBattleTemplates.ReactorSize, LabBattleTemplates.Reactor);
-        Scenery(registry, "CeldaPollito", LabBattleTemplates.CeldaSize, LabBattleTemplates.CeldaPollito);
-        Scenery(registry, "CintaMecanica", LabBattleTemplates.CintaSize, LabBattleTemplates.CintaMecanica);
-        Scenery(registry, "AlienPlace", LabBattleTemplates.AlienPlaceSize, LabBattleTemplates.AlienPlace);
+        Scenery(registry, Tags.LabMan, LabTemplates.LabManSize, LabTemplates.LabMan);
+        Scenery(registry, Tags.Camion, LabTemplates.CamionSize, LabTemplates.Camion);
+        Scenery(registry, Tags.Turbina, LabTemplates.TurbinaSize, LabTemplates.Turbina);
+        Scenery(registry, Tags.EnergyBarrel, LabTemplates.EnergyBarrelSize, LabTemplates.EnergyBarrel);
+        Scenery(registry, Tags.ArmaX, LabTemplates.ArmaXSize, LabTemplates.ArmaX);
+        Scenery(registry, Tags.Reactor, LabBattleTemplates.ReactorSize, LabBattleTemplates.Reactor);
+        Scenery(registry, Tags.CeldaPollito, LabBattleTemplates.CeldaSize, LabBattleTemplates.CeldaPollito);
+        Scenery(registry, Tags.CintaMecanica, LabBattleTemplates.CintaSize, LabBattleTemplates.CintaMecanica);
+        Scenery(registry, Tags.AlienPlace, LabBattleTemplates.AlienPlaceSize, LabBattleTemplates.AlienPlace);
 
-        Special(registry, "AreaFinal", LabTemplates.AreaFinalSize, LabTemplates.AreaFinal);
-        Special(registry, "FinalShotArea", LabTemplates.FinalShotAreaSize, LabTemplates.FinalShotArea);
-        Special(registry, "FinalShotPos", LabTemplates.FinalShotPosSize, LabTemplates.FinalShotPos);
+        Special(registry, Tags.AreaFinal, LabTemplates.AreaFinalSize, LabTemplates.AreaFinal);
+        Special(registry, Tags.FinalShotArea, LabTemplates.FinalShotAreaSize, LabTemplates.FinalShotArea);
+        Special(registry, Tags.FinalShotPos, LabTemplates.FinalShotPosSize, LabTemplates.FinalShotPos);
 
         // Far: the buildings and antennas behind; near: the lab's yard.
         Decoration(registry, "LabBuilding", new Vector2(16f, 12f), () => LabArt.Building, -10);

@@ -5,6 +5,7 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Game.Art.Regions;
 using static Cluckshot.Game.Levels.Kinds.KindParts;
 using static Cluckshot.Game.Levels.Kinds.KindShapes;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -30,15 +31,15 @@ internal static class LabTemplates
     public static readonly Vector2 WeaponOnPedestal = new(0f, 1.9f);
 
     public static GameObject LabMan(Transform? parent) =>
-        Tagged(parent, "LabMan", LabArt.Scientist, 1, LabManSize);
+        Tagged(parent, Tags.LabMan, LabArt.Scientist, 1, LabManSize);
 
     public static GameObject Camion(Transform? parent) =>
-        Tagged(parent, "Camion", LabArt.Truck, 0, CamionSize - new Vector2(0.2f, 0.2f));
+        Tagged(parent, Tags.Camion, LabArt.Truck, 0, CamionSize - new Vector2(0.2f, 0.2f));
 
     /// <summary>Child 0 is the working turbine (its rotor turning), child 1 the wreck the weapon's fire leaves.</summary>
     public static GameObject Turbina(Transform? parent)
     {
-        var root = Node(parent, "Turbina", tag: "Turbina");
+        var root = Node(parent, "Turbina", tag: Tags.Turbina);
         Box(root, TurbinaSize, trigger: true);
         var foot = new Vector2(0f, -TurbinaSize.Y / 2);
         var intact = ArtNode(root.Transform, "Intacta", foot, LabArt.TurbineTower, 0);
@@ -51,7 +52,7 @@ internal static class LabTemplates
     }
 
     public static GameObject EnergyBarrel(Transform? parent) =>
-        Tagged(parent, "EnergyBarrel", LabArt.EnergyBarrel, 1, EnergyBarrelSize);
+        Tagged(parent, Tags.EnergyBarrel, LabArt.EnergyBarrel, 1, EnergyBarrelSize);
 
     /// <summary>
     /// The pedestal (untagged root) holding the weapon, the object tagged "ArmaX" that the chicken takes:
@@ -64,7 +65,7 @@ internal static class LabTemplates
         var root = Node(parent, "ArmaX");
         ArtNode(root.Transform, "Pedestal", new Vector2(0f, -ArmaXSize.Y / 2), LabArt.Pedestal, 0);
 
-        var weapon = Node(root.Transform, "Arma", WeaponOnPedestal, "ArmaX");
+        var weapon = Node(root.Transform, "Arma", WeaponOnPedestal, Tags.ArmaX);
         // Drawn over the chicken that will carry it.
         Sprite(weapon, LabArt.Weapon, 6);
         Box(weapon, new Vector2(1.8f, 1.2f), trigger: true);
@@ -88,7 +89,7 @@ internal static class LabTemplates
     /// <summary>The lab's gate: a trigger from the ground to the storm, the gate drawn at its foot and faint light above.</summary>
     public static GameObject AreaFinal(Transform? parent)
     {
-        var root = Node(parent, "AreaFinal", tag: "AreaFinal");
+        var root = Node(parent, "AreaFinal", tag: Tags.AreaFinal);
         Box(root, AreaFinalTrigger, trigger: true);
         var foot = new Vector2(0f, -AreaFinalSize.Y / 2);
         ArtNode(root.Transform, "Puerta", foot, LabArt.Gate, 0);
@@ -97,9 +98,9 @@ internal static class LabTemplates
     }
 
     public static GameObject FinalShotArea(Transform? parent) =>
-        Tagged(parent, "FinalShotArea", LabArt.ShotAreaMarker, 0, FinalShotAreaSize, triggerFirst: true);
+        Tagged(parent, Tags.FinalShotArea, LabArt.ShotAreaMarker, 0, FinalShotAreaSize, triggerFirst: true);
 
     /// <summary>The chicken is carried to this object's centre, so a small trigger there is always met.</summary>
     public static GameObject FinalShotPos(Transform? parent) =>
-        Tagged(parent, "FinalShotPos", LabArt.FiringPlatform, 0, new Vector2(1.5f, 1.5f));
+        Tagged(parent, Tags.FinalShotPos, LabArt.FiringPlatform, 0, new Vector2(1.5f, 1.5f));
 }

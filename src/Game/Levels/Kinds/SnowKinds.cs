@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckshot.Game.Art.Regions;
 using static Cluckshot.Game.Levels.Kinds.KindShapes;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -22,11 +23,11 @@ public static class SnowKinds
     public static void AddTo(WorldKindRegistry registry)
     {
         const string snow = Regions.Snow;
-        registry.Add(Breakable("SnowMan", snow, SnowArt.SnowManSize, () => SnowArt.SnowMan, SnowManBox, triggerFirst: true));
-        registry.Add(Squashing("Alce", snow, SnowArt.MooseSize, () => new ReactionFrames(SnowArt.Moose, SnowArt.MooseSquash, SnowArt.MooseStretch), MooseOutline));
-        registry.Add(Breakable("BloqueHielo", snow, SnowArt.IceBlockSize, () => SnowArt.IceBlock, IceBlockBox, IceBlockBoxOffset, triggerFirst: true));
-        registry.Add(Food("Helado", snow, SnowArt.IceCreamSize, () => SnowArt.IceCream, FoodLook.PlainChildren, IceCreamBox));
-        registry.Add(Bouncer("BouncyFish", snow, SnowArt.FishSize, () => SnowArt.Fish, SnowKindsDrawing.FishTop(), body: FishBody));
+        registry.Add(Breakable(Tags.SnowMan, snow, SnowArt.SnowManSize, () => SnowArt.SnowMan, SnowManBox, triggerFirst: true));
+        registry.Add(Squashing(Tags.Alce, snow, SnowArt.MooseSize, () => new ReactionFrames(SnowArt.Moose, SnowArt.MooseSquash, SnowArt.MooseStretch), MooseOutline));
+        registry.Add(Breakable(Tags.BloqueHielo, snow, SnowArt.IceBlockSize, () => SnowArt.IceBlock, IceBlockBox, IceBlockBoxOffset, triggerFirst: true));
+        registry.Add(Food(Tags.Helado, snow, SnowArt.IceCreamSize, () => SnowArt.IceCream, FoodLook.PlainChildren, IceCreamBox));
+        registry.Add(Bouncer(Tags.BouncyFish, snow, SnowArt.FishSize, () => SnowArt.Fish, SnowKindsDrawing.FishTop(), body: FishBody));
 
         registry.Add(Decoration("SnowMountain", snow, SnowArt.MountainSize, -12, () => SnowArt.Mountain));
         registry.Add(Decoration("SnowPineTall", snow, SnowArt.TallPineSize, -10, () => SnowArt.TallPine));

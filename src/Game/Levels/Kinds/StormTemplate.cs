@@ -4,6 +4,7 @@ using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Art.Regions;
 using Cluckshot.Game.Scripts.Game.View;
 using static Cluckshot.Game.Levels.Kinds.KindParts;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Levels.Kinds;
 
@@ -23,7 +24,7 @@ internal static class StormTemplate
 
     public static GameObject Build(Transform? parent)
     {
-        var root = Root("LimiteAltura", parent, "LimiteAltura");
+        var root = Root("LimiteAltura", parent, Tags.LimiteAltura);
         Box(root, BodySize, trigger: false, BodyOffset);
         var strips = (int)MathF.Round(Size.X / CommonArt.StormStripWidth);
         var clouds = new SpriteRenderer[strips];

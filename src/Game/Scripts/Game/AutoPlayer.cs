@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -45,7 +46,7 @@ public sealed class AutoPlayer : Component
         {
             _reloadIn = -1;
             if (FlightsDone >= Flights) Application.Quit();
-            else SceneManager.Current.LoadScene("GameScene");
+            else SceneManager.Current.LoadScene(SceneNames.GameScene);
             return;
         }
         if (!IsAlive(_game)) Attach(World.Current?.FindFirst<GameCtrl>());

@@ -26,6 +26,6 @@ public sealed class CtrlCannon : Component
     public void DisparaCannon()
     {
         FlightSounds.Play(cannonSfx, 0.7f);
-        NotificationCenter.Default.PostNotification(this, "CannonDisparado");
+        NotificationCenter.Default.PostNotification(this, NotificationNames.CannonDisparado);
     }
 }

@@ -1,6 +1,8 @@
 using Cluckshot.Engine.Animation;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
+using Cluckshot.Game.Scripts.Utils;
+using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -12,7 +14,7 @@ public sealed partial class CtrlChicken
     // next contact begins.
     protected override void OnCollisionExit2D(Collision2D collision)
     {
-        if (collision.GameObject.CompareTag("Ground")) enSuelo = false;
+        if (collision.GameObject.CompareTag(Tags.Ground)) enSuelo = false;
     }
 
     /// <summary>
@@ -23,39 +25,39 @@ public sealed partial class CtrlChicken
     {
         switch (other.Tag)
         {
-            case "Ground":
+            case Tags.Ground:
                 enSuelo = true;
                 break;
-            case "Seta":
-                CollisionGenericPool(other, "ChoqueEnSeta", true, boingSound, 0.6f, true, null);
+            case Tags.Seta:
+                CollisionGenericPool(other, NotificationNames.ChoqueEnSeta, true, boingSound, 0.6f, true, null);
                 other.GetComponent<Animator>()?.Play("SetaPush", 0f);
                 CheckToChangeChickenVelocity(3f, 6f);
                 break;
-            case "BouncyFish": Bounce(other, "", false, boingSound, 0.6f, true, null); break;
-            case "Cerdo": Bounce(other, "ChoqueEnCerdo", true, pigSfx, 0.6f, true, null); break;
-            case "Vaca": Bounce(other, "ChoqueEnVaca", true, vacaSfx, 0.6f, true, null); break;
-            case "Oveja":
-                CollisionGeneric(other, "ChoqueEnOveja", false, sheepSfx, 0.6f, true, null);
+            case Tags.BouncyFish: Bounce(other, "", false, boingSound, 0.6f, true, null); break;
+            case Tags.Cerdo: Bounce(other, NotificationNames.ChoqueEnCerdo, true, pigSfx, 0.6f, true, null); break;
+            case Tags.Vaca: Bounce(other, NotificationNames.ChoqueEnVaca, true, vacaSfx, 0.6f, true, null); break;
+            case Tags.Oveja:
+                CollisionGeneric(other, NotificationNames.ChoqueEnOveja, false, sheepSfx, 0.6f, true, null);
                 CheckToChangeChickenVelocity(2.5f, 7f);
                 break;
-            case "Alce": Bounce(other, "ChoqueEnAlce", true, alceSfx, 0.6f, true, null); break;
-            case "Camel": Bounce(other, "ChoqueEnCamello", false, camelSfx, 0.6f, true, null); break;
-            case "Fantasma": Bounce(other, "ChoqueEnFantasma", false, fantasmaSfx, 1f, true, null); break;
-            case "Zombi": Bounce(other, "ChoqueEnZombie", false, zombiSfx, 0.6f, false, efectoZombiRoto); break;
-            case "Esqueleto": Bounce(other, "ChoqueEnEsqueleto", false, skullSfx, 0.6f, false, efectoCajaRota); break;
-            case "Leon": Bounce(other, "ChoqueEnLeon", false, leonSfx, 0.6f, true, null); break;
-            case "Elefante": Bounce(other, "ChoqueEnElefante", false, elefanteSfx, 0.6f, true, null); break;
-            case "TrampolinPixel": Bounce(other, "ChoqueEnTrampolin", true, boingSound, 0.6f, true, null); break;
+            case Tags.Alce: Bounce(other, NotificationNames.ChoqueEnAlce, true, alceSfx, 0.6f, true, null); break;
+            case Tags.Camel: Bounce(other, NotificationNames.ChoqueEnCamello, false, camelSfx, 0.6f, true, null); break;
+            case Tags.Fantasma: Bounce(other, NotificationNames.ChoqueEnFantasma, false, fantasmaSfx, 1f, true, null); break;
+            case Tags.Zombi: Bounce(other, NotificationNames.ChoqueEnZombie, false, zombiSfx, 0.6f, false, efectoZombiRoto); break;
+            case Tags.Esqueleto: Bounce(other, NotificationNames.ChoqueEnEsqueleto, false, skullSfx, 0.6f, false, efectoCajaRota); break;
+            case Tags.Leon: Bounce(other, NotificationNames.ChoqueEnLeon, false, leonSfx, 0.6f, true, null); break;
+            case Tags.Elefante: Bounce(other, NotificationNames.ChoqueEnElefante, false, elefanteSfx, 0.6f, true, null); break;
+            case Tags.TrampolinPixel: Bounce(other, NotificationNames.ChoqueEnTrampolin, true, boingSound, 0.6f, true, null); break;
             // On foot the monster groans like a zombie; run over in a vehicle it trumpets.
-            case "Monster": Bounce(other, "ChoqueEnMonstruo", false, zombiSfx, 0.6f, true, null); break;
-            case "EnergyShop": Bounce(other, "", false, boingSound, 0.6f, true, null); break;
-            case "Bomba":
+            case Tags.Monster: Bounce(other, NotificationNames.ChoqueEnMonstruo, false, zombiSfx, 0.6f, true, null); break;
+            case Tags.EnergyShop: Bounce(other, "", false, boingSound, 0.6f, true, null); break;
+            case Tags.Bomba:
                 DisableFirst<CircleCollider2D>(other);
                 EndVehicleAtOnce();
                 explotaBomba(other);
                 break;
-            case "LimiteAltura":
-                Post("ChoqueEnTormenta");
+            case Tags.LimiteAltura:
+                Post(NotificationNames.ChoqueEnTormenta);
                 EndVehicleAtOnce();
                 electrocutaNube();
                 break;

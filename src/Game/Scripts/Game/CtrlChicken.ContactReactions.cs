@@ -128,7 +128,7 @@ public sealed partial class CtrlChicken
 
     private void Balloon(Collider2D balloon)
     {
-        TriggerGenericPool(balloon, "ChoqueEnGlobo", balloonPop, 0.3f, null);
+        TriggerGenericPool(balloon, NotificationNames.ChoqueEnGlobo, balloonPop, 0.3f, null);
         FlightSounds.Play(cajaRotaSfx, 0.2f);
         CopyAt(efectoGlobo, balloon.Transform.Position);
         var parent = balloon.Transform.Parent?.GameObject;
@@ -143,7 +143,7 @@ public sealed partial class CtrlChicken
 
     private IEnumerator BombSequence(GameObject bomb)
     {
-        Post("ChoqueEnBomba");
+        Post(NotificationNames.ChoqueEnBomba);
         specialEvent = true;
         rocketActivado = false;
         rocket?.SetActive(false);

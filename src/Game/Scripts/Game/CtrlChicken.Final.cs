@@ -35,7 +35,7 @@ public sealed partial class CtrlChicken
     /// <summary>The weapon is taken: it goes onto the chicken and starts a second later.</summary>
     private void ArmaXPickedUp(Collider2D item)
     {
-        Post("ArmaXUsada");
+        Post(NotificationNames.ArmaXUsada);
         gettingArmaX = false;
         if (armaX is not null)
         {
@@ -98,7 +98,7 @@ public sealed partial class CtrlChicken
             anim.Play("ArmaXFinalShot");
         }
         FlightSounds.Play(finalShotSfx, 0.5f);
-        Post("FinalShotReached");
+        Post(NotificationNames.FinalShotReached);
         armaXActiva = false;
         finalShooting = false;
         // Unlike the other first-time flags this one starts false and is set when its guide closes.

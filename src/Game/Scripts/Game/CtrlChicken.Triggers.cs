@@ -1,6 +1,7 @@
 using Cluckshot.Engine.Animation;
 using Cluckshot.Engine.Physics;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -10,12 +11,12 @@ public sealed partial class CtrlChicken
 
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        if (other.GameObject.CompareTag("Barro")) MudStep();
+        if (other.GameObject.CompareTag(Tags.Barro)) MudStep();
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (other.GameObject.CompareTag("Barro")) enBarro = false;
+        if (other.GameObject.CompareTag(Tags.Barro)) enBarro = false;
     }
 
     /// <summary>
@@ -28,75 +29,75 @@ public sealed partial class CtrlChicken
         var tag = other.GameObject.Tag;
         var vehicle = iceCreamActivo || planeActivo;
 
-        if (tag == "Agua" && Water(other)) return;
-        if (tag == "Barro") TriggerGeneric(other, "ChoqueEnBarro", barroSound, 0.15f, false, null);
-        if (tag == "Rocket" && !specialEvent)
+        if (tag == Tags.Agua && Water(other)) return;
+        if (tag == Tags.Barro) TriggerGeneric(other, NotificationNames.ChoqueEnBarro, barroSound, 0.15f, false, null);
+        if (tag == Tags.Rocket && !specialEvent)
         {
-            TakeBubble(other, "CoheteUsado");
+            TakeBubble(other, NotificationNames.CoheteUsado);
             RocketPickedUp();
         }
-        if (tag == "Magnet" && !specialEvent)
+        if (tag == Tags.Magnet && !specialEvent)
         {
-            TakeBubble(other, "ImanUsado");
+            TakeBubble(other, NotificationNames.ImanUsado);
             MagnetPickedUp();
         }
-        if (tag == "Barril" && !vehicle)
+        if (tag == Tags.Barril && !vehicle)
         {
-            Post("BarrilUsado");
+            Post(NotificationNames.BarrilUsado);
             CancelRocket();
             BarrilCatches(other.GameObject);
         }
-        if (tag == "Caja") Break(other, "ChoqueEnCaja", cajaRotaSfx, 0.4f, efectoCajaRota, slows: true);
-        if (tag == "BloqueHielo") Break(other, "ChoqueEnBloqueDeHielo", iceBreakSfx, 0.4f, efectoHieloRoto, slows: true);
-        if (tag == "Vasija") Break(other, "VasijaDestruida", vasijaSfx, 0.2f, efectoCajaRota);
-        if (tag == "Pocion") Break(other, "PocionDestruida", vasijaSfx, 0.2f, efectoCajaRota);
-        if (tag == "BouncyBird")
+        if (tag == Tags.Caja) Break(other, NotificationNames.ChoqueEnCaja, cajaRotaSfx, 0.4f, efectoCajaRota, slows: true);
+        if (tag == Tags.BloqueHielo) Break(other, NotificationNames.ChoqueEnBloqueDeHielo, iceBreakSfx, 0.4f, efectoHieloRoto, slows: true);
+        if (tag == Tags.Vasija) Break(other, NotificationNames.VasijaDestruida, vasijaSfx, 0.2f, efectoCajaRota);
+        if (tag == Tags.Pocion) Break(other, NotificationNames.PocionDestruida, vasijaSfx, 0.2f, efectoCajaRota);
+        if (tag == Tags.BouncyBird)
         {
-            TriggerGenericPool(other, "ChoqueEnPajaro", birdSound, 0.6f, null);
+            TriggerGenericPool(other, NotificationNames.ChoqueEnPajaro, birdSound, 0.6f, null);
             CheckToChangeChickenVelocity(3f, 6f);
         }
-        if (tag == "BloquePiedra") Break(other, "ChoqueEnBloqueDePiedra", cajaRotaSfx, 0.4f, efectoCajaRota, slows: true);
-        if (tag == "Globo") Balloon(other);
-        if (tag == "PelotaPlaya")
+        if (tag == Tags.BloquePiedra) Break(other, NotificationNames.ChoqueEnBloqueDePiedra, cajaRotaSfx, 0.4f, efectoCajaRota, slows: true);
+        if (tag == Tags.Globo) Balloon(other);
+        if (tag == Tags.PelotaPlaya)
         {
-            TriggerGeneric(other, "ChoqueEnPelotaDePlaya", cajaRotaSfx, 0.2f, true, null);
+            TriggerGeneric(other, NotificationNames.ChoqueEnPelotaDePlaya, cajaRotaSfx, 0.2f, true, null);
             HideSprite(other.GameObject);
             CopyAt(efectoGlobo, other.Transform.Position);
         }
-        if (tag == "HuevoSorpresa")
+        if (tag == Tags.HuevoSorpresa)
         {
-            TriggerGenericPool(other, "ChoqueHuevoSorpresa", balloonPop, 0.3f, null);
-            TriggerGenericPool(other, "HuevoSorpresaRecogido", huevoSorpresaSfx, 0.5f, null);
+            TriggerGenericPool(other, NotificationNames.ChoqueHuevoSorpresa, balloonPop, 0.3f, null);
+            TriggerGenericPool(other, NotificationNames.HuevoSorpresaRecogido, huevoSorpresaSfx, 0.5f, null);
             CopyAt(efectoGlobo, other.Transform.Position);
         }
         if (FoodNotification(tag) is { } food) TriggerFood(other, food);
-        if (tag == "SnowMan") Break(other, "SnowmanDestruido", snowSfx, 0.6f, efectoHieloRoto);
-        if (tag == "Tumba") Break(other, "ChoqueEnTumba", vasijaSfx, 0.2f, efectoCajaRota);
-        if (tag == "SkullKnight") Break(other, "ChoqueEnSkullKnight", skullSfx, 0.6f, efectoZombiRoto);
-        if (tag == "EnergyBarrel") Break(other, "ChoqueEnBarrilEnergy", calderoSfx, 0.6f, efectoCajaRota);
-        if (tag == "Caldero") Break(other, "ChoqueEnCaldero", calderoSfx, 0.6f, efectoZombiRoto, slows: true);
-        if (tag == "CajaPixel") Break(other, "ChoqueEnCajaPixel", cajaRotaSfx, 0.2f, efectoCajaRota, slows: true);
-        if (tag == "IceCreamItem" && !vehicle && !specialEvent)
+        if (tag == Tags.SnowMan) Break(other, NotificationNames.SnowmanDestruido, snowSfx, 0.6f, efectoHieloRoto);
+        if (tag == Tags.Tumba) Break(other, NotificationNames.ChoqueEnTumba, vasijaSfx, 0.2f, efectoCajaRota);
+        if (tag == Tags.SkullKnight) Break(other, NotificationNames.ChoqueEnSkullKnight, skullSfx, 0.6f, efectoZombiRoto);
+        if (tag == Tags.EnergyBarrel) Break(other, NotificationNames.ChoqueEnBarrilEnergy, calderoSfx, 0.6f, efectoCajaRota);
+        if (tag == Tags.Caldero) Break(other, NotificationNames.ChoqueEnCaldero, calderoSfx, 0.6f, efectoZombiRoto, slows: true);
+        if (tag == Tags.CajaPixel) Break(other, NotificationNames.ChoqueEnCajaPixel, cajaRotaSfx, 0.2f, efectoCajaRota, slows: true);
+        if (tag == Tags.IceCreamItem && !vehicle && !specialEvent)
         {
-            TriggerGenericPool(other, "FurgonetaUsada", null, 0f, null);
+            TriggerGenericPool(other, NotificationNames.FurgonetaUsada, null, 0f, null);
             BubbleVehicleTaken(other.GameObject);
             iceCreamVan?.SetActive(true);
             VanPickedUp();
             if (EstadoJuego.estadoJuego is { firstTimeVan: true }) StartGuide(EstadoJuego.GuideType.HOW_TO_DRIVE);
         }
-        if (tag == "PlaneItem" && !vehicle && !specialEvent)
+        if (tag == Tags.PlaneItem && !vehicle && !specialEvent)
         {
-            TriggerGenericPool(other, "AvionetaUsada", null, 0f, null);
+            TriggerGenericPool(other, NotificationNames.AvionetaUsada, null, 0f, null);
             BubbleVehicleTaken(other.GameObject);
             plane?.SetActive(true);
             PlanePickedUp();
             if (EstadoJuego.estadoJuego is { firstTimePlane: true }) StartGuide(EstadoJuego.GuideType.HOW_TO_FLY);
         }
         if (vehicle) RunOver(other, tag);
-        if (tag == "AreaFinal") EnterAreaFinal(other);
-        if (tag == "ArmaX") ArmaXPickedUp(other);
-        if (tag == "FinalShotArea") EnterFinalShotArea(other);
-        if (tag == "FinalShotPos") ReachFinalShotPos(other);
+        if (tag == Tags.AreaFinal) EnterAreaFinal(other);
+        if (tag == Tags.ArmaX) ArmaXPickedUp(other);
+        if (tag == Tags.FinalShotArea) EnterFinalShotArea(other);
+        if (tag == Tags.FinalShotPos) ReachFinalShotPos(other);
     }
 
     // A vehicle drives straight through what would bounce a chicken on foot.
@@ -104,22 +105,22 @@ public sealed partial class CtrlChicken
     {
         switch (tag)
         {
-            case "Seta": TriggerGenericPool(other, "ChoqueEnSeta", null, 0f, null); break;
-            case "BouncyBird": TriggerGenericPool(other, "ChoqueEnPajaro", null, 0f, null); break;
-            case "BouncyFish": DisableFirst<EdgeCollider2D>(other.GameObject); break;
-            case "Cerdo": TriggerGeneric(other, "ChoqueEnCerdo", pigSfx, 0.6f, true, null); break;
-            case "Vaca": TriggerGeneric(other, "ChoqueEnVaca", vacaSfx, 0.6f, true, null); break;
-            case "Alce": TriggerGeneric(other, "ChoqueEnAlce", alceSfx, 0.6f, true, null); break;
-            case "Camel": TriggerGeneric(other, "ChoqueEnCamello", camelSfx, 0.6f, true, null); break;
-            case "Oveja": TriggerGeneric(other, "ChoqueEnOveja", sheepSfx, 0.6f, true, null); break;
-            case "Fantasma": TriggerGeneric(other, "ChoqueEnFantasma", fantasmaSfx, 1f, true, null); break;
-            case "Zombi": TriggerGeneric(other, "ChoqueEnZombie", zombiSfx, 0.6f, false, efectoZombiRoto); break;
-            case "Esqueleto": TriggerGeneric(other, "ChoqueEnEsqueleto", skullSfx, 0.6f, false, efectoCajaRota); break;
-            case "Leon": TriggerGeneric(other, "ChoqueEnLeon", leonSfx, 0.6f, true, null); break;
-            case "Elefante": TriggerGeneric(other, "ChoqueEnElefante", elefanteSfx, 0.6f, true, null); break;
-            case "Monster": TriggerGeneric(other, "ChoqueEnMonstruo", elefanteSfx, 0.6f, true, null); break;
-            case "TrampolinPixel": TriggerGeneric(other, "ChoqueEnTrampolin", null, 0f, true, null); break;
-            case "EnergyShop": DisableFirst<EdgeCollider2D>(other.GameObject); break;
+            case Tags.Seta: TriggerGenericPool(other, NotificationNames.ChoqueEnSeta, null, 0f, null); break;
+            case Tags.BouncyBird: TriggerGenericPool(other, NotificationNames.ChoqueEnPajaro, null, 0f, null); break;
+            case Tags.BouncyFish: DisableFirst<EdgeCollider2D>(other.GameObject); break;
+            case Tags.Cerdo: TriggerGeneric(other, NotificationNames.ChoqueEnCerdo, pigSfx, 0.6f, true, null); break;
+            case Tags.Vaca: TriggerGeneric(other, NotificationNames.ChoqueEnVaca, vacaSfx, 0.6f, true, null); break;
+            case Tags.Alce: TriggerGeneric(other, NotificationNames.ChoqueEnAlce, alceSfx, 0.6f, true, null); break;
+            case Tags.Camel: TriggerGeneric(other, NotificationNames.ChoqueEnCamello, camelSfx, 0.6f, true, null); break;
+            case Tags.Oveja: TriggerGeneric(other, NotificationNames.ChoqueEnOveja, sheepSfx, 0.6f, true, null); break;
+            case Tags.Fantasma: TriggerGeneric(other, NotificationNames.ChoqueEnFantasma, fantasmaSfx, 1f, true, null); break;
+            case Tags.Zombi: TriggerGeneric(other, NotificationNames.ChoqueEnZombie, zombiSfx, 0.6f, false, efectoZombiRoto); break;
+            case Tags.Esqueleto: TriggerGeneric(other, NotificationNames.ChoqueEnEsqueleto, skullSfx, 0.6f, false, efectoCajaRota); break;
+            case Tags.Leon: TriggerGeneric(other, NotificationNames.ChoqueEnLeon, leonSfx, 0.6f, true, null); break;
+            case Tags.Elefante: TriggerGeneric(other, NotificationNames.ChoqueEnElefante, elefanteSfx, 0.6f, true, null); break;
+            case Tags.Monster: TriggerGeneric(other, NotificationNames.ChoqueEnMonstruo, elefanteSfx, 0.6f, true, null); break;
+            case Tags.TrampolinPixel: TriggerGeneric(other, NotificationNames.ChoqueEnTrampolin, null, 0f, true, null); break;
+            case Tags.EnergyShop: DisableFirst<EdgeCollider2D>(other.GameObject); break;
         }
     }
 
@@ -143,15 +144,15 @@ public sealed partial class CtrlChicken
     private static string? FoodNotification(string tag) => tag switch
     {
         // The corn counts as milk for the missions.
-        "Maiz" => "ComiendoLeche",
-        "Helado" => "ComiendoHelado",
-        "Kebab" => "ComiendoKebab",
-        "HeladoMonster" => "ComiendoHeladoMonster",
-        "Algodon" => "ComiendoAlgodon",
-        "Sandia" => "ComiendoSandia",
-        "Muslo" => "ComiendoMuslo",
-        "Brazo" => "ComiendoBrazo",
-        "Burguer" => "ComiendoBurguer",
+        Tags.Maiz => NotificationNames.ComiendoLeche,
+        Tags.Helado => NotificationNames.ComiendoHelado,
+        Tags.Kebab => NotificationNames.ComiendoKebab,
+        Tags.HeladoMonster => NotificationNames.ComiendoHeladoMonster,
+        Tags.Algodon => NotificationNames.ComiendoAlgodon,
+        Tags.Sandia => NotificationNames.ComiendoSandia,
+        Tags.Muslo => NotificationNames.ComiendoMuslo,
+        Tags.Brazo => NotificationNames.ComiendoBrazo,
+        Tags.Burguer => NotificationNames.ComiendoBurguer,
         _ => null,
     };
 }

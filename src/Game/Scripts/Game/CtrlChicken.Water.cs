@@ -27,7 +27,7 @@ public sealed partial class CtrlChicken
 
     private void Sink(Collider2D water)
     {
-        Post("ChoqueEnAgua");
+        Post(NotificationNames.ChoqueEnAgua);
         MagnetCoinsChoqueEnAgua();
         DisableFirst<BoxCollider2D>(water.GameObject);
 

@@ -6,6 +6,7 @@ using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Sequences;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -101,13 +102,13 @@ public sealed partial class CtrlChicken : Component
     protected override void Start()
     {
         UpdateChickenProperties();
-        NotificationCenter.Default.AddObserver(this, "PerfectShot", PerfectShot);
+        NotificationCenter.Default.AddObserver(this, NotificationNames.PerfectShot, PerfectShot);
         if (textCoinsCollected is not null) textCoinsCollected.Value = "0";
     }
 
     protected override void OnDestroy()
     {
-        NotificationCenter.DefaultCenter(false)?.RemoveObserver(this, "PerfectShot");
+        NotificationCenter.DefaultCenter(false)?.RemoveObserver(this, NotificationNames.PerfectShot);
     }
 
     /// <summary>The launch: at the muzzle, with its rotation, along its local x axis at power / 5.</summary>
@@ -197,7 +198,7 @@ public sealed partial class CtrlChicken : Component
     public void StartGuide(EstadoJuego.GuideType guideType)
     {
         if (EstadoJuego.estadoJuego is { } state) state.nextGuide = guideType;
-        Engine.Scenes.SceneManager.Current.LoadScene("CanvasGuideScene", Engine.Scenes.LoadSceneMode.Additive);
+        Engine.Scenes.SceneManager.Current.LoadScene(SceneNames.CanvasGuideScene, Engine.Scenes.LoadSceneMode.Additive);
         Engine.Timing.Time.TimeScale = 0f;
     }
 }

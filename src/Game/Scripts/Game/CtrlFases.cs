@@ -1,6 +1,7 @@
 using System.Collections;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -11,14 +12,12 @@ namespace Cluckshot.Game.Scripts.Game;
 /// </summary>
 public sealed class CtrlFases : Component
 {
-    public const string CHICKEN_TAG = "Chicken";
-
     public GameObject? bloqueAnterior;
     public GameObject? bloquePosterior;
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.GameObject.CompareTag(CHICKEN_TAG)) return;
+        if (!other.GameObject.CompareTag(Tags.Chicken)) return;
         var trigger = GetComponent<BoxCollider2D>();
         if (trigger is not null)
         {

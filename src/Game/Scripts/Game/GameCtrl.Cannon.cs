@@ -104,8 +104,8 @@ public sealed partial class GameCtrl
         if (powerBar is not null && value == powerBar.MaxValue)
         {
             var bus = NotificationCenter.Default;
-            bus.PostNotification(this, "DisparoPerfecto");
-            bus.PostNotification(this, "PerfectShot");
+            bus.PostNotification(this, NotificationNames.DisparoPerfecto);
+            bus.PostNotification(this, NotificationNames.PerfectShot);
             powerBar.Transform.GetChild(2).GameObject.SetActive(true);
             FlightSounds.Play(blingSfx, 0.5f);
             FlightSounds.Play(wowSfx, 0.2f);
@@ -115,7 +115,7 @@ public sealed partial class GameCtrl
 
     public void CannonDisparado()
     {
-        NotificationCenter.Default.PostNotification(this, "InicioPartida");
+        NotificationCenter.Default.PostNotification(this, NotificationNames.InicioPartida);
         Analytics.LogEvent("cannon_disparado");
         jugando = true;
         if (efectoCannon is not null && firePosition is not null)

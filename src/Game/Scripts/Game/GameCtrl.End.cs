@@ -19,8 +19,8 @@ public sealed partial class GameCtrl
         SaveData();
         FlightServices.Quests.SaveQuests();
         var scenes = SceneManager.Current;
-        scenes.LoadScene("CanvasCoinsScene", LoadSceneMode.Additive);
-        scenes.LoadScene("CanvasEndFlyScene", LoadSceneMode.Additive);
+        scenes.LoadScene(SceneNames.CanvasCoinsScene, LoadSceneMode.Additive);
+        scenes.LoadScene(SceneNames.CanvasEndFlyScene, LoadSceneMode.Additive);
     }
 
     /// <summary>Raised once the flight's results are booked and saved (the built-in player starts the next flight from it).</summary>

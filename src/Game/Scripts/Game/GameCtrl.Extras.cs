@@ -8,6 +8,7 @@ using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Services;
 using Cluckshot.Game.Scripts.Services.Review;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -32,7 +33,7 @@ public sealed partial class GameCtrl
             Scripts.Utils.Utils.SetActiveUI(giftButton, false);
             if (giftButton.GetComponent<Animator>() is { } anim) anim.Enabled = false;
         }
-        SceneManager.Current.LoadScene("CanvasGiftScene", LoadSceneMode.Additive);
+        SceneManager.Current.LoadScene(SceneNames.CanvasGiftScene, LoadSceneMode.Additive);
     }
 
     public void SetMarcaRecord()
@@ -61,7 +62,7 @@ public sealed partial class GameCtrl
         }
     }
 
-    public void AdError() => SceneManager.Current.LoadScene("CanvasErrorScene", LoadSceneMode.Additive);
+    public void AdError() => SceneManager.Current.LoadScene(SceneNames.CanvasErrorScene, LoadSceneMode.Additive);
 
     public void HuevoSorpresaRecogido()
     {
@@ -105,7 +106,7 @@ public sealed partial class GameCtrl
         FlightSounds.Play(banjoWin, 1f);
         state.coinsActual += 20000;
         state.Guardar();
-        NotificationCenter.Default.PostNotification(this, "RefreshCoins");
+        NotificationCenter.Default.PostNotification(this, NotificationNames.RefreshCoins);
     }
 
     public void acceptNewGame()
@@ -123,6 +124,6 @@ public sealed partial class GameCtrl
         huevosActual += 1003;
         State.huevosActual = huevosActual;
         State.Guardar();
-        NotificationCenter.Default.PostNotification(this, "RefreshCoins");
+        NotificationCenter.Default.PostNotification(this, NotificationNames.RefreshCoins);
     }
 }

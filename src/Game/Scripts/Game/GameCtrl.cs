@@ -78,7 +78,7 @@ public sealed partial class GameCtrl : Component
     private WaitSeconds _waitEndCheck = null!;
     private readonly NumberText _distanceText = new();
 
-    private static readonly string[] ObservedNames = ["AdError", "CannonDisparado", "HuevoSorpresaRecogido", "FinalShotReached", "InAppReview"];
+    private static readonly string[] ObservedNames = [NotificationNames.AdError, NotificationNames.CannonDisparado, NotificationNames.HuevoSorpresaRecogido, NotificationNames.FinalShotReached, NotificationNames.InAppReview];
 
     /// <summary>The lens of the camera rig: its orthographic size is the zoom.</summary>
     private Camera? Lens => myVirtualCam?.GetComponent<Camera>();
@@ -111,11 +111,11 @@ public sealed partial class GameCtrl : Component
         CheckActivateGiftButton();
         SetMarcaRecord();
         var bus = NotificationCenter.Default;
-        bus.AddObserver(this, "AdError", AdError);
-        bus.AddObserver(this, "CannonDisparado", CannonDisparado);
-        bus.AddObserver(this, "HuevoSorpresaRecogido", HuevoSorpresaRecogido);
-        bus.AddObserver(this, "FinalShotReached", FinalShotReached);
-        bus.AddObserver(this, "InAppReview", InAppReview);
+        bus.AddObserver(this, NotificationNames.AdError, AdError);
+        bus.AddObserver(this, NotificationNames.CannonDisparado, CannonDisparado);
+        bus.AddObserver(this, NotificationNames.HuevoSorpresaRecogido, HuevoSorpresaRecogido);
+        bus.AddObserver(this, NotificationNames.FinalShotReached, FinalShotReached);
+        bus.AddObserver(this, NotificationNames.InAppReview, InAppReview);
         ActualizaCannon();
         FlightServices.Reactor.ActualizaReactorState();
     }

@@ -19,9 +19,9 @@ public sealed class PerfectShotCelebration : Component
 
     private float _flashLeft;
 
-    protected override void Start() => NotificationCenter.Default.AddObserver(this, "DisparoPerfecto", Celebrate);
+    protected override void Start() => NotificationCenter.Default.AddObserver(this, NotificationNames.DisparoPerfecto, Celebrate);
 
-    protected override void OnDestroy() => NotificationCenter.DefaultCenter(false)?.RemoveObserver(this, "DisparoPerfecto");
+    protected override void OnDestroy() => NotificationCenter.DefaultCenter(false)?.RemoveObserver(this, NotificationNames.DisparoPerfecto);
 
     public void Celebrate()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -45,12 +46,12 @@ public sealed class StartWithPowerUp : Component
     {
         switch (kind)
         {
-            case "rocket": Touch(chicken, "Rocket"); break;
-            case "magnet": Touch(chicken, "Magnet"); break;
-            case "van": Touch(chicken, "IceCreamItem"); break;
-            case "plane": Touch(chicken, "PlaneItem"); break;
+            case "rocket": Touch(chicken, Tags.Rocket); break;
+            case "magnet": Touch(chicken, Tags.Magnet); break;
+            case "van": Touch(chicken, Tags.IceCreamItem); break;
+            case "plane": Touch(chicken, Tags.PlaneItem); break;
             case "armax":
-                Touch(chicken, "AreaFinal");
+                Touch(chicken, Tags.AreaFinal);
                 if (chicken.armaX?.GetComponent<Collider2D>() is { } weapon)
                 {
                     weapon.Transform.Position = chicken.Transform.Position;

@@ -15,8 +15,6 @@ namespace Cluckshot.Game.Scripts.SceneControllers;
 /// </summary>
 public sealed class CoinsSceneController : Component
 {
-    public const string RefreshCoinsName = "RefreshCoins";
-    public const string RefreshDistanceAndLevelName = "RefreshDistanceAndLevel";
     public const int QuestCoinsReward = 250;
     public const int QuestEggsReward = 50;
 
@@ -53,7 +51,7 @@ public sealed class CoinsSceneController : Component
         var estado = EstadoJuego.estadoJuego;
         if (estado is null) return;
         var scenes = SceneManager.Current;
-        if (scenes.ActiveScene.Name == "GameScene" && estado.endFly)
+        if (scenes.ActiveScene.Name == SceneNames.GameScene && estado.endFly)
         {
             // Start from the values before the flight so the results screen can animate to the new ones.
             RefreshCoinsPrev_EndFly();
@@ -71,16 +69,16 @@ public sealed class CoinsSceneController : Component
     {
         if (myCanvas is not null) myCanvas.WorldCamera = EstadoJuego.estadoJuego?.mainCamera;
         var bus = NotificationCenter.Default;
-        bus.AddObserver(this, RefreshCoinsName, RefreshCoins);
-        bus.AddObserver(this, RefreshDistanceAndLevelName, RefreshDistanceAndLevel);
+        bus.AddObserver(this, NotificationNames.RefreshCoins, RefreshCoins);
+        bus.AddObserver(this, NotificationNames.RefreshDistanceAndLevel, RefreshDistanceAndLevel);
     }
 
     protected override void OnDestroy()
     {
         if (NotificationCenter.DefaultCenter(false) is { } bus)
         {
-            bus.RemoveObserver(this, RefreshCoinsName);
-            bus.RemoveObserver(this, RefreshDistanceAndLevelName);
+            bus.RemoveObserver(this, NotificationNames.RefreshCoins);
+            bus.RemoveObserver(this, NotificationNames.RefreshDistanceAndLevel);
         }
         if (Instance == this) Instance = null;
     }

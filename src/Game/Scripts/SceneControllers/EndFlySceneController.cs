@@ -20,7 +20,6 @@ namespace Cluckshot.Game.Scripts.SceneControllers;
 /// </summary>
 public sealed class EndFlySceneController : Component
 {
-    public const string FinHuevoSorpresaName = "FinHuevoSorpresa";
     public const string PollitoLevelUpState = "PollitoLevelUp";
     public const string LevelUpEvent = "level_up";
     public const string LevelReachedParameter = "level_reached";
@@ -83,11 +82,11 @@ public sealed class EndFlySceneController : Component
         buttonsGroup.BlocksRaycasts = !covered;
     }
 
-    protected override void OnDestroy() => NotificationCenter.DefaultCenter(false)?.RemoveObserver(this, FinHuevoSorpresaName);
+    protected override void OnDestroy() => NotificationCenter.DefaultCenter(false)?.RemoveObserver(this, NotificationNames.FinHuevoSorpresa);
 
     private IEnumerator Main()
     {
-        NotificationCenter.Default.AddObserver(this, FinHuevoSorpresaName, FinHuevoSorpresa);
+        NotificationCenter.Default.AddObserver(this, NotificationNames.FinHuevoSorpresa, FinHuevoSorpresa);
         SetHuevoSorpresa();
         yield return SetCollectedCoins();
         yield return SetDoubleCollectedCoins();
@@ -189,7 +188,7 @@ public sealed class EndFlySceneController : Component
         {
             pollitoBailon?.SetActive(false);
             estado.nextGuide = EstadoJuego.GuideType.HOW_TO_FIRST_QUEST;
-            SceneManager.Current.LoadScene("CanvasGuideScene", LoadSceneMode.Additive);
+            SceneManager.Current.LoadScene(SceneNames.CanvasGuideScene, LoadSceneMode.Additive);
             SoundManager.soundManager?.PlaySfx(banjoWin, 0.5f);
         }
     }
@@ -234,7 +233,7 @@ public sealed class EndFlySceneController : Component
         estado.coinsActual += levelUpCoinsPrize;
         estado.huevosActual += levelUpEgsPrize;
         estado.Guardar();
-        NotificationCenter.Default.PostNotification(this, CoinsSceneController.RefreshCoinsName);
+        NotificationCenter.Default.PostNotification(this, NotificationNames.RefreshCoins);
         yield return Wait.Seconds(4f);
         panelLevelUp?.SetActive(false);
     }
@@ -252,13 +251,13 @@ public sealed class EndFlySceneController : Component
     public void PlayButtonClick()
     {
         SoundManager.soundManager?.PlayMenuButton(0.7f);
-        SceneManager.Current.LoadScene("LoadingScene");
+        SceneManager.Current.LoadScene(SceneNames.LoadingScene);
     }
 
     public void ShopButtonClick()
     {
         SoundManager.soundManager?.PlayMenuButton(0.7f);
-        SceneManager.Current.LoadScene("CanvasShopScene", LoadSceneMode.Additive);
+        SceneManager.Current.LoadScene(SceneNames.CanvasShopScene, LoadSceneMode.Additive);
     }
 
     public void EggsButtonClick()
@@ -271,7 +270,7 @@ public sealed class EndFlySceneController : Component
     public void MenuButtonClick()
     {
         SoundManager.soundManager?.PlayMenuButton(0.7f);
-        SceneManager.Current.LoadScene("HomeScene");
+        SceneManager.Current.LoadScene(SceneNames.HomeScene);
     }
 
     private static void FocusFirstButtonIn(GameObject? panel)

@@ -5,13 +5,13 @@ using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.Sequences;
 using Cluckshot.Engine.Timing;
 using Cluckshot.Engine.UI;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.SceneControllers;
 
 /// <summary>A short notice that no advert could be shown; it goes away by itself.</summary>
 public sealed class ErrorSceneController : Component
 {
-    public const string ErrorSceneName = "CanvasErrorScene";
     public const string ShowState = "ShowErrorPanel";
     public const float ShowSeconds = 2.5f;
 
@@ -31,6 +31,6 @@ public sealed class ErrorSceneController : Component
     {
         yield return Wait.Seconds(ShowSeconds);
         adErrorPanel?.SetActive(false);
-        SceneManager.Current.UnloadSceneAsync(ErrorSceneName);
+        SceneManager.Current.UnloadSceneAsync(SceneNames.CanvasErrorScene);
     }
 }

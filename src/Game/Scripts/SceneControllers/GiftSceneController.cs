@@ -4,6 +4,7 @@ using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Services.Analytics;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.SceneControllers;
 
@@ -13,10 +14,6 @@ namespace Cluckshot.Game.Scripts.SceneControllers;
 /// </summary>
 public sealed class GiftSceneController : Component
 {
-    public const string GiftSceneName = "CanvasGiftScene";
-    public const string RewardRequest = "RewardRequest";
-    public const string DoubleCoinsRequest = "DoubleCoinsRequest";
-    public const string WaterRequest = "WaterRequest";
     public const float BanjoVolume = 0.5f;
 
     public Canvas? myCanvas;
@@ -44,23 +41,23 @@ public sealed class GiftSceneController : Component
     protected override void Start()
     {
         OverlayCamera.Attach(myCanvas);
-        NotificationCenter.Default.AddObserver(this, DoubleCoinsRequest, OnDoubleCoins);
-        NotificationCenter.Default.AddObserver(this, WaterRequest, OnWater);
+        NotificationCenter.Default.AddObserver(this, NotificationNames.DoubleCoinsRequest, OnDoubleCoins);
+        NotificationCenter.Default.AddObserver(this, NotificationNames.WaterRequest, OnWater);
     }
 
     protected override void OnDestroy()
     {
         var centre = NotificationCenter.DefaultCenter(false);
         if (centre is null) return;
-        centre.RemoveObserver(this, DoubleCoinsRequest);
-        centre.RemoveObserver(this, WaterRequest);
+        centre.RemoveObserver(this, NotificationNames.DoubleCoinsRequest);
+        centre.RemoveObserver(this, NotificationNames.WaterRequest);
     }
 
     public void RequestGift(string requestName)
     {
         MenuSound.Click();
         giftPanel?.SetActive(false);
-        NotificationCenter.Default.PostNotification(this, RewardRequest, requestName);
+        NotificationCenter.Default.PostNotification(this, NotificationNames.RewardRequest, requestName);
     }
 
     private void OnDoubleCoins()
@@ -82,6 +79,6 @@ public sealed class GiftSceneController : Component
     public void CloseScene()
     {
         MenuSound.Click();
-        SceneManager.Current.UnloadSceneAsync(GiftSceneName);
+        SceneManager.Current.UnloadSceneAsync(SceneNames.CanvasGiftScene);
     }
 }

@@ -4,6 +4,7 @@ using Cluckshot.Engine.Timing;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
 using GuideType = Cluckshot.Game.Scripts.Managers.EstadoJuego.GuideType;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.SceneControllers;
 
@@ -13,8 +14,6 @@ namespace Cluckshot.Game.Scripts.SceneControllers;
 /// </summary>
 public sealed class GuideSceneController : Component
 {
-    public const string GuideSceneName = "CanvasGuideScene";
-
     public Canvas? myCanvas;
     public GameObject? baseMaderaGuide;
     public GameObject? howToPlayEs, howToPlayEn;
@@ -180,6 +179,6 @@ public sealed class GuideSceneController : Component
         MenuSound.Click();
         Estado?.Guardar();
         Time.TimeScale = 1f;
-        SceneManager.Current.UnloadSceneAsync(GuideSceneName);
+        SceneManager.Current.UnloadSceneAsync(SceneNames.CanvasGuideScene);
     }
 }

@@ -2,15 +2,13 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.SceneControllers;
 
 /// <summary>The opening story on the very first run; its end leads straight into the how-to-play guide.</summary>
 public sealed class HistorySceneController : Component
 {
-    public const string HistorySceneName = "CanvasHistoryScene";
-    public const string GuideSceneName = "CanvasGuideScene";
-
     public Canvas? myCanvas;
     public GameObject? firstShowEs;
     public GameObject? firstShowEn;
@@ -35,8 +33,8 @@ public sealed class HistorySceneController : Component
     {
         MenuSound.Click();
         var scenes = SceneManager.Current;
-        scenes.UnloadSceneAsync(HistorySceneName);
+        scenes.UnloadSceneAsync(SceneNames.CanvasHistoryScene);
         if (EstadoJuego.estadoJuego is { } estado) estado.nextGuide = EstadoJuego.GuideType.HOW_TO_PLAY;
-        scenes.LoadScene(GuideSceneName, LoadSceneMode.Additive);
+        scenes.LoadScene(SceneNames.CanvasGuideScene, LoadSceneMode.Additive);
     }
 }

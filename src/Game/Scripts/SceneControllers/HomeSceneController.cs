@@ -17,10 +17,6 @@ namespace Cluckshot.Game.Scripts.SceneControllers;
 /// <summary>The home menu: starts a flight, opens the shop and the leaderboard, the two mute switches, reset and exit.</summary>
 public sealed class HomeSceneController : Component
 {
-    public const string LoadingSceneName = "LoadingScene";
-    public const string ShopSceneName = "CanvasShopScene";
-    public const string CoinsSceneName = "CanvasCoinsScene";
-    public const string LeaderboardSceneName = "CanvasLeaderboardScene";
     public const string MainMenuState = "MainMenu";
     public const float ExitDelay = 0.3f;
 
@@ -70,7 +66,7 @@ public sealed class HomeSceneController : Component
 
     private void OnSceneUnloaded(Scene scene)
     {
-        if (scene.Name == ShopSceneName) panelMainMenuAnimator?.Play(MainMenuState, 0f);
+        if (scene.Name == SceneNames.CanvasShopScene) panelMainMenuAnimator?.Play(MainMenuState, 0f);
     }
 
     /// <summary>Child 0 of each mute button is the muted icon, child 1 the sound-on icon.</summary>
@@ -93,14 +89,14 @@ public sealed class HomeSceneController : Component
     {
         MenuSound.Click();
         if (EstadoJuego.estadoJuego is { } estado) estado.playFromHomeScene = true;
-        SceneManager.Current.LoadSceneAsync(LoadingSceneName);
+        SceneManager.Current.LoadSceneAsync(SceneNames.LoadingScene);
     }
 
     public void ShopButtonClick()
     {
         MenuSound.Click();
-        SceneManager.Current.LoadSceneAsync(ShopSceneName, LoadSceneMode.Additive);
-        SceneManager.Current.LoadSceneAsync(CoinsSceneName, LoadSceneMode.Additive);
+        SceneManager.Current.LoadSceneAsync(SceneNames.CanvasShopScene, LoadSceneMode.Additive);
+        SceneManager.Current.LoadSceneAsync(SceneNames.CanvasCoinsScene, LoadSceneMode.Additive);
     }
 
     /// <summary>The leaderboard view belongs to the leaderboard service; the menu asks the manager to open it, signed in or not.</summary>
@@ -165,7 +161,7 @@ public sealed class HomeSceneController : Component
             if (sound.sourceMusic is not null) sound.sourceMusic.Mute = estado.muteMusic;
             if (sound.sourceMusic2 is not null) sound.sourceMusic2.Mute = estado.muteMusic;
         }
-        SceneManager.Current.LoadScene(IntroSceneController.HomeSceneName);
+        SceneManager.Current.LoadScene(SceneNames.HomeScene);
     }
 
     public void MoneyButtonClick()

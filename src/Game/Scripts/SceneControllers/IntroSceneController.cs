@@ -3,6 +3,7 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.Timing;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.SceneControllers;
 
@@ -11,8 +12,6 @@ public sealed class IntroSceneController : Component
 {
     /// <summary>Seconds the intro stays up at least, so the logo does not flash past on a fast machine.</summary>
     public const float MIN_LOADING_TIME = 1.5f;
-
-    public const string HomeSceneName = "HomeScene";
 
     protected override void Start()
     {
@@ -24,7 +23,7 @@ public sealed class IntroSceneController : Component
     {
         yield return null;
         var t0 = Time.Elapsed;
-        var load = SceneManager.Current.LoadSceneAsync(HomeSceneName);
+        var load = SceneManager.Current.LoadSceneAsync(SceneNames.HomeScene);
         load.AllowSceneActivation = false;
         while (!load.IsDone)
         {

@@ -3,6 +3,7 @@ using Cluckshot.Engine.Input;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.SceneControllers;
 
@@ -12,8 +13,6 @@ namespace Cluckshot.Game.Scripts.SceneControllers;
 /// </summary>
 public sealed class LeaderboardSceneController : Component
 {
-    public const string SceneName = "CanvasLeaderboardScene";
-
     public Button? closeButton;
     public Button? background;
 
@@ -37,6 +36,6 @@ public sealed class LeaderboardSceneController : Component
         if (_closing) return;
         _closing = true;
         SoundManager.soundManager?.PlayMenuButton(0.7f);
-        SceneManager.Current.UnloadSceneAsync(SceneName);
+        SceneManager.Current.UnloadSceneAsync(SceneNames.CanvasLeaderboardScene);
     }
 }

@@ -5,6 +5,7 @@ using Cluckshot.Engine.Sequences;
 using Cluckshot.Engine.Timing;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.SceneControllers;
 
@@ -14,11 +15,6 @@ namespace Cluckshot.Game.Scripts.SceneControllers;
 /// </summary>
 public sealed partial class LoadingSceneController : Component
 {
-    public const string GameSceneName = "GameScene";
-    public const string HistorySceneName = "CanvasHistoryScene";
-    public const string CoinsSceneName = "CanvasCoinsScene";
-    public const string StartFlySceneName = "CanvasStartFlyScene";
-
     /// <summary>Seconds the tip stays readable before the game scene starts loading.</summary>
     public const float WaitBeforeLoad = 5f;
 
@@ -46,7 +42,7 @@ public sealed partial class LoadingSceneController : Component
     private IEnumerator LoadGameScene()
     {
         yield return Wait.Seconds(WaitBeforeLoad);
-        var load = SceneManager.Current.LoadSceneAsync(GameSceneName);
+        var load = SceneManager.Current.LoadSceneAsync(SceneNames.GameScene);
         _load = load;
         load.AllowSceneActivation = false;
         var activated = false;
@@ -88,12 +84,12 @@ public sealed partial class LoadingSceneController : Component
         var scenes = SceneManager.Current;
         if (estado.firstTimeShow)
         {
-            scenes.LoadScene(HistorySceneName, LoadSceneMode.Additive);
+            scenes.LoadScene(SceneNames.CanvasHistoryScene, LoadSceneMode.Additive);
         }
         else if (estado.playFromHomeScene)
         {
-            scenes.LoadScene(CoinsSceneName, LoadSceneMode.Additive);
-            scenes.LoadScene(StartFlySceneName, LoadSceneMode.Additive);
+            scenes.LoadScene(SceneNames.CanvasCoinsScene, LoadSceneMode.Additive);
+            scenes.LoadScene(SceneNames.CanvasStartFlyScene, LoadSceneMode.Additive);
         }
         estado.playFromHomeScene = false;
     }

@@ -1,6 +1,7 @@
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Game.Scripts.Services.Review;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.SceneControllers;
 
@@ -11,8 +12,6 @@ namespace Cluckshot.Game.Scripts.SceneControllers;
 /// </summary>
 public sealed class ReviewPromptController : Component
 {
-    public const string ReviewSceneName = "CanvasReviewScene";
-
     /// <summary>The prompt waiting for this overlay to show it.</summary>
     internal static ReviewPrompt? Pending { get; set; }
 
@@ -29,7 +28,7 @@ public sealed class ReviewPromptController : Component
     private static void Show(ReviewPrompt prompt)
     {
         Pending = prompt;
-        SceneManager.Current.LoadScene(ReviewSceneName, LoadSceneMode.Additive);
+        SceneManager.Current.LoadScene(SceneNames.CanvasReviewScene, LoadSceneMode.Additive);
     }
 
     protected override void Awake()
@@ -61,6 +60,6 @@ public sealed class ReviewPromptController : Component
     private static void Close()
     {
         var scenes = SceneManager.Current;
-        if (scenes.IsLoaded(ReviewSceneName)) scenes.UnloadSceneAsync(ReviewSceneName);
+        if (scenes.IsLoaded(SceneNames.CanvasReviewScene)) scenes.UnloadSceneAsync(SceneNames.CanvasReviewScene);
     }
 }

@@ -23,4 +23,13 @@ public static class SceneNames
     public const string CanvasErrorScene = "CanvasErrorScene";
     public const string CanvasReviewScene = "CanvasReviewScene";
     public const string CanvasLeaderboardScene = "CanvasLeaderboardScene";
+
+    /// <summary>Every scene above: the ones the start-up check requires to be registered.</summary>
+    public static readonly IReadOnlyList<string> All =
+    [
+        StartScene, HomeScene, LoadingScene, GameScene, SandboxScene,
+        CanvasHistoryScene, CanvasStartFlyScene, CanvasCoinsScene, CanvasShopScene, CanvasEndFlyScene,
+        CanvasEggsScene, CanvasGuideScene, CanvasGiftScene, CanvasErrorScene, CanvasReviewScene,
+        CanvasLeaderboardScene,
+    ];
 }

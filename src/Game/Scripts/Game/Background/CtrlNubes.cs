@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game.Background;
 
@@ -11,8 +12,6 @@ namespace Cluckshot.Game.Scripts.Game.Background;
 /// </summary>
 public sealed class CtrlNubes : Component
 {
-    public const string DES_NUBE_TAG = "DesNube";
-
     public GameCtrl? gameCtrl;
     public Transform? mainCamera;
     public Transform? origenNubes;
@@ -38,7 +37,7 @@ public sealed class CtrlNubes : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.GameObject.CompareTag(DES_NUBE_TAG) || origenNubes is null) return;
+        if (!other.GameObject.CompareTag(Tags.DesNube) || origenNubes is null) return;
         Transform.Position = new Vector2(origenNubes.Position.X, Transform.Position.Y);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Tilemaps;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game.Coins;
 
@@ -27,11 +28,11 @@ public sealed class CtrlCoinTileMap : Component
     private void OnContact(Collision2D collision)
     {
         if (collision.ContactCount == 0) return;
-        if (collision.Tag == "Chicken")
+        if (collision.Tag == Tags.Chicken)
         {
             ChickenCollisionCoin(collision.GetContact(0).Point);
         }
-        else if (collision.Tag == "MagnetRadius")
+        else if (collision.Tag == Tags.MagnetRadius)
         {
             var count = Math.Min(collision.ContactCount, MAX_MAGNET_CONTACTS);
             for (var i = 0; i < count; i++) contacts[i] = collision.GetContact(i).Point;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Diagnostics;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game.Coins;
 
@@ -81,7 +82,7 @@ public sealed class CtrlMagnetCoinsPool : Component
         var chosen = freeMagnetCoins[actualMagnetCoinToGenerate % freeMagnetCoins.Count];
         lastSpawnedMagnetCoin = chosen;
         actualMagnetCoinToGenerate++;
-        chosen.Tag = "Moneda";
+        chosen.Tag = Tags.Moneda;
         chosen.Transform.Position = position;
         chosen.SetActive(true);
         return chosen;
@@ -97,5 +98,5 @@ public sealed class CtrlMagnetCoinsPool : Component
     /// <summary>The chicken fell into water: every flying coin vanishes and later ones stay hidden.</summary>
     public void ChoqueEnAgua() => magnetCoinsContainer?.SetActive(false);
 
-    private static bool NotSpawned(GameObject coin) => coin.Tag == "Untagged";
+    private static bool NotSpawned(GameObject coin) => coin.Tag == Tags.Untagged;
 }

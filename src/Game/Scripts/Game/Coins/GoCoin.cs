@@ -1,5 +1,6 @@
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game.Coins;
 
@@ -8,12 +9,12 @@ public sealed class GoCoin : Component
 {
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.Tag == "Chicken")
+        if (other.GameObject.Tag == Tags.Chicken)
         {
             CollectCoin();
             GameObject.SetActive(false);
         }
-        else if (other.GameObject.Tag == "MagnetRadius")
+        else if (other.GameObject.Tag == Tags.MagnetRadius)
         {
             CtrlMagnetCoinsPool.SpawnOrCount(Transform.Position);
             GameObject.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Timing;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game.Coins;
 
@@ -24,13 +25,13 @@ public sealed class MagnetCoin : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.Tag != "Chicken") return;
+        if (other.GameObject.Tag != Tags.Chicken) return;
         CollectCoin();
         GameObject.SetActive(false);
     }
 
     // Going inactive, by being taken or with the whole container, is what frees the coin for the next spawn.
-    protected override void OnDisable() => Tag = "Untagged";
+    protected override void OnDisable() => Tag = Tags.Untagged;
 
     public void CollectCoin() => CoinCollection.Collect();
 

@@ -1,6 +1,7 @@
 using Cluckshot.Engine.Animation;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game.InteractionObjects;
 
@@ -12,7 +13,7 @@ public sealed class BouncyBird : Component, IPooledItem
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.Tag != "Chicken") return;
+        if (other.GameObject.Tag != Tags.Chicken) return;
         if (myCollider is not null) myCollider.Enabled = false;
         myAnimator?.Play("BouncyBirdFlyHit", 0f);
     }

@@ -5,6 +5,7 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.UI;
 using UiUtils = Cluckshot.Game.Scripts.Utils.Utils;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game.InteractionObjects;
 
@@ -40,7 +41,7 @@ public sealed class CtrlBarril : Component, IPooledItem
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.Tag == "Chicken") ChickenEntered();
+        if (other.GameObject.Tag == Tags.Chicken) ChickenEntered();
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Tilemaps;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game.InteractionObjects;
 
@@ -15,8 +16,6 @@ namespace Cluckshot.Game.Scripts.Game.InteractionObjects;
 /// </summary>
 public sealed partial class InteractionObjectsChickenManager : Component
 {
-    public const string SETA_TAG = "Seta";
-    public const string BARRIL_TAG = "Barril";
     public const float SETA_DROP = 0.18f;
 
     public Transform? chicken;
@@ -122,8 +121,8 @@ public sealed partial class InteractionObjectsChickenManager : Component
                     continue;
                 }
                 obj.Transform.Position = tilemap.GetCellCenterWorld(cellPosition);
-                if (obj.CompareTag(SETA_TAG)) obj.Transform.Position -= new Vector2(0f, SETA_DROP);
-                if (obj.CompareTag(BARRIL_TAG))
+                if (obj.CompareTag(Tags.Seta)) obj.Transform.Position -= new Vector2(0f, SETA_DROP);
+                if (obj.CompareTag(Tags.Barril))
                 {
                     tileMatrix = tilemap.GetTransformMatrix(cellPosition);
                     obj.Transform.Rotation = MathF.Atan2(tileMatrix.M12, tileMatrix.M11) * 180f / MathF.PI;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game.InteractionObjects;
 
@@ -11,8 +12,6 @@ namespace Cluckshot.Game.Scripts.Game.InteractionObjects;
 /// </summary>
 public sealed class InteractionObjectsPool
 {
-    public const string UNTAGGED = "Untagged";
-
     /// <summary>How far (world −x) a returned instance is parked, out of the chicken's way.</summary>
     public const float PARK_DISTANCE = 100f;
 
@@ -68,7 +67,7 @@ public sealed class InteractionObjectsPool
     {
         CustomDisable(obj);
         obj.Transform.Position -= new Vector2(PARK_DISTANCE, 0f);
-        obj.Tag = UNTAGGED;
+        obj.Tag = Tags.Untagged;
     }
 
     public void CustomEnable(GameObject obj)
@@ -124,9 +123,9 @@ public sealed class InteractionObjectsPool
         }
     }
 
-    public bool Spawned(GameObject go) => go.Tag != UNTAGGED;
+    public bool Spawned(GameObject go) => go.Tag != Tags.Untagged;
 
-    public bool NotSpawned(GameObject go) => go.Tag == UNTAGGED;
+    public bool NotSpawned(GameObject go) => go.Tag == Tags.Untagged;
 
     private bool CallHooks(GameObject obj, bool enable)
     {
@@ -173,8 +172,8 @@ public sealed class InteractionObjectsPool
 
     private static PooledKind KindOf(string tag) => tag switch
     {
-        "BouncyBird" or "HuevoSorpresa" or "Bomba" or "Seta" or "Barril" => PooledKind.StaysActive,
-        "PlaneItem" or "IceCreamItem" => PooledKind.Bubble,
+        Tags.BouncyBird or Tags.HuevoSorpresa or Tags.Bomba or Tags.Seta or Tags.Barril => PooledKind.StaysActive,
+        Tags.PlaneItem or Tags.IceCreamItem => PooledKind.Bubble,
         _ => PooledKind.Toggled,
     };
 

@@ -2,6 +2,7 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Tilemaps;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game.InteractionObjects;
 
@@ -12,9 +13,6 @@ namespace Cluckshot.Game.Scripts.Game.InteractionObjects;
 /// </summary>
 public sealed class InteractionsObjectsPoolsManager : Component
 {
-    public const string HUEVO_SORPRESA_TAG = "HuevoSorpresa";
-    public const string HUEVO_SORPRESA_RECOGIDO = "HuevoSorpresaRecogido";
-
     /// <summary>One kind of pooled object, as authored in the scene.</summary>
     public sealed record PoolData
     {
@@ -55,16 +53,16 @@ public sealed class InteractionsObjectsPoolsManager : Component
             }
             _entryOfTile.Add(data.tile, i);
             pools.Add(data.tile, new InteractionObjectsPool(data.template, data.initialSize, data.parent, data.tag));
-            if (huevosSorpresaPool is null && data.tag == HUEVO_SORPRESA_TAG) huevosSorpresaPool = data.parent.GameObject;
+            if (huevosSorpresaPool is null && data.tag == Tags.HuevoSorpresa) huevosSorpresaPool = data.parent.GameObject;
         }
     }
 
     protected override void Start() =>
-        NotificationCenter.Default.AddObserver(this, HUEVO_SORPRESA_RECOGIDO, HuevoSorpresaRecogido);
+        NotificationCenter.Default.AddObserver(this, NotificationNames.HuevoSorpresaRecogido, HuevoSorpresaRecogido);
 
     protected override void OnDestroy()
     {
-        NotificationCenter.DefaultCenter(false)?.RemoveObserver(this, HUEVO_SORPRESA_RECOGIDO);
+        NotificationCenter.DefaultCenter(false)?.RemoveObserver(this, NotificationNames.HuevoSorpresaRecogido);
         if (Instance == this) Instance = null;
     }
 

@@ -3,6 +3,7 @@ using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Game.Scenes;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Services.Leaderboard;
 
@@ -62,9 +63,9 @@ public sealed class LocalLeaderboardService : ILeaderboardService
     {
         if (World.Current is not { } world) return;
         var scenes = world.Scenes;
-        if (scenes.IsLoaded(CanvasLeaderboardScene.SceneName)) return;
+        if (scenes.IsLoaded(SceneNames.CanvasLeaderboardScene)) return;
         // Registered afresh each time so the view lists the board as it is now.
         scenes.Register(new CanvasLeaderboardScene(Board.Entries.ToArray()));
-        scenes.LoadScene(CanvasLeaderboardScene.SceneName, LoadSceneMode.Additive);
+        scenes.LoadScene(SceneNames.CanvasLeaderboardScene, LoadSceneMode.Additive);
     }
 }
