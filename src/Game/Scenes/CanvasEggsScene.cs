@@ -24,7 +24,7 @@ public sealed class CanvasEggsScene : SceneDefinition
 
     public static readonly float[] MeterX = [-540, -180, 180, 540];
     public static readonly float[] WarmerX = [-540, 0, 540];
-    private const float MeterY = 250, WarmerY = -150;
+    private const float MeterY = 220, WarmerY = -40;
 
     public override string Name => SceneNames.CanvasEggsScene;
 
@@ -36,7 +36,7 @@ public sealed class CanvasEggsScene : SceneDefinition
         var canvas = UiBuilder.Canvas("CanvasEggs", SortOrder);
         var root = canvas.Transform;
         Shade(root, 0.5f);
-        var board = UiBuilder.Picture(root, "EggCanvas", Centre, new Vector2(0, -60), new Vector2(1700, 900), MenuArt.Paper).Transform;
+        var board = UiBuilder.Picture(root, "EggCanvas", Centre, new Vector2(0, -40), new Vector2(1700, 880), MenuArt.Paper).Transform;
         var c = new EggsSceneController { myCanvas = canvas, eggCanvas = board.GameObject };
         if (RandomSource is not null) c.random = RandomSource();
         Title(board, "Title", new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 100), 80, Say("Incubadoras de huevos", "Egg warmers"));
@@ -62,12 +62,12 @@ public sealed class CanvasEggsScene : SceneDefinition
         var at = new Vector2(MeterX[colour], MeterY);
         c.eggsSprites[colour] = EggArt.Egg(colour);
         UiBuilder.Picture(board, "MeterEgg" + colour, Centre, at + new Vector2(-80, 0), new Vector2(104, 130), c.eggsSprites[colour]);
-        var meter = Body(board, "Meter" + colour, Centre, at + new Vector2(60, 22), new Vector2(220, 64), 50, "");
+        var meter = Body(board, "Meter" + colour, Centre, at + new Vector2(100, 22), new Vector2(230, 64), 50, "");
         meter.Alignment = TextAlignment.MiddleLeft;
         c.eggsMetersTexts[colour] = meter;
         // What the egg pays, so a glance tells which one is worth flying for.
         UiBuilder.Picture(board, "PrizeCoin" + colour, Centre, at + new Vector2(-20, -34), new Vector2(44, 44), ResultsArt.Coin);
-        var prize = Body(board, "Prize" + colour, Centre, at + new Vector2(70, -34), new Vector2(160, 48), 38, c.eggsPrizesValues[colour].ToString());
+        var prize = Body(board, "Prize" + colour, Centre, at + new Vector2(116, -34), new Vector2(190, 48), 38, c.eggsPrizesValues[colour].ToString());
         prize.Alignment = TextAlignment.MiddleLeft;
     }
 
@@ -79,22 +79,29 @@ public sealed class CanvasEggsScene : SceneDefinition
         c.eggWarmersImages[warmer] = egg;
         c.eggWarmersEmptyTexts[warmer] = Body(board, "Empty" + warmer, Centre, at + new Vector2(0, 40), new Vector2(300, 70), 44, Say("Vacía", "Empty")).GameObject;
 
-        var timer = UiBuilder.Element("TimeLeft" + warmer, board, Centre, at + new Vector2(0, -200), new Vector2(340, 80));
+        var timer = UiBuilder.Element("TimeLeft" + warmer, board, Centre, at + new Vector2(0, -205), new Vector2(340, 80));
         UiBuilder.Picture(timer.Transform, "Clock", Centre, new Vector2(-130, 0), new Vector2(70, 70), EggArt.Clock);
         var left = Body(timer.Transform, "Label", Centre, new Vector2(30, 0), new Vector2(260, 70), 52, "00:00:00");
         c.eggWarmerTimesLeft[warmer] = left;
         c.eggWarmerTimesLeftParents[warmer] = timer;
 
-        var ready = Title(board, "Ready" + warmer, Centre, at + new Vector2(0, 170), new Vector2(320, 70), 52, Say("¡Listo!", "Ready!"), 0x7ED957);
-        c.eggWarmersReadyMarks[warmer] = ready.GameObject;
+        // A title is two labels (text and shadow): the mark toggles the element holding both.
+        var ready = UiBuilder.Element("Ready" + warmer, board, Centre, at + new Vector2(0, -205), new Vector2(340, 80));
+        Title(ready.Transform, "Label", Centre, Vector2.Zero, new Vector2(340, 80), 58, Say("¡Listo!", "Ready!"), 0x7ED957);
+        c.eggWarmersReadyMarks[warmer] = ready;
         var index = warmer;
-        var open = PillButton(board, "OpenButton" + warmer, Centre, at + new Vector2(0, -290), new Vector2(340, 120), 0x3CC24A, Say("Abrir", "Open"), () =>
+        var open = PillButton(board, "OpenButton" + warmer, Centre, at + new Vector2(0, -320), new Vector2(340, 120), 0x3CC24A, Say("¡Abrir!", "Open!"), () =>
         {
             c.ButtonSound();
             c.ShowOpenEggPanel(index);
         }, 56);
         c.eggWarmersOpenButtons[warmer] = open.GameObject;
-        var now = PillButton(board, "OpenNowButton" + warmer, Centre, at + new Vector2(0, -290), new Vector2(340, 120), 0xFF9F1C, Say("Abrir ya ▶", "Open now ▶"), () => c.RequestOpenNow(index), 48);
+        var now = PillButton(board, "OpenNowButton" + warmer, Centre, at + new Vector2(0, -320), new Vector2(340, 120), 0xFF9F1C, Say("Abrir ya", "Open now"), () => c.RequestOpenNow(index), 48);
+        // The price of opening early, said on the button itself.
+        if (now.GetComponentInChildren<Text>() is { } caption) caption.RectTransform.AnchoredPosition = new Vector2(0, 20);
+        var ad = UiBuilder.Label(now.Transform, "Advert", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(320, 36), 28, Say("viendo un anuncio", "by watching an ad"));
+        ad.OutlineColor = MenuWidgets.Ink;
+        ad.OutlineWidth = 3;
         c.eggWarmersOpenNowButtons[warmer] = now.GameObject;
     }
 
@@ -146,7 +153,10 @@ public sealed class CanvasEggsScene : SceneDefinition
         c.cofreAnim = ChestAnimator(chest);
         var prize = UiBuilder.Element("CoinPrize", p, Centre, new Vector2(0, 190), new Vector2(600, 140));
         UiBuilder.Picture(prize.Transform, "Coin", Centre, new Vector2(-120, 0), new Vector2(120, 120), ResultsArt.Coin);
-        var amount = Title(prize.Transform, "Amount", Centre, new Vector2(90, 0), new Vector2(300, 120), 96, "0");
+        var amount = UiBuilder.Label(prize.Transform, "Amount", Centre, new Vector2(90, 0), new Vector2(300, 120), 96, "0");
+        amount.Color = Color.FromHex(0xFFE066);
+        amount.OutlineColor = MenuWidgets.Ink;
+        amount.OutlineWidth = 10;
         c.coinsPrizeText = amount;
         c.coinPrize = prize;
         prize.SetActive(false);

@@ -85,7 +85,10 @@ public static class SurpriseEggPanel
         var image = button.GetComponent<Image>()!;
         var prize = UiBuilder.Element("Prize", button.Transform, new Vector2(0.5f, 1), new Vector2(0, 60), new Vector2(300, 90));
         UiBuilder.Picture(prize.Transform, "Egg", Centre, new Vector2(-70, 0), new Vector2(62, 76), ResultsArt.Egg);
-        var label = Title(prize.Transform, "Eggs", Centre, new Vector2(40, 0), new Vector2(180, 90), 64, "");
+        var label = UiBuilder.Label(prize.Transform, "Eggs", Centre, new Vector2(40, 0), new Vector2(180, 90), 64, "");
+        label.Color = Color.FromHex(0xFFE066);
+        label.OutlineColor = MenuWidgets.Ink;
+        label.OutlineWidth = 8;
         prize.SetActive(false);
         var controller = new AnimatorController("Cofre");
         controller.AddState("Abrir", 1f).AddEvent(0.3f, () =>
