@@ -48,7 +48,7 @@ public class SaveLoadBenchmark
     public void Cargar() => _state.Cargar();
 
     [Benchmark(Description = "encode only")]
-    public byte[] Encode() => NrbfSaveWriter.Write(EstadoJuego.DatosAGuardar.From(_state).ToRecord());
+    public byte[] Encode() => NrbfSaveWriter.Write(EstadoJuego.DatosAGuardar.Table.Read(_state));
 
     [Benchmark(Description = "decode and validate only")]
     public SaveRecord Decode() => NrbfSaveReader.Read(_bytes, SaveSchema.GameState);

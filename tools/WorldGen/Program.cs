@@ -24,7 +24,6 @@ if (preview is not null)
 }
 var watch = System.Diagnostics.Stopwatch.StartNew();
 var kinds = KindTable.FromRegistry(Cluckshot.Game.Levels.WorldKinds.Shared);
-foreach (var name in kinds.Unplaced) Console.Error.WriteLine($"warning: the registry's kind '{name}' has no placement rule in the generator and is never placed");
 var result = WorldGenerator.Generate(folder, kinds);
 Console.WriteLine($"wrote {result.Written.Count} files into {folder} in {watch.ElapsedMilliseconds} ms");
 foreach (var kept in result.HandAuthored) Console.WriteLine($"left hand-authored {kept} alone");

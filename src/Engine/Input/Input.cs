@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.UI;
 
@@ -9,6 +10,9 @@ namespace Cluckshot.Engine.Input;
 /// changed; "held" is true every frame it is held. Positions are screen pixels (top-left origin, y
 /// down) unless named Canvas (reference units of a 1920×1080 canvas, bottom-left origin, y up).
 /// The left mouse button counts as the first touch when the device reports no fingers.
+/// A key or pad button pressed while a modal interface overlay is shown belongs to that overlay
+/// until it is let go (<see cref="Canvas.Modal"/>): these queries do not see it. Code of the overlay
+/// itself passes itself as the reader to see its own controls.
 /// </summary>
 public static class Input
 {
@@ -16,13 +20,13 @@ public static class Input
     private static InputFrame _previous = new();
     private static readonly List<Touch> TouchList = new();
 
-    public static bool GetKey(Key key) => _current.Keys.Contains(key);
-    public static bool GetKeyDown(Key key) => _current.Keys.Contains(key) && !_previous.Keys.Contains(key);
-    public static bool GetKeyUp(Key key) => !_current.Keys.Contains(key) && _previous.Keys.Contains(key);
+    public static bool GetKey(Key key) => Held(_current, key, GameCode);
+    public static bool GetKeyDown(Key key) => Held(_current, key, GameCode) && !Held(_previous, key, GameCode);
+    public static bool GetKeyUp(Key key) => !Held(_current, key, GameCode) && Held(_previous, key, GameCode);
 
-    public static bool GetGamepadButton(GamepadButton b) => _current.GamepadButtons.Contains(b);
-    public static bool GetGamepadButtonDown(GamepadButton b) => _current.GamepadButtons.Contains(b) && !_previous.GamepadButtons.Contains(b);
-    public static bool GetGamepadButtonUp(GamepadButton b) => !_current.GamepadButtons.Contains(b) && _previous.GamepadButtons.Contains(b);
+    public static bool GetGamepadButton(GamepadButton b) => Held(_current, b, GameCode);
+    public static bool GetGamepadButtonDown(GamepadButton b) => Held(_current, b, GameCode) && !Held(_previous, b, GameCode);
+    public static bool GetGamepadButtonUp(GamepadButton b) => !Held(_current, b, GameCode) && Held(_previous, b, GameCode);
 
     public static bool GetMouseButton(MouseButton b) => _current.MouseButtons.Contains(b);
     public static bool GetMouseButtonDown(MouseButton b) => _current.MouseButtons.Contains(b) && !_previous.MouseButtons.Contains(b);
@@ -41,31 +45,61 @@ public static class Input
     public static IReadOnlyList<Touch> Touches => TouchList;
 
     /// <summary>Whether any binding of <paramref name="action"/> is held. An unknown action is never held.</summary>
-    public static bool GetAction(string action) => Any(action, _current);
+    public static bool GetAction(string action) => Any(action, _current, GameCode);
 
     /// <summary>Whether the action became held this frame (none of its bindings was held last frame).</summary>
-    public static bool GetActionDown(string action) => Any(action, _current) && !Any(action, _previous);
+    public static bool GetActionDown(string action) => Any(action, _current, GameCode) && !Any(action, _previous, GameCode);
 
-    public static bool GetActionUp(string action) => !Any(action, _current) && Any(action, _previous);
+    public static bool GetActionUp(string action) => !Any(action, _current, GameCode) && Any(action, _previous, GameCode);
+
+    /// <summary>As <see cref="GetAction(string)"/>, read by <paramref name="reader"/>: it also sees what the overlay it sits on (or one below it) has claimed.</summary>
+    public static bool GetAction(string action, Component reader) => Any(action, _current, new Reader(reader));
+
+    public static bool GetActionDown(string action, Component reader) => Any(action, _current, new Reader(reader)) && !Any(action, _previous, new Reader(reader));
+
+    public static bool GetActionUp(string action, Component reader) => !Any(action, _current, new Reader(reader)) && Any(action, _previous, new Reader(reader));
+
+    /// <summary>The interface's own reading: every control as the device reports it, claimed or not.</summary>
+    internal static bool GetActionDownUnclaimed(string action) => Any(action, _current, Unclaimed) && !Any(action, _previous, Unclaimed);
+
+    internal static bool GetBindingDownUnclaimed(InputBinding b) => Bound(b, _current, Unclaimed) && !Bound(b, _previous, Unclaimed);
 
     /// <summary>The platform's name for held actions ("Fire1").</summary>
     public static bool GetButton(string action) => GetAction(action);
     public static bool GetButtonDown(string action) => GetActionDown(action);
     public static bool GetButtonUp(string action) => GetActionUp(action);
 
-    private static bool Any(string action, InputFrame frame)
+    /// <summary>Who reads: the world (no component), code under a canvas, or the interface itself, which sees every control.</summary>
+    private readonly record struct Reader(Component? Component, bool All = false)
+    {
+        public bool Sees(Key key) => All || !InputClaims.HidesKey(key, Component);
+        public bool Sees(GamepadButton b) => All || !InputClaims.HidesPad(b, Component);
+    }
+
+    private static readonly Reader GameCode = default;
+    private static readonly Reader Unclaimed = new(null, All: true);
+
+    private static bool Any(string action, InputFrame frame, Reader reader)
     {
         // Indexed: a foreach over the read-only list would box its enumerator on every query.
         var bindings = InputMap.BindingsOf(action);
         for (var i = 0; i < bindings.Count; i++)
         {
-            var b = bindings[i];
-            if (b.Gamepad is { } g) { if (frame.GamepadButtons.Contains(g)) return true; }
-            else if (b.Mouse is { } m) { if (frame.MouseButtons.Contains(m)) return true; }
-            else if (frame.Keys.Contains(b.Key)) return true;
+            if (Bound(bindings[i], frame, reader)) return true;
         }
         return false;
     }
+
+    private static bool Bound(InputBinding b, InputFrame frame, Reader reader) =>
+        b.Gamepad is { } g ? Held(frame, g, reader)
+        : b.Mouse is { } m ? frame.MouseButtons.Contains(m)
+        : Held(frame, b.Key, reader);
+
+    private static bool Held(InputFrame frame, Key key, Reader reader) =>
+        frame.Keys.Contains(key) && reader.Sees(key);
+
+    private static bool Held(InputFrame frame, GamepadButton b, Reader reader) =>
+        frame.GamepadButtons.Contains(b) && reader.Sees(b);
 
     /// <summary>Starts a frame: the previous state is kept for edges and the device fills the new one.</summary>
     internal static void BeginFrame(IInputDevice? device)
@@ -74,14 +108,27 @@ public static class Input
         _current.Clear();
         _current.PointerPosition = _previous.PointerPosition;
         device?.Poll(_current);
+        InputClaims.Expire(_current, _previous);
         BuildTouches();
     }
+
+    /// <summary>Whether some key or pad button went down this frame (claimed or not).</summary>
+    internal static bool AnyKeyOrPadDown()
+    {
+        foreach (var k in _current.Keys) if (!_previous.Keys.Contains(k)) return true;
+        foreach (var b in _current.GamepadButtons) if (!_previous.GamepadButtons.Contains(b)) return true;
+        return false;
+    }
+
+    /// <summary>Claims for <paramref name="canvas"/> the keys and pad buttons that went down this frame.</summary>
+    internal static void ClaimPressed(Canvas canvas) => InputClaims.ClaimPressed(canvas, _current, _previous);
 
     internal static void Reset()
     {
         _current = new InputFrame();
         _previous = new InputFrame();
         TouchList.Clear();
+        InputClaims.Clear();
         InputMap.ResetToDefaults();
     }
 

@@ -13,6 +13,14 @@ public sealed class Canvas : Component
     public int SortOrder { get; set; }
 
     /// <summary>
+    /// A modal canvas owns the keyboard and the pads while it is shown, as its blocking elements own
+    /// the pointer: every key or pad button pressed meanwhile is claimed by the topmost modal canvas
+    /// until released (the world and the canvases below never see it), and Submit, focus moves and
+    /// button shortcuts act only on it and on canvases above it.
+    /// </summary>
+    public bool Modal { get; set; }
+
+    /// <summary>
     /// The camera the canvas belongs to. Canvases are always laid over the whole screen here, so this
     /// only records the assignment screens make; it does not move or scale the canvas.
     /// </summary>

@@ -79,27 +79,40 @@ internal sealed class UiSystem
             Focused.IsFocused = false;
             Focused = null;
         }
-        var next = Input.Input.GetActionDown("Next");
-        var prev = Input.Input.GetActionDown("Previous");
+        // The topmost modal canvas owns every key pressed while it is shown; canvases below it answer none.
+        var floor = 0;
+        for (var c = _sorted.Count - 1; c >= 0; c--)
+        {
+            if (!_sorted[c].Modal) continue;
+            floor = c;
+            Input.Input.ClaimPressed(_sorted[c]);
+            break;
+        }
+        var focused = Focused is not null && CanvasIndex(Focused) >= floor ? Focused : null;
+        var next = Input.Input.GetActionDownUnclaimed("Next");
+        var prev = Input.Input.GetActionDownUnclaimed("Previous");
         if (next || prev)
         {
-            var candidates = TopmostSelectables();
+            var candidates = TopmostSelectables(floor);
             if (candidates.Count > 0)
             {
-                var i = Focused is null ? -1 : candidates.IndexOf(Focused);
+                var i = focused is null ? -1 : candidates.IndexOf(focused);
                 var j = i < 0 ? (next ? 0 : candidates.Count - 1) : (i + (next ? 1 : -1) + candidates.Count) % candidates.Count;
                 SetFocus(candidates[j]);
+                focused = candidates[j];
             }
         }
-        if (Focused is not null)
+        if (focused is not null)
         {
-            if (Input.Input.GetActionDown("Increase")) Focused.Move(1);
-            if (Input.Input.GetActionDown("Decrease")) Focused.Move(-1);
+            if (Input.Input.GetActionDownUnclaimed("Increase")) focused.Move(1);
+            if (Input.Input.GetActionDownUnclaimed("Decrease")) focused.Move(-1);
         }
-        if (Input.Input.GetActionDown("Submit"))
+        // One press presses one button: a shortcut wins over Submit when a key is both (pad Start).
+        if (Input.Input.AnyKeyOrPadDown() && PressShortcut(floor)) return;
+        if (Input.Input.GetActionDownUnclaimed("Submit"))
         {
-            if (Focused is not null) Focused.Submit();
-            else DefaultButton()?.Click();
+            if (focused is not null) focused.Submit();
+            else DefaultButton(floor)?.Click();
         }
     }
 
@@ -110,30 +123,55 @@ internal sealed class UiSystem
         if (selectable is not null) selectable.IsFocused = true;
     }
 
-    private List<Selectable> TopmostSelectables()
+    /// <summary>Where the selectable's canvas sits in this frame's drawing order, or -1.</summary>
+    private int CanvasIndex(Selectable selectable) =>
+        selectable.GetComponentInParent<Canvas>() is { } canvas ? _sorted.IndexOf(canvas) : -1;
+
+    private List<Selectable> TopmostSelectables(int floor)
     {
         var result = new List<Selectable>();
-        for (var c = _sorted.Count - 1; c >= 0 && result.Count == 0; c--)
+        for (var c = _sorted.Count - 1; c >= floor && result.Count == 0; c--)
         {
             _selectables.Clear();
             _sorted[c].GameObject.GetComponentsInChildren(_selectables);
-            foreach (var s in _selectables) if (s.IsInteractable()) result.Add(s);
+            foreach (var s in _selectables) if (s.IsInteractable() && CanvasIndex(s) == c) result.Add(s);
         }
         return result;
     }
 
-    private Button? DefaultButton()
+    private Button? DefaultButton(int floor)
     {
-        for (var c = _sorted.Count - 1; c >= 0; c--)
+        for (var c = _sorted.Count - 1; c >= floor; c--)
         {
             _selectables.Clear();
             _sorted[c].GameObject.GetComponentsInChildren(_selectables);
             foreach (var s in _selectables)
             {
-                if (s is Button { IsDefault: true } b && b.IsInteractable()) return b;
+                if (s is Button { IsDefault: true } b && b.IsInteractable() && CanvasIndex(b) == c) return b;
             }
         }
         return null;
+    }
+
+    /// <summary>Clicks the topmost interactable button one of whose shortcuts went down this frame.</summary>
+    private bool PressShortcut(int floor)
+    {
+        for (var c = _sorted.Count - 1; c >= floor; c--)
+        {
+            _selectables.Clear();
+            _sorted[c].GameObject.GetComponentsInChildren(_selectables);
+            foreach (var s in _selectables)
+            {
+                if (s is not Button { Shortcuts.Count: > 0 } b || !b.IsInteractable() || CanvasIndex(b) != c) continue;
+                foreach (var key in b.Shortcuts)
+                {
+                    if (!Input.Input.GetBindingDownUnclaimed(key)) continue;
+                    b.Click();
+                    return true;
+                }
+            }
+        }
+        return false;
     }
 
     /// <summary>The topmost graphic at <paramref name="canvasPos"/> that takes the pointer, if any.</summary>

@@ -8,22 +8,22 @@ internal static class BackdropDrawing
 {
     internal readonly record struct Colours(uint Sky, uint FarTop, uint FarBottom, uint NearTop, uint NearBottom, uint Cap);
 
-    internal static Colours Palette(string region) => region switch
+    internal static Colours ColoursOf(string region) => region switch
     {
-        Levels.Regions.Snow => new(0xBFDDF2, 0xC9D6E6, 0x93A7C2, 0xF4F8FC, 0xCFDDEB, 0xFFFFFF),
-        Levels.Regions.Desert => new(0xF6D9A8, 0xE9B97C, 0xC98E55, 0xF6D58E, 0xE3B266, 0xF8E3B8),
-        Levels.Regions.Graveyard => new(0x8C7FB0, 0x5E5482, 0x3F3760, 0x55705A, 0x34493A, 0x7C6FA5),
-        Levels.Regions.Savanna => new(0xF4C987, 0xD9A35E, 0xB07A3E, 0xC7BF62, 0x9E9843, 0xE8C07A),
-        Levels.Regions.Pixel => new(0x8ED1FC, 0x6FA8DC, 0x4A7DB5, 0x6CCB5F, 0x3F9B3A, 0xFFFFFF),
-        Levels.Regions.Castle => new(0xA9C4E0, 0x8E93AB, 0x6A6F88, 0x7FA05E, 0x587640, 0xC9CCDA),
-        Levels.Regions.Beach => new(0x8FD8F5, 0x4FB3D9, 0x2F86B5, 0xF4E1A6, 0xE2C37A, 0xE9FBFF),
-        Levels.Regions.Lab => new(0x6E8AA6, 0x3B4A5E, 0x263140, 0x5C6878, 0x3E4856, 0x8FF0A4),
-        _ => new(0x87CEFA, 0x8FBFAE, 0x6F9E8A, 0x86D07E, 0x5FA862, 0xC8EAD0),
+        Levels.Regions.Snow => new(Palette.SnowSky, Palette.SnowFarTop, Palette.SnowFarBottom, Palette.SnowNearTop, Palette.SnowNearBottom, Palette.White),
+        Levels.Regions.Desert => new(Palette.DesertSky, Palette.DesertFarTop, Palette.DesertFarBottom, Palette.DesertNearTop, Palette.DesertNearBottom, Palette.DesertCap),
+        Levels.Regions.Graveyard => new(Palette.GraveyardSky, Palette.GraveyardFarTop, Palette.GraveyardFarBottom, Palette.GraveyardNearTop, Palette.GraveyardNearBottom, Palette.GraveyardCap),
+        Levels.Regions.Savanna => new(Palette.SavannaSky, Palette.SavannaFarTop, Palette.SavannaFarBottom, Palette.SavannaNearTop, Palette.SavannaNearBottom, Palette.SavannaCap),
+        Levels.Regions.Pixel => new(Palette.PixelSky, Palette.PixelFarTop, Palette.PixelFarBottom, Palette.PixelNearTop, Palette.PixelNearBottom, Palette.White),
+        Levels.Regions.Castle => new(Palette.CastleSky, Palette.CastleFarTop, Palette.CastleFarBottom, Palette.CastleNearTop, Palette.CastleNearBottom, Palette.CastleCap),
+        Levels.Regions.Beach => new(Palette.BeachSky, Palette.BeachFarTop, Palette.BeachFarBottom, Palette.BeachNearTop, Palette.BeachNearBottom, Palette.BeachCap),
+        Levels.Regions.Lab => new(Palette.LabSky, Palette.LabFarTop, Palette.LabFarBottom, Palette.LabNearTop, Palette.LabNearBottom, Palette.LabCap),
+        _ => new(Palette.FarmSky, Palette.FarmFarTop, Palette.SageGreen, Palette.FarmNearTop, Palette.FarmNearBottom, Palette.MistGreen),
     };
 
     public static void Far(ImageCanvas c, string region)
     {
-        var p = Palette(region);
+        var p = ColoursOf(region);
         var h = c.Image.Height;
         switch (region)
         {
@@ -48,7 +48,7 @@ internal static class BackdropDrawing
 
     public static void Near(ImageCanvas c, string region)
     {
-        var p = Palette(region);
+        var p = ColoursOf(region);
         if (region == Levels.Regions.Pixel)
         {
             Stepped(c, x => 40 + 20 * Wave(x, 2, 0.5f) + 10 * Wave(x, 4, 1.3f), p.NearTop, p.NearBottom, 8);
@@ -74,7 +74,7 @@ internal static class BackdropDrawing
         points.Add(new Vector2(c.Image.Width, h));
         var highest = points.Min(q => q.Y);
         c.FillPolygon(points.ToArray(), Ink.Vertical(highest, h, top, bottom));
-        for (var i = 1; i < points.Count - 2; i++) c.Line(points[i], points[i + 1], 1.5f, Ink.Hex(0xFFFFFF, 0.18f));
+        for (var i = 1; i < points.Count - 2; i++) c.Line(points[i], points[i + 1], 1.5f, Ink.Hex(Palette.White, 0.18f));
     }
 
     private static void Stepped(ImageCanvas c, Func<float, float> height, uint top, uint bottom, int step)
@@ -84,7 +84,7 @@ internal static class BackdropDrawing
         {
             var y = MathF.Round(height(x) / step) * step;
             c.FillRoundedRect(new Vector2(x, h - y), new Vector2(x + step, h), 0, Ink.Vertical(h - 120, h, top, bottom));
-            c.FillRoundedRect(new Vector2(x, h - y), new Vector2(x + step, h - y + 3), 0, Ink.Hex(0xFFFFFF, 0.25f));
+            c.FillRoundedRect(new Vector2(x, h - y), new Vector2(x + step, h - y + 3), 0, Ink.Hex(Palette.White, 0.25f));
         }
     }
 
@@ -116,7 +116,7 @@ internal static class BackdropDrawing
         foreach (var tx in new[] { x - 60, x, x + 60 })
         {
             c.FillRoundedRect(new Vector2(tx - 14, h - baseY - 95), new Vector2(tx + 14, h), 0, Ink.Hex(p.FarBottom));
-            c.FillPolygon([new(tx - 18, h - baseY - 95), new(tx, h - baseY - 130), new(tx + 18, h - baseY - 95)], Ink.Hex(0x8E3B46));
+            c.FillPolygon([new(tx - 18, h - baseY - 95), new(tx, h - baseY - 130), new(tx + 18, h - baseY - 95)], Ink.Hex(Palette.CastleTowerRoof));
         }
     }
 

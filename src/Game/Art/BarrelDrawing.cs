@@ -12,12 +12,12 @@ internal static class BarrelDrawing
 
     private static Metal MetalOf(int n) => n switch
     {
-        1 => new(0xC8904F, 0x7A4E24, 0x6A7078, 0x3D4249),
-        2 => new(0x8795A3, 0x2C3440, 0x5D6D7E, 0x212A33),
-        3 => new(0xF4C27A, 0x9C5A1E, 0xFFD98E, 0xA8621F),
-        4 => new(0xD0DCE5, 0x566573, 0x95A5A6, 0x3E4A56),
-        5 => new(0xFFEC9E, 0xC8901A, 0xFFF6CF, 0xB07A12),
-        _ => new(0xFFFFFF, 0xA9B4BE, 0x4FF3FF, 0x1597B0),
+        1 => new(Palette.Bronze, Palette.BronzeDark, Palette.Iron, Palette.IronDark),
+        2 => new(Palette.GunmetalLight, Palette.GunmetalDark, Palette.Steel, Palette.SteelDark),
+        3 => new(Palette.CopperLight, Palette.CopperDark, Palette.BrassLight, Palette.BrassDark),
+        4 => new(Palette.ChromeLight, Palette.DarkSteel, Palette.Silver, Palette.SilverDark),
+        5 => new(Palette.GoldLight, Palette.GoldDark, Palette.GoldTrimLight, Palette.GoldTrimDark),
+        _ => new(Palette.White, Palette.SpaceHullDark, Palette.SpaceGlow, Palette.SpaceGlowDark),
     };
 
     public static void Draw(ImageCanvas c, int n)
@@ -47,7 +47,7 @@ internal static class BarrelDrawing
         {
             case 1:
                 foreach (var k in new[] { -0.5f, 0f, 0.5f })
-                    c.Line(new Vector2(Breech + 6, Y + rb * k), new Vector2(lipStart, Y + shape.MuzzleRadius * k), 1.8f, Ink.Hex(0x5A3A1E, 0.7f));
+                    c.Line(new Vector2(Breech + 6, Y + rb * k), new Vector2(lipStart, Y + shape.MuzzleRadius * k), 1.8f, Ink.Hex(Palette.DeepBrown, 0.7f));
                 foreach (var x in new[] { 60f, 150f, 220f }) Band(x, 9);
                 break;
             case 2:
@@ -68,22 +68,22 @@ internal static class BarrelDrawing
             case 5:
                 Band(Breech + 14, 14); Band(130, 10); Band(200, 10);
                 foreach (var x in new[] { Breech + 14, 130f, 200f })
-                    Ink.Polygon(c, Ink.Star(new Vector2(x, Y - 2), 6, 3, 4), 0xE8453C, 1.6f);
+                    Ink.Polygon(c, Ink.Star(new Vector2(x, Y - 2), 6, 3, 4), Palette.Red, 1.6f);
                 foreach (var x in new[] { 160f, 230f })
                     c.StrokeCircle(new Vector2(x, Y - 6), 5, 2, Ink.Hex(m.TrimDark));
                 break;
             default:
                 // Energy rings rather than bands: glowing cyan over a white hull.
-                c.FillRoundedRect(new Vector2(Breech + 20, Y - 5), new Vector2(lipStart - 6, Y + 5), 4, Ink.Hex(0x2C3E50));
-                c.FillRoundedRect(new Vector2(Breech + 22, Y - 2), new Vector2(lipStart - 8, Y + 2), 2, Ink.Hex(0x4FF3FF));
+                c.FillRoundedRect(new Vector2(Breech + 20, Y - 5), new Vector2(lipStart - 6, Y + 5), 4, Ink.Hex(Palette.Midnight));
+                c.FillRoundedRect(new Vector2(Breech + 22, Y - 2), new Vector2(lipStart - 8, Y + 2), 2, Ink.Hex(Palette.SpaceGlow));
                 foreach (var x in new[] { 120f, 170f, 215f })
                 {
                     var r = RadiusAt(x) + 4;
-                    c.FillRoundedRect(new Vector2(x - 8, Y - r - 3), new Vector2(x + 8, Y + r + 3), 6, Ink.Hex(0x4FF3FF, 0.35f));
+                    c.FillRoundedRect(new Vector2(x - 8, Y - r - 3), new Vector2(x + 8, Y + r + 3), 6, Ink.Hex(Palette.SpaceGlow, 0.35f));
                     Band(x, 7);
                 }
-                Ink.Polygon(c, [new(Breech + 14, Y - rb + 2), new(Breech + 44, Y - rb - 10), new(Breech + 70, Y - rb - 10), new(Breech + 60, Y - rb + 1)], 0xE8453C, Ink.Detail);
-                Ink.Polygon(c, [new(Breech + 14, Y + rb - 2), new(Breech + 44, Y + rb + 10), new(Breech + 70, Y + rb + 10), new(Breech + 60, Y + rb - 1)], 0xE8453C, Ink.Detail);
+                Ink.Polygon(c, [new(Breech + 14, Y - rb + 2), new(Breech + 44, Y - rb - 10), new(Breech + 70, Y - rb - 10), new(Breech + 60, Y - rb + 1)], Palette.Red, Ink.Detail);
+                Ink.Polygon(c, [new(Breech + 14, Y + rb - 2), new(Breech + 44, Y + rb + 10), new(Breech + 70, Y + rb + 10), new(Breech + 60, Y + rb - 1)], Palette.Red, Ink.Detail);
                 break;
         }
 
@@ -113,7 +113,7 @@ internal static class BarrelDrawing
                 break;
             case 6:
                 Ink.Rect(c, new Vector2(lipStart, Y - r - 6), new Vector2(face, Y + r + 6), 8, trim);
-                c.FillRoundedRect(new Vector2(face - 7, Y - r - 2), new Vector2(face - 2, Y + r + 2), 2, Ink.Hex(0xFFFFFF, 0.9f));
+                c.FillRoundedRect(new Vector2(face - 7, Y - r - 2), new Vector2(face - 2, Y + r + 2), 2, Ink.Hex(Palette.White, 0.9f));
                 break;
             default:
                 Ink.Rect(c, new Vector2(lipStart, Y - r - 5), new Vector2(face, Y + r + 5), 4, trim);

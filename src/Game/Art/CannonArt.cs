@@ -47,8 +47,8 @@ public static class CannonArt
     public static Sprite Smoke => ArtCache.Get("smoke", () => Sprite.Create("smoke", 80, 72, c =>
     {
         (Vector2 p, float r)[] puffs = [(new(26, 42), 20), (new(46, 30), 22), (new(56, 48), 18), (new(36, 52), 16)];
-        foreach (var (p, r) in puffs) c.FillCircle(p, r + Ink.Detail, Ink.Hex(0x8C8C8C));
-        foreach (var (p, r) in puffs) c.FillCircle(p, r, Paint.Radial(p - new Vector2(r * 0.4f), r * 1.6f, Ink.Hex(0xFFFFFF), Ink.Hex(0xC9CED3)));
+        foreach (var (p, r) in puffs) c.FillCircle(p, r + Ink.Detail, Ink.Hex(Palette.SmokeEdge));
+        foreach (var (p, r) in puffs) c.FillCircle(p, r, Paint.Radial(p - new Vector2(r * 0.4f), r * 1.6f, Ink.Hex(Palette.White), Ink.Hex(Palette.SmokeShade)));
     }, 128f));
 
     private static int Clamp(int n) => Math.Clamp(n, 1, Count);

@@ -10,12 +10,12 @@ internal static class CarriageDrawing
 
     private static Finish FinishOf(int n) => n switch
     {
-        1 => new(0xC8904F, 0x8A5A2B, 0xB07A45, 0x6E4524, 0x6A7078),
-        2 => new(0x9C6B3C, 0x5E3B1C, 0x8A5A2B, 0x4A2E15, 0x3D4249),
-        3 => new(0xD2553F, 0x8E2A1F, 0xC0392B, 0x7B2418, 0xE0A53A),
-        4 => new(0x8A9BA8, 0x46535E, 0x6C7A86, 0x2C3440, 0xBAC6CF),
-        5 => new(0x8E44AD, 0x512E5F, 0xF7D45C, 0xB8860B, 0xFFE58A),
-        _ => new(0xFFFFFF, 0xAAB7C4, 0x4FF3FF, 0x1597B0, 0x4FF3FF),
+        1 => new(Palette.Bronze, Palette.Walnut, Palette.Oak, Palette.DarkWood, Palette.Iron),
+        2 => new(Palette.Timber, Palette.TimberDark, Palette.Walnut, Palette.TimberDeep, Palette.IronDark),
+        3 => new(Palette.CarriageRed, Palette.Oxblood, Palette.DeepRed, Palette.CarriageWheelRedDark, Palette.Brass),
+        4 => new(Palette.SteelPlate, Palette.SteelPlateDark, Palette.SteelWheel, Palette.GunmetalDark, Palette.SteelFitting),
+        5 => new(Palette.RoyalPurple, Palette.RoyalPurpleDark, Palette.GildedWheel, Palette.GildedWheelDark, Palette.GildedFitting),
+        _ => new(Palette.White, Palette.SpaceSledShade, Palette.SpaceGlow, Palette.SpaceGlowDark, Palette.SpaceGlow),
     };
 
     public static void Draw(ImageCanvas c, int n)
@@ -31,7 +31,7 @@ internal static class CarriageDrawing
         c.Line(new Vector2(100, 40), new Vector2(128, 34), 2f, Ink.Hex(f.Dark));
         foreach (var p in new Vector2[] { new(24, 104), new(56, 91), new(88, 62) })
             Ink.Circle(c, p, 3.2f, f.Fitting, 1.5f);
-        if (n == 1) c.Line(new Vector2(30, 100), new Vector2(40, 78), 3, Ink.Hex(0xD9B77A));
+        if (n == 1) c.Line(new Vector2(30, 100), new Vector2(40, 78), 3, Ink.Hex(Palette.WoodGrain));
         if (n >= 3)
         {
             // Grander carriages get a trimmed edge.
@@ -51,7 +51,7 @@ internal static class CarriageDrawing
         var r = CannonGeometry.WheelRadius;
         var spokes = n >= 4 ? 10 : 8;
         // Spoked wheels are open, so the cheek and the ground show between the spokes; the steel one is a disc.
-        if (n == 4) c.FillCircle(w, r - 2, Ink.Hex(0x3A4450));
+        if (n == 4) c.FillCircle(w, r - 2, Ink.Hex(Palette.SteelHub));
         for (var i = 0; i < spokes; i++)
         {
             var a = (i + 0.5f) * MathF.Tau / spokes;
@@ -59,7 +59,7 @@ internal static class CarriageDrawing
             c.Line(w + d * 8, w + d * (r - 6), 7, Ink.Outline);
             c.Line(w + d * 8, w + d * (r - 6), 3.5f, Ink.Hex(f.Wheel));
         }
-        var tyre = n switch { 1 => f.Wheel, 4 => 0x2C2C2Cu, _ => f.Fitting };
+        var tyre = n switch { 1 => f.Wheel, 4 => Palette.RubberTyre, _ => f.Fitting };
         c.StrokeCircle(w, r - 4, 8, Ink.Hex(tyre));
         c.StrokeCircle(w, r - 8.5f, 1.8f, Ink.Outline);
         c.StrokeCircle(w, r, Ink.Line, Ink.Outline);
@@ -67,10 +67,10 @@ internal static class CarriageDrawing
             foreach (var i in Enumerable.Range(0, 8))
             {
                 var a = i * MathF.Tau / 8;
-                c.FillCircle(w + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (r - 4), 1.8f, Ink.Hex(0xE8453C));
+                c.FillCircle(w + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (r - 4), 1.8f, Ink.Hex(Palette.Red));
             }
         Ink.Circle(c, w, 10, f.Fitting, Ink.Detail);
-        if (n == 5) Ink.Polygon(c, Ink.Star(w, 7, 3), 0xE8453C, 1.4f);
+        if (n == 5) Ink.Polygon(c, Ink.Star(w, 7, 3), Palette.Red, 1.4f);
         else c.FillCircle(w, 3.5f, Ink.Outline);
     }
 
@@ -78,14 +78,14 @@ internal static class CarriageDrawing
     {
         var t = CannonGeometry.Trunnion;
         // The glow it floats on, under a white hull with a pylon up to the trunnion.
-        c.FillEllipse(new Vector2(104, 106), new Vector2(90, 10), Paint.Radial(new Vector2(104, 106), 90, Ink.Hex(0x4FF3FF, 0.9f), Ink.Hex(0x4FF3FF, 0f)));
+        c.FillEllipse(new Vector2(104, 106), new Vector2(90, 10), Paint.Radial(new Vector2(104, 106), 90, Ink.Hex(Palette.SpaceGlow, 0.9f), Ink.Hex(Palette.SpaceGlow, 0f)));
         Vector2[] hull = [new(14, 84), new(40, 70), new(170, 70), new(196, 84), new(182, 98), new(28, 98)];
         Ink.Polygon(c, hull, Ink.Vertical(70, 98, f.Light, f.Dark));
-        c.Line(new Vector2(34, 84), new Vector2(176, 84), 3, Ink.Hex(0x2C3E50));
+        c.Line(new Vector2(34, 84), new Vector2(176, 84), 3, Ink.Hex(Palette.Midnight));
         foreach (var x in new[] { 50f, 80f, 130f, 160f })
-            Ink.Rect(c, new Vector2(x - 8, 96), new Vector2(x + 8, 104), 3, Ink.Vertical(96, 104, 0x4FF3FF, 0x1597B0), Ink.Detail);
+            Ink.Rect(c, new Vector2(x - 8, 96), new Vector2(x + 8, 104), 3, Ink.Vertical(96, 104, Palette.SpaceGlow, Palette.SpaceGlowDark), Ink.Detail);
         Ink.Polygon(c, [new(86, 72), new(100, 30), new(124, 30), new(140, 72)], Ink.Vertical(30, 72, f.Light, f.Dark));
-        c.FillRoundedRect(new Vector2(104, 46), new Vector2(120, 64), 4, Ink.Hex(0x4FF3FF, 0.8f));
+        c.FillRoundedRect(new Vector2(104, 46), new Vector2(120, 64), 4, Ink.Hex(Palette.SpaceGlow, 0.8f));
         c.StrokeRoundedRect(new Vector2(104, 46), new Vector2(120, 64), 4, Ink.Detail, Ink.Outline);
         Ink.Circle(c, t, 11, f.Fitting);
         c.FillCircle(t, 5, Ink.Outline);

@@ -10,49 +10,44 @@ namespace Cluckshot.Game.Art;
 /// </summary>
 internal static class Cartoon
 {
-    public static readonly Color Outline = Color.FromHex(0x3B2314);
-    public const float Line = 5f;
-
-    public static Color Hex(uint rgb, float alpha = 1f) => Color.FromHex(rgb, alpha);
-
     /// <summary>The round yellow chicken facing right; <paramref name="s"/> 1 is about 120 px across.</summary>
     public static void Chicken(ImageCanvas c, Vector2 at, float s, bool wingUp = false, bool happy = false)
     {
         var body = at;
         var r = new Vector2(56, 50) * s;
-        var w = MathF.Max(2.5f, Line * s);
+        var w = MathF.Max(2.5f, Ink.PictureLine * s);
         // Tail feathers behind, then the body over them.
         Vector2[] tail = [at + new Vector2(-50, -10) * s, at + new Vector2(-78, -34) * s, at + new Vector2(-66, 4) * s];
-        c.FillPolygon(tail, Hex(0xE9B93A));
-        c.StrokePolygon(tail, w * 0.7f, Outline);
-        c.FillEllipse(body, r, Paint.Radial(at + new Vector2(-12, -14) * s, 70 * s, Hex(0xFFF6D8), Hex(0xF2C94C)));
-        c.StrokeEllipse(body, r, w, Outline);
-        c.FillCircle(at + new Vector2(-8, -52) * s, 10 * s, Hex(0xE8453C));
-        c.FillCircle(at + new Vector2(6, -57) * s, 12 * s, Hex(0xE8453C));
-        c.FillCircle(at + new Vector2(20, -51) * s, 9 * s, Hex(0xE8453C));
+        c.FillPolygon(tail, Ink.Hex(Palette.ChickenWing));
+        c.StrokePolygon(tail, w * 0.7f, Ink.Outline);
+        c.FillEllipse(body, r, Paint.Radial(at + new Vector2(-12, -14) * s, 70 * s, Ink.Hex(Palette.ChickenBodyLight), Ink.Hex(Palette.ChickenBody)));
+        c.StrokeEllipse(body, r, w, Ink.Outline);
+        c.FillCircle(at + new Vector2(-8, -52) * s, 10 * s, Ink.Hex(Palette.Red));
+        c.FillCircle(at + new Vector2(6, -57) * s, 12 * s, Ink.Hex(Palette.Red));
+        c.FillCircle(at + new Vector2(20, -51) * s, 9 * s, Ink.Hex(Palette.Red));
         if (wingUp)
         {
             // Raised wing: a feathered blade from the shoulder, up and back.
             Vector2[] blade = [at + new Vector2(-34, -4) * s, at + new Vector2(-70, -58) * s, at + new Vector2(-50, -62) * s, at + new Vector2(-30, -56) * s, at + new Vector2(-6, -22) * s];
-            c.FillPolygon(blade, Hex(0xE9B93A));
-            c.StrokePolygon(blade, w * 0.7f, Outline);
+            c.FillPolygon(blade, Ink.Hex(Palette.ChickenWing));
+            c.StrokePolygon(blade, w * 0.7f, Ink.Outline);
         }
         else
         {
             var wing = at + new Vector2(-12, 10) * s;
             var wingR = new Vector2(26, 16) * s;
-            c.FillEllipse(wing, wingR, Hex(0xE9B93A));
-            c.StrokeEllipse(wing, wingR, w * 0.7f, Outline);
+            c.FillEllipse(wing, wingR, Ink.Hex(Palette.ChickenWing));
+            c.StrokeEllipse(wing, wingR, w * 0.7f, Ink.Outline);
         }
         Vector2[] beak = [at + new Vector2(46, -12) * s, at + new Vector2(70, -2) * s, at + new Vector2(46, 8) * s];
-        c.FillPolygon(beak, Hex(0xF39C12));
-        c.StrokePolygon(beak, w * 0.6f, Outline);
+        c.FillPolygon(beak, Ink.Hex(Palette.Beak));
+        c.StrokePolygon(beak, w * 0.6f, Ink.Outline);
         c.FillCircle(at + new Vector2(28, -22) * s, 10 * s, Color.White);
-        c.StrokeCircle(at + new Vector2(28, -22) * s, 10 * s, w * 0.4f, Outline);
-        if (happy) c.Line(at + new Vector2(22, -22) * s, at + new Vector2(34, -22) * s, w * 0.8f, Outline);
-        else c.FillCircle(at + new Vector2(31, -22) * s, 5 * s, Outline);
-        c.Line(at + new Vector2(-12, 46) * s, at + new Vector2(-16, 62) * s, w, Hex(0xF39C12));
-        c.Line(at + new Vector2(12, 46) * s, at + new Vector2(16, 62) * s, w, Hex(0xF39C12));
+        c.StrokeCircle(at + new Vector2(28, -22) * s, 10 * s, w * 0.4f, Ink.Outline);
+        if (happy) c.Line(at + new Vector2(22, -22) * s, at + new Vector2(34, -22) * s, w * 0.8f, Ink.Outline);
+        else c.FillCircle(at + new Vector2(31, -22) * s, 5 * s, Ink.Outline);
+        c.Line(at + new Vector2(-12, 46) * s, at + new Vector2(-16, 62) * s, w, Ink.Hex(Palette.Beak));
+        c.Line(at + new Vector2(12, 46) * s, at + new Vector2(16, 62) * s, w, Ink.Hex(Palette.Beak));
     }
 
     public static void Cloud(ImageCanvas c, Vector2 at, float s, float alpha = 1f)
@@ -64,21 +59,21 @@ internal static class Cartoon
         c.FillRoundedRect(at + new Vector2(-62, 0) * s, at + new Vector2(66, 30) * s, 15 * s, fill);
     }
 
-    public static void Egg(ImageCanvas c, Vector2 at, float s, uint rgb = 0xFFD447)
+    public static void Egg(ImageCanvas c, Vector2 at, float s, uint rgb = Palette.EggYellow)
     {
         var r = new Vector2(24, 31) * s;
-        c.FillEllipse(at, r, Paint.Radial(at + new Vector2(-8, -12) * s, 36 * s, Hex(0xFFFBEA), Hex(rgb)));
-        c.StrokeEllipse(at, r, MathF.Max(2.5f, Line * s * 0.8f), Outline);
+        c.FillEllipse(at, r, Paint.Radial(at + new Vector2(-8, -12) * s, 36 * s, Ink.Hex(Palette.Cream), Ink.Hex(rgb)));
+        c.StrokeEllipse(at, r, MathF.Max(2.5f, Ink.PictureLine * s * 0.8f), Ink.Outline);
     }
 
     public static void Coin(ImageCanvas c, Vector2 at, float radius)
     {
-        c.FillCircle(at, radius, Paint.Radial(at - new Vector2(radius * 0.3f), radius * 1.3f, Hex(0xFFF1A8), Hex(0xF5B800)));
-        c.StrokeCircle(at, radius, MathF.Max(2.5f, radius / 8), Outline);
-        c.StrokeCircle(at, radius * 0.66f, MathF.Max(2, radius / 12), Hex(0xC98A00));
+        c.FillCircle(at, radius, Paint.Radial(at - new Vector2(radius * 0.3f), radius * 1.3f, Ink.Hex(Palette.CoinLight), Ink.Hex(Palette.CoinGold)));
+        c.StrokeCircle(at, radius, MathF.Max(2.5f, radius / 8), Ink.Outline);
+        c.StrokeCircle(at, radius * 0.66f, MathF.Max(2, radius / 12), Ink.Hex(Palette.CoinRim));
     }
 
-    public static void Star(ImageCanvas c, Vector2 at, float radius, uint rgb = 0xFFD447)
+    public static void Star(ImageCanvas c, Vector2 at, float radius, uint rgb = Palette.EggYellow)
     {
         Span<Vector2> pts = stackalloc Vector2[10];
         for (var i = 0; i < 10; i++)
@@ -87,8 +82,8 @@ internal static class Cartoon
             var rr = i % 2 == 0 ? radius : radius * 0.45f;
             pts[i] = at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rr;
         }
-        c.FillPolygon(pts, Hex(rgb));
-        c.StrokePolygon(pts, MathF.Max(2.5f, radius / 10), Outline);
+        c.FillPolygon(pts, Ink.Hex(rgb));
+        c.StrokePolygon(pts, MathF.Max(2.5f, radius / 10), Ink.Outline);
     }
 
     /// <summary>The cannon on its wheel, barrel raised by <paramref name="degrees"/>.</summary>
@@ -100,42 +95,42 @@ internal static class Cartoon
         var back = wheel - dir * 30 * s;
         var mouth = wheel + dir * 110 * s;
         Vector2[] barrel = [back + side * 30 * s, mouth + side * 36 * s, mouth - side * 36 * s, back - side * 30 * s];
-        c.FillPolygon(barrel, Paint.Linear(back, mouth, Hex(0x5C6B7A), Hex(0x2F3B48)));
-        c.StrokePolygon(barrel, Line * s, Outline);
-        c.Line(mouth + side * 40 * s, mouth - side * 40 * s, 16 * s, Hex(0xE8453C));
-        c.FillCircle(wheel, 40 * s, Hex(0x9B6A3C));
-        c.StrokeCircle(wheel, 40 * s, Line * s, Outline);
-        c.FillCircle(wheel, 12 * s, Hex(0x3B2314));
+        c.FillPolygon(barrel, Paint.Linear(back, mouth, Ink.Hex(Palette.Gunmetal), Ink.Hex(Palette.Tyre)));
+        c.StrokePolygon(barrel, Ink.PictureLine * s, Ink.Outline);
+        c.Line(mouth + side * 40 * s, mouth - side * 40 * s, 16 * s, Ink.Hex(Palette.Red));
+        c.FillCircle(wheel, 40 * s, Ink.Hex(Palette.WoodBrown));
+        c.StrokeCircle(wheel, 40 * s, Ink.PictureLine * s, Ink.Outline);
+        c.FillCircle(wheel, 12 * s, Ink.Hex(Palette.Outline));
     }
 
     /// <summary>A flying saucer with a green alien in its dome.</summary>
     public static void Saucer(ImageCanvas c, Vector2 at, float s)
     {
-        c.FillEllipse(at + new Vector2(0, -22) * s, new Vector2(40, 34) * s, Hex(0xBDF5FF, 0.9f));
-        c.FillCircle(at + new Vector2(0, -24) * s, 16 * s, Hex(0x6ED36B));
-        c.FillCircle(at + new Vector2(-6, -28) * s, 4 * s, Outline);
-        c.FillCircle(at + new Vector2(6, -28) * s, 4 * s, Outline);
-        c.Line(at + new Vector2(-6, -40) * s, at + new Vector2(-12, -56) * s, 3 * s, Hex(0x6ED36B));
-        c.Line(at + new Vector2(6, -40) * s, at + new Vector2(12, -56) * s, 3 * s, Hex(0x6ED36B));
-        c.StrokeEllipse(at + new Vector2(0, -22) * s, new Vector2(40, 34) * s, Line * s * 0.8f, Outline);
-        c.FillEllipse(at, new Vector2(90, 24) * s, Paint.Linear(at - new Vector2(0, 24) * s, at + new Vector2(0, 24) * s, Hex(0xC7CED6), Hex(0x6C7A89)));
-        c.StrokeEllipse(at, new Vector2(90, 24) * s, Line * s, Outline);
-        for (var i = -2; i <= 2; i++) c.FillCircle(at + new Vector2(i * 32, 6) * s, 6 * s, Hex(i % 2 == 0 ? 0xFFE066u : 0xFF6FA8u));
+        c.FillEllipse(at + new Vector2(0, -22) * s, new Vector2(40, 34) * s, Ink.Hex(Palette.Glass, 0.9f));
+        c.FillCircle(at + new Vector2(0, -24) * s, 16 * s, Ink.Hex(Palette.AlienGreen));
+        c.FillCircle(at + new Vector2(-6, -28) * s, 4 * s, Ink.Outline);
+        c.FillCircle(at + new Vector2(6, -28) * s, 4 * s, Ink.Outline);
+        c.Line(at + new Vector2(-6, -40) * s, at + new Vector2(-12, -56) * s, 3 * s, Ink.Hex(Palette.AlienGreen));
+        c.Line(at + new Vector2(6, -40) * s, at + new Vector2(12, -56) * s, 3 * s, Ink.Hex(Palette.AlienGreen));
+        c.StrokeEllipse(at + new Vector2(0, -22) * s, new Vector2(40, 34) * s, Ink.PictureLine * s * 0.8f, Ink.Outline);
+        c.FillEllipse(at, new Vector2(90, 24) * s, Paint.Linear(at - new Vector2(0, 24) * s, at + new Vector2(0, 24) * s, Ink.Hex(Palette.MetalLight), Ink.Hex(Palette.MetalDark)));
+        c.StrokeEllipse(at, new Vector2(90, 24) * s, Ink.PictureLine * s, Ink.Outline);
+        for (var i = -2; i <= 2; i++) c.FillCircle(at + new Vector2(i * 32, 6) * s, 6 * s, Ink.Hex(i % 2 == 0 ? Palette.LampYellow : Palette.Pink));
     }
 
     /// <summary>Green hills along the bottom of a picture, with a brown earth band.</summary>
     public static void Hills(ImageCanvas c, int width, int height, float top)
     {
-        c.FillCircle(new Vector2(width * 0.2f, top + width * 0.5f), width * 0.55f, Hex(0x7ED957));
-        c.FillCircle(new Vector2(width * 0.85f, top + width * 0.6f), width * 0.6f, Hex(0x5DBB4A));
-        c.FillRoundedRect(new Vector2(-10, height - 24), new Vector2(width + 10, height + 10), 0, Hex(0x9B6A3C));
+        c.FillCircle(new Vector2(width * 0.2f, top + width * 0.5f), width * 0.55f, Ink.Hex(Palette.LeafGreen));
+        c.FillCircle(new Vector2(width * 0.85f, top + width * 0.6f), width * 0.6f, Ink.Hex(Palette.HillGreen));
+        c.FillRoundedRect(new Vector2(-10, height - 24), new Vector2(width + 10, height + 10), 0, Ink.Hex(Palette.WoodBrown));
     }
 
     /// <summary>A picture's sky: a soft vertical gradient filling it all.</summary>
-    public static void Sky(ImageCanvas c, int width, int height, uint top = 0x6EC6FF, uint bottom = 0xD8F3FF) =>
-        c.FillRoundedRect(new Vector2(4, 4), new Vector2(width - 4, height - 4), 26, Paint.Linear(Vector2.Zero, new Vector2(0, height), Hex(top), Hex(bottom)));
+    public static void Sky(ImageCanvas c, int width, int height, uint top = Palette.SkyBlue, uint bottom = Palette.SkyHaze) =>
+        c.FillRoundedRect(new Vector2(4, 4), new Vector2(width - 4, height - 4), 26, Paint.Linear(Vector2.Zero, new Vector2(0, height), Ink.Hex(top), Ink.Hex(bottom)));
 
     /// <summary>The frame round every illustration: rounded corners and the outline.</summary>
     public static void Frame(ImageCanvas c, int width, int height) =>
-        c.StrokeRoundedRect(new Vector2(4, 4), new Vector2(width - 4, height - 4), 26, 8, Outline);
+        c.StrokeRoundedRect(new Vector2(4, 4), new Vector2(width - 4, height - 4), 26, 8, Ink.Outline);
 }

@@ -46,5 +46,5 @@ public static class ChickenArt
 
     /// <summary>A small dizzy star that circles the head after a hard landing (pivot at its centre).</summary>
     public static Sprite DizzyStar => ArtCache.Get("dizzy-star", () => Sprite.Create("dizzy-star", 28, 28, c =>
-        Ink.Polygon(c, Ink.Star(new Vector2(14, 15), 12, 5.5f), 0xFFD93B, Ink.Detail), PixelsPerUnit));
+        Ink.Polygon(c, Ink.Star(new Vector2(14, 15), 12, 5.5f), Palette.Sunflower, Ink.Detail), PixelsPerUnit));
 }

@@ -19,8 +19,6 @@ internal static class ChickenDrawing
     // Room kept between the tail's tip (before its outline) and the picture's left edge.
     private const float TailMargin = 5f;
 
-    private const uint Feather = 0xF7D35C, FeatherDark = 0xE0A530, Comb = 0xE8453C, Beak = 0xF39C12;
-
     /// <summary>From a point of the body image to world units from the body's centre (y up).</summary>
     public static Vector2 ToBody(Vector2 pixel) =>
         new((pixel.X - Size / 2f) / ChickenArt.PixelsPerUnit, (Size / 2f - pixel.Y) / ChickenArt.PixelsPerUnit);
@@ -52,15 +50,15 @@ internal static class ChickenDrawing
         c.FillEllipse(body, radii + new Vector2(o), Ink.Outline);
         c.FillCircle(HeadCentre, HeadRadius + o, Ink.Outline);
 
-        foreach (var t in tail) c.FillPolygon(t, Ink.Hex(FeatherDark));
-        for (var i = 0; i < combs.Length; i++) c.FillCircle(combs[i], combR[i], Ink.Hex(Comb));
-        var plumage = Paint.Radial(new Vector2(66, 52), 78, Ink.Hex(0xFFF8DC), Ink.Hex(Feather));
+        foreach (var t in tail) c.FillPolygon(t, Ink.Hex(Palette.FeatherDark));
+        for (var i = 0; i < combs.Length; i++) c.FillCircle(combs[i], combR[i], Ink.Hex(Palette.Comb));
+        var plumage = Paint.Radial(new Vector2(66, 52), 78, Ink.Hex(Palette.PlumageLight), Ink.Hex(Palette.Feather));
         c.FillEllipse(body, radii, plumage);
         c.FillCircle(HeadCentre, HeadRadius, plumage);
         // The neck: fills the notch where head and body meet.
         c.FillEllipse(new Vector2(80, 62), new Vector2(16, 12), plumage);
-        c.FillEllipse(body + new Vector2(6, 12), new Vector2(radii.X * 0.6f, radii.Y * 0.45f), Ink.Hex(0xFFFFFF, 0.45f));
-        c.FillEllipse(body + new Vector2(2, radii.Y - 6), new Vector2(radii.X * 0.7f, 5), Ink.Hex(FeatherDark, 0.35f));
+        c.FillEllipse(body + new Vector2(6, 12), new Vector2(radii.X * 0.6f, radii.Y * 0.45f), Ink.Hex(Palette.White, 0.45f));
+        c.FillEllipse(body + new Vector2(2, radii.Y - 6), new Vector2(radii.X * 0.7f, 5), Ink.Hex(Palette.FeatherDark, 0.35f));
 
         DrawFace(c, pose);
     }
@@ -91,7 +89,7 @@ internal static class ChickenDrawing
 
     private static void DrawLegs(ImageCanvas c, ChickenPose pose)
     {
-        var leg = Ink.Hex(Beak);
+        var leg = Ink.Hex(Palette.Beak);
         void Leg(Vector2 hip, Vector2 foot, float toeDir)
         {
             c.Line(hip, foot, 8, Ink.Outline);
@@ -126,28 +124,28 @@ internal static class ChickenDrawing
         var eye = new Vector2(96, 41);
         var open = pose is ChickenPose.Flapping or ChickenPose.Happy or ChickenPose.Dizzy;
         DrawBeak(c, open);
-        Ink.Ellipse(c, new Vector2(104, 62), new Vector2(4.5f, 7), Comb, Ink.Detail);
+        Ink.Ellipse(c, new Vector2(104, 62), new Vector2(4.5f, 7), Palette.Comb, Ink.Detail);
 
         switch (pose)
         {
             case ChickenPose.Happy:
                 Ink.Polyline(c, [eye + new Vector2(-7, 3), eye + new Vector2(0, -4), eye + new Vector2(7, 3)], 3.5f, Ink.Outline);
-                c.FillEllipse(new Vector2(86, 56), new Vector2(7, 4), Ink.Hex(0xFF8A80, 0.7f));
+                c.FillEllipse(new Vector2(86, 56), new Vector2(7, 4), Ink.Hex(Palette.Blush, 0.7f));
                 break;
             case ChickenPose.Dizzy:
-                Ink.Ellipse(c, eye, new Vector2(8, 9), 0xFFFFFF, Ink.Detail);
+                Ink.Ellipse(c, eye, new Vector2(8, 9), Palette.White, Ink.Detail);
                 c.StrokeCircle(eye + new Vector2(0.5f, 0.5f), 4.5f, 2f, Ink.Outline);
                 c.StrokeCircle(eye + new Vector2(1, 1), 1.5f, 1.6f, Ink.Outline);
                 break;
             default:
                 var r = pose == ChickenPose.Flapping ? new Vector2(8, 9.5f) : new Vector2(7, 8.5f);
-                Ink.Ellipse(c, eye, r, 0xFFFFFF, Ink.Detail);
+                Ink.Ellipse(c, eye, r, Palette.White, Ink.Detail);
                 c.FillCircle(eye + new Vector2(2.5f, 1), 4f, Ink.Outline);
                 c.FillCircle(eye + new Vector2(3.5f, -0.8f), 1.4f, Color.White);
                 if (pose == ChickenPose.Flying)
                 {
                     // Determined: a lowered lid and a frown.
-                    c.FillRoundedRect(eye - new Vector2(9, 11), eye + new Vector2(9, -3), 3, Ink.Hex(Feather));
+                    c.FillRoundedRect(eye - new Vector2(9, 11), eye + new Vector2(9, -3), 3, Ink.Hex(Palette.Feather));
                     c.Line(eye + new Vector2(-8, -4), eye + new Vector2(8, -2), 3, Ink.Outline);
                     c.Line(eye + new Vector2(-7, -13), eye + new Vector2(7, -8), 3.5f, Ink.Outline);
                 }
@@ -159,13 +157,13 @@ internal static class ChickenDrawing
     {
         if (open)
         {
-            Ink.Polygon(c, [new(106, 49), new(118, 58), new(106, 60)], 0xC0392B, Ink.Detail);
-            Ink.Polygon(c, [new(105, 53), new(119, 59), new(105, 61)], Beak, Ink.Detail);
-            Ink.Polygon(c, [new(105, 38), new(125, 45), new(106, 51)], Paint.Linear(new(105, 38), new(105, 51), Ink.Hex(0xFFC04D), Ink.Hex(Beak)), Ink.Detail);
+            Ink.Polygon(c, [new(106, 49), new(118, 58), new(106, 60)], Palette.DeepRed, Ink.Detail);
+            Ink.Polygon(c, [new(105, 53), new(119, 59), new(105, 61)], Palette.Beak, Ink.Detail);
+            Ink.Polygon(c, [new(105, 38), new(125, 45), new(106, 51)], Paint.Linear(new(105, 38), new(105, 51), Ink.Hex(Palette.BeakLight), Ink.Hex(Palette.Beak)), Ink.Detail);
         }
         else
         {
-            Ink.Polygon(c, [new(105, 40), new(125, 49), new(105, 57)], Paint.Linear(new(105, 40), new(105, 57), Ink.Hex(0xFFC04D), Ink.Hex(0xE67E22)), Ink.Detail);
+            Ink.Polygon(c, [new(105, 40), new(125, 49), new(105, 57)], Paint.Linear(new(105, 40), new(105, 57), Ink.Hex(Palette.BeakLight), Ink.Hex(Palette.Carrot)), Ink.Detail);
             c.Line(new Vector2(107, 49), new Vector2(118, 49), 1.6f, Ink.Outline);
         }
     }
@@ -176,7 +174,7 @@ internal static class ChickenDrawing
         var a = angle * MathF.PI / 180f;
         var dir = WingDirection(angle);
         var tip = WingHinge + dir * length;
-        var feathers = Ink.Hex(FeatherDark);
+        var feathers = Ink.Hex(Palette.FeatherDark);
         // Spread primaries fan out from the outer half of the wing.
         for (var i = 0; i < fingers; i++)
         {
@@ -189,10 +187,10 @@ internal static class ChickenDrawing
         }
         var wing = Ink.Leaf(WingHinge + dir * -4, tip, width * 2 * (fingers == 0 ? 0.55f : 0.5f), 0.35f);
         c.StrokePolygon(wing, Ink.Line, Ink.Outline);
-        c.FillPolygon(wing, Paint.Linear(WingHinge, tip, Ink.Hex(0xFFE27A), Ink.Hex(0xEDB63C)));
+        c.FillPolygon(wing, Paint.Linear(WingHinge, tip, Ink.Hex(Palette.Butter), Ink.Hex(Palette.WingDark)));
         // Two feather lines so even the folded wing reads as feathers.
         var side = new Vector2(-dir.Y, dir.X);
-        c.Line(WingHinge + dir * length * 0.35f + side * 2, WingHinge + dir * length * 0.75f + side * 3, 2, Ink.Hex(0xC98A1F));
-        c.Line(WingHinge + dir * length * 0.3f - side * 3, WingHinge + dir * length * 0.65f - side * 4, 2, Ink.Hex(0xC98A1F));
+        c.Line(WingHinge + dir * length * 0.35f + side * 2, WingHinge + dir * length * 0.75f + side * 3, 2, Ink.Hex(Palette.WingQuill));
+        c.Line(WingHinge + dir * length * 0.3f - side * 3, WingHinge + dir * length * 0.65f - side * 4, 2, Ink.Hex(Palette.WingQuill));
     }
 }

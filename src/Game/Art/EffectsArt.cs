@@ -31,7 +31,7 @@ public static class EffectsArt
     });
 
     /// <summary>A lumpy blob of mud.</summary>
-    public static Sprite MudBlob => Get("fx-mud-blob", 32, 32, c => EffectsDrawing.Blob(c, 16, 0x7A4B22, 0x9C6B3A, 3));
+    public static Sprite MudBlob => Get("fx-mud-blob", 32, 32, c => EffectsDrawing.Blob(c, 16, Palette.MudBlobDark, Palette.MudBlobLight, 3));
 
     /// <summary>A thin sliver of wood.</summary>
     public static Sprite Splinter => Get("fx-splinter", 40, 14, EffectsDrawing.Splinter);
@@ -43,14 +43,14 @@ public static class EffectsArt
     public static Sprite IceShard => Get("fx-ice-shard", 28, 38, EffectsDrawing.IceShard);
 
     /// <summary>A blob of green goo.</summary>
-    public static Sprite Goo => Get("fx-goo", 32, 32, c => EffectsDrawing.Blob(c, 16, 0x4E9A2A, 0x8BD94A, 7));
+    public static Sprite Goo => Get("fx-goo", 32, 32, c => EffectsDrawing.Blob(c, 16, Palette.GooDark, Palette.GooLight, 7));
 
     /// <summary>A little cartoon bone.</summary>
     public static Sprite Bone => Get("fx-bone", 44, 22, EffectsDrawing.Bone);
 
     /// <summary>A bright gold star.</summary>
     public static Sprite Star => Get("fx-star", 36, 36, c =>
-        Ink.Polygon(c, Ink.Star(new Vector2(18, 19), 16, 7), Paint.Radial(new Vector2(15, 14), 18, Ink.Hex(0xFFF6B0), Ink.Hex(0xF5B70F)), 2.5f));
+        Ink.Polygon(c, Ink.Star(new Vector2(18, 19), 16, 7), Paint.Radial(new Vector2(15, 14), 18, Ink.Hex(Palette.StarLight), Ink.Hex(Palette.StarGold)), 2.5f));
 
     /// <summary>A soft, lumpy puff of smoke or dust, white for tinting.</summary>
     public static Sprite Puff => Get("fx-puff", 48, 48, EffectsDrawing.Puff);

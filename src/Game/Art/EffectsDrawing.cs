@@ -19,8 +19,8 @@ internal static class EffectsDrawing
             var stretch = MathF.Sin(a) < 0 ? 1.9f : 1f;
             pts[i] = new Vector2(12 + MathF.Cos(a) * r, 19 + MathF.Sin(a) * 9f * stretch);
         }
-        c.FillPolygon(pts, Paint.Radial(new Vector2(9, 16), 14, Ink.Hex(0xE8F8FF), Ink.Hex(0x4FB4E8)));
-        c.StrokePolygon(pts, 2f, Ink.Hex(0x1F6FA8));
+        c.FillPolygon(pts, Paint.Radial(new Vector2(9, 16), 14, Ink.Hex(Palette.DropletLight), Ink.Hex(Palette.Droplet)));
+        c.StrokePolygon(pts, 2f, Ink.Hex(Palette.DropletRim));
         Ink.Gleam(c, new Vector2(9, 19), new Vector2(2.2f, 3.5f), 0.8f);
     }
 
@@ -45,31 +45,31 @@ internal static class EffectsDrawing
     public static void Splinter(ImageCanvas c)
     {
         Vector2[] pts = [new(2, 8), new(10, 3), new(30, 4), new(38, 6), new(28, 10), new(12, 11)];
-        Ink.Polygon(c, pts, Ink.Vertical(3, 11, 0xE0A868, 0xA8682E), 2f);
-        c.Line(new Vector2(9, 7), new Vector2(29, 7), 1.2f, Ink.Hex(0x7A4A1E, 0.7f));
+        Ink.Polygon(c, pts, Ink.Vertical(3, 11, Palette.SplinterLight, Palette.SplinterDark), 2f);
+        c.Line(new Vector2(9, 7), new Vector2(29, 7), 1.2f, Ink.Hex(Palette.SplinterGrain, 0.7f));
     }
 
     public static void Plank(ImageCanvas c)
     {
         // Broken at the right end: a zigzag instead of a square cut.
         Vector2[] pts = [new(2, 3), new(60, 3), new(64, 7), new(58, 10), new(70, 13), new(62, 19), new(2, 19)];
-        Ink.Polygon(c, pts, Ink.Vertical(3, 19, 0xD89A58, 0x9A5E2A), 2.5f);
-        c.Line(new Vector2(6, 9), new Vector2(52, 8), 1.4f, Ink.Hex(0x6E4220, 0.6f));
-        c.Line(new Vector2(10, 14), new Vector2(46, 15), 1.4f, Ink.Hex(0x6E4220, 0.6f));
-        c.FillCircle(new Vector2(9, 11), 2.2f, Ink.Hex(0x5D6D7E));
+        Ink.Polygon(c, pts, Ink.Vertical(3, 19, Palette.PlankLight, Palette.PlankDark), 2.5f);
+        c.Line(new Vector2(6, 9), new Vector2(52, 8), 1.4f, Ink.Hex(Palette.PlankGrain, 0.6f));
+        c.Line(new Vector2(10, 14), new Vector2(46, 15), 1.4f, Ink.Hex(Palette.PlankGrain, 0.6f));
+        c.FillCircle(new Vector2(9, 11), 2.2f, Ink.Hex(Palette.Steel));
     }
 
     public static void IceShard(ImageCanvas c)
     {
         Vector2[] pts = [new(14, 2), new(25, 22), new(17, 36), new(4, 26)];
-        Ink.Polygon(c, pts, Paint.Linear(new Vector2(6, 4), new Vector2(22, 34), Ink.Hex(0xF4FDFF), Ink.Hex(0x8FD3F0)), 2f);
+        Ink.Polygon(c, pts, Paint.Linear(new Vector2(6, 4), new Vector2(22, 34), Ink.Hex(Palette.IceLight), Ink.Hex(Palette.Ice)), 2f);
         c.Line(new Vector2(14, 4), new Vector2(16, 33), 1.5f, Color.White.WithAlpha(0.8f));
-        c.Line(new Vector2(6, 25), new Vector2(16, 20), 1.2f, Ink.Hex(0x5AAED6, 0.8f));
+        c.Line(new Vector2(6, 25), new Vector2(16, 20), 1.2f, Ink.Hex(Palette.IceCrack, 0.8f));
     }
 
     public static void Bone(ImageCanvas c)
     {
-        var bone = Ink.Hex(0xF7F1E1);
+        var bone = Ink.Hex(Palette.Bone);
         void Knobs(float x)
         {
             c.FillCircle(new Vector2(x, 7), 6 + 2, Ink.Outline);
@@ -84,7 +84,7 @@ internal static class EffectsDrawing
             c.FillCircle(new Vector2(x, 15), 6, bone);
         }
         c.FillRoundedRect(new Vector2(8, 8), new Vector2(36, 14), 0, bone);
-        c.Line(new Vector2(12, 13), new Vector2(32, 13), 1.5f, Ink.Hex(0xC9BFA5));
+        c.Line(new Vector2(12, 13), new Vector2(32, 13), 1.5f, Ink.Hex(Palette.BoneShade));
     }
 
     public static void Puff(ImageCanvas c)
@@ -99,15 +99,15 @@ internal static class EffectsDrawing
     public static void Debris(ImageCanvas c)
     {
         Vector2[] pts = [new(5, 6), new(14, 2), new(21, 9), new(19, 19), new(8, 21), new(3, 14)];
-        Ink.Polygon(c, pts, Ink.Vertical(2, 21, 0x7F7064, 0x3E342C), 2f);
-        c.Line(new Vector2(8, 8), new Vector2(15, 6), 1.5f, Ink.Hex(0xA59585, 0.8f));
+        Ink.Polygon(c, pts, Ink.Vertical(2, 21, Palette.DebrisLight, Palette.DebrisDark), 2f);
+        c.Line(new Vector2(8, 8), new Vector2(15, 6), 1.5f, Ink.Hex(Palette.DebrisScratch, 0.8f));
     }
 
     public static void RubberScrap(ImageCanvas c)
     {
         Vector2[] pts = [new(2, 10), new(8, 2), new(13, 7), new(19, 1), new(28, 8), new(22, 13), new(27, 20), new(14, 17), new(6, 21)];
         c.FillPolygon(pts, Color.White);
-        c.StrokePolygon(pts, 1.6f, Color.FromHex(0x808080));
+        c.StrokePolygon(pts, 1.6f, Color.FromHex(Palette.RubberGrey));
         Ink.Gleam(c, new Vector2(11, 9), new Vector2(3, 1.6f), 0.9f);
     }
 
@@ -127,12 +127,12 @@ internal static class EffectsDrawing
         var forkFrom = pts[4];
         Vector2[] fork = [forkFrom, forkFrom + new Vector2(shape == 0 ? 26 : -26, 40), forkFrom + new Vector2(shape == 0 ? 20 : -22, 80)];
         // A violet glow and a dark rim first, so the bolt reads against a pale sky as well as a storm.
-        Ink.Polyline(c, pts, 34, Ink.Hex(0x8E7CFF, 0.3f));
-        Ink.Polyline(c, fork, 22, Ink.Hex(0x8E7CFF, 0.25f));
-        Ink.Polyline(c, pts, 20, Ink.Hex(0x4A3A8C, 0.85f));
-        Ink.Polyline(c, fork, 13, Ink.Hex(0x4A3A8C, 0.85f));
-        Ink.Polyline(c, pts, 15, Ink.Hex(0xFFE83B));
-        Ink.Polyline(c, fork, 9, Ink.Hex(0xFFE83B));
+        Ink.Polyline(c, pts, 34, Ink.Hex(Palette.BoltGlow, 0.3f));
+        Ink.Polyline(c, fork, 22, Ink.Hex(Palette.BoltGlow, 0.25f));
+        Ink.Polyline(c, pts, 20, Ink.Hex(Palette.BoltEdge, 0.85f));
+        Ink.Polyline(c, fork, 13, Ink.Hex(Palette.BoltEdge, 0.85f));
+        Ink.Polyline(c, pts, 15, Ink.Hex(Palette.BoltCore));
+        Ink.Polyline(c, fork, 9, Ink.Hex(Palette.BoltCore));
         Ink.Polyline(c, pts, 6, Color.White);
         Ink.Polyline(c, fork, 3.5f, Color.White);
     }

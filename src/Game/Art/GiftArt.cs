@@ -11,13 +11,13 @@ public static class GiftArt
 
     public static Sprite Doubler => MenuArt.Cached("gift-doubler", W, H, c =>
     {
-        Sky(c, W, H, 0xFFE9A8, 0xFFF8E0);
-        for (var i = 0; i < 12; i++) c.FillPolygon([new(260, 180), new(260 + 300 * MathF.Cos(i * 0.52f), 180 + 300 * MathF.Sin(i * 0.52f)), new(260 + 300 * MathF.Cos(i * 0.52f + 0.2f), 180 + 300 * MathF.Sin(i * 0.52f + 0.2f))], Hex(0xFFFFFF, 0.5f));
+        Sky(c, W, H, Palette.WarmSkyTop, Palette.WarmSkyBottom);
+        for (var i = 0; i < 12; i++) c.FillPolygon([new(260, 180), new(260 + 300 * MathF.Cos(i * 0.52f), 180 + 300 * MathF.Sin(i * 0.52f)), new(260 + 300 * MathF.Cos(i * 0.52f + 0.2f), 180 + 300 * MathF.Sin(i * 0.52f + 0.2f))], Ink.Hex(Palette.White, 0.5f));
         Coin(c, new Vector2(150, 250), 60);
         Coin(c, new Vector2(230, 210), 66);
         Coin(c, new Vector2(190, 130), 56);
-        c.FillRoundedRect(new Vector2(300, 110), new Vector2(470, 250), 40, Hex(0xE8453C));
-        c.StrokeRoundedRect(new Vector2(300, 110), new Vector2(470, 250), 40, Line * 1.4f, Outline);
+        c.FillRoundedRect(new Vector2(300, 110), new Vector2(470, 250), 40, Ink.Hex(Palette.Red));
+        c.StrokeRoundedRect(new Vector2(300, 110), new Vector2(470, 250), 40, Ink.PictureLine * 1.4f, Ink.Outline);
         // The "×2" drawn as strokes, so it reads at any size.
         c.Line(new Vector2(330, 150), new Vector2(380, 210), 16, Color.White);
         c.Line(new Vector2(380, 150), new Vector2(330, 210), 16, Color.White);
@@ -32,12 +32,12 @@ public static class GiftArt
     {
         Sky(c, W, H);
         Cloud(c, new Vector2(410, 70), 0.6f);
-        c.FillRoundedRect(new Vector2(4, 240), new Vector2(W - 4, H - 4), 20, Paint.Linear(new Vector2(0, 240), new Vector2(0, H), Hex(0x4FC3F7), Hex(0x1565C0)));
-        for (var x = 20; x < W; x += 70) c.Line(new Vector2(x, 262), new Vector2(x + 36, 262), 6, Hex(0xE1F5FE));
-        c.FillCircle(new Vector2(250, 180), 110, Hex(0x8FD3FF, 0.45f));
+        c.FillRoundedRect(new Vector2(4, 240), new Vector2(W - 4, H - 4), 20, Paint.Linear(new Vector2(0, 240), new Vector2(0, H), Ink.Hex(Palette.WaterLight), Ink.Hex(Palette.WaterDeep)));
+        for (var x = 20; x < W; x += 70) c.Line(new Vector2(x, 262), new Vector2(x + 36, 262), 6, Ink.Hex(Palette.WaterFoam));
+        c.FillCircle(new Vector2(250, 180), 110, Ink.Hex(Palette.EggBlue, 0.45f));
         Chicken(c, new Vector2(250, 185), 0.95f, wingUp: true, happy: true);
-        c.StrokeCircle(new Vector2(250, 180), 110, 7, Hex(0x2E9BE6));
-        c.FillEllipse(new Vector2(200, 110), new Vector2(30, 14), Hex(0xFFFFFF, 0.7f));
+        c.StrokeCircle(new Vector2(250, 180), 110, 7, Ink.Hex(Palette.Azure));
+        c.FillEllipse(new Vector2(200, 110), new Vector2(30, 14), Ink.Hex(Palette.White, 0.7f));
         Frame(c, W, H);
     });
 }

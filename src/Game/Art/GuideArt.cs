@@ -18,12 +18,12 @@ public static class GuideArt
         for (var i = 0; i <= 8; i++)
         {
             var a = -(10 + i * 8) * MathF.PI / 180;
-            c.FillCircle(new Vector2(110, 330) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 150, 5, Hex(0xFFFFFF, 0.9f));
+            c.FillCircle(new Vector2(110, 330) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 150, 5, Ink.Hex(Palette.White, 0.9f));
         }
         Cannon(c, new Vector2(110, 330), 0.9f, 40);
-        c.FillRoundedRect(new Vector2(24, 120), new Vector2(52, 300), 12, Hex(0x1E2A44));
-        c.FillRoundedRect(new Vector2(28, 150), new Vector2(48, 296), 10, Paint.Linear(new Vector2(0, 296), new Vector2(0, 150), Hex(0x7ED957), Hex(0xE8453C)));
-        c.StrokeRoundedRect(new Vector2(24, 120), new Vector2(52, 300), 12, 4, Outline);
+        c.FillRoundedRect(new Vector2(24, 120), new Vector2(52, 300), 12, Ink.Hex(Palette.GaugeBack));
+        c.FillRoundedRect(new Vector2(28, 150), new Vector2(48, 296), 10, Paint.Linear(new Vector2(0, 296), new Vector2(0, 150), Ink.Hex(Palette.LeafGreen), Ink.Hex(Palette.Red)));
+        c.StrokeRoundedRect(new Vector2(24, 120), new Vector2(52, 300), 12, 4, Ink.Outline);
         Chicken(c, new Vector2(360, 180), 0.8f, wingUp: true, happy: true);
         Arrow(c, new Vector2(440, 230), new Vector2(440, 130));
         Arrow(c, new Vector2(480, 250), new Vector2(480, 150));
@@ -36,17 +36,17 @@ public static class GuideArt
         Cloud(c, new Vector2(130, 70), 0.6f);
         Hills(c, W, H, 330);
         // The ice-cream van with the chicken at the wheel.
-        c.FillRoundedRect(new Vector2(120, 200), new Vector2(420, 330), 26, Hex(0xFFC2DC));
-        c.StrokeRoundedRect(new Vector2(120, 200), new Vector2(420, 330), 26, Line, Outline);
-        c.FillRoundedRect(new Vector2(330, 220), new Vector2(400, 275), 12, Hex(0xBDE8FF));
-        c.StrokeRoundedRect(new Vector2(330, 220), new Vector2(400, 275), 12, 4, Outline);
+        c.FillRoundedRect(new Vector2(120, 200), new Vector2(420, 330), 26, Ink.Hex(Palette.VanPink));
+        c.StrokeRoundedRect(new Vector2(120, 200), new Vector2(420, 330), 26, Ink.PictureLine, Ink.Outline);
+        c.FillRoundedRect(new Vector2(330, 220), new Vector2(400, 275), 12, Ink.Hex(Palette.WindowBlue));
+        c.StrokeRoundedRect(new Vector2(330, 220), new Vector2(400, 275), 12, 4, Ink.Outline);
         Chicken(c, new Vector2(362, 245), 0.32f);
-        c.FillEllipse(new Vector2(210, 170), new Vector2(34, 26), Hex(0xFFF4C2));
-        c.StrokeEllipse(new Vector2(210, 170), new Vector2(34, 26), 4, Outline);
+        c.FillEllipse(new Vector2(210, 170), new Vector2(34, 26), Ink.Hex(Palette.WindowLight));
+        c.StrokeEllipse(new Vector2(210, 170), new Vector2(34, 26), 4, Ink.Outline);
         Vector2[] cone = [new(186, 180), new(234, 180), new(210, 200)];
-        c.FillPolygon(cone, Hex(0xE0A060));
-        c.StrokePolygon(cone, 4, Outline);
-        for (var x = 140; x < 320; x += 44) c.FillRoundedRect(new Vector2(x, 290), new Vector2(x + 24, 310), 6, Hex(0xFF6FA8));
+        c.FillPolygon(cone, Ink.Hex(Palette.IceCreamCone));
+        c.StrokePolygon(cone, 4, Ink.Outline);
+        for (var x = 140; x < 320; x += 44) c.FillRoundedRect(new Vector2(x, 290), new Vector2(x + 24, 310), 6, Ink.Hex(Palette.Pink));
         Wheel(c, new Vector2(180, 335));
         Wheel(c, new Vector2(360, 335));
         Arrow(c, new Vector2(440, 290), new Vector2(530, 290));
@@ -55,20 +55,20 @@ public static class GuideArt
 
     public static Sprite HowToFly => MenuArt.Cached("guide-fly", W, H, c =>
     {
-        Sky(c, W, H, 0x4FB3F6, 0xE3F6FF);
+        Sky(c, W, H, Palette.DaySkyTop, Palette.DaySkyBottom);
         Cloud(c, new Vector2(110, 300), 0.8f);
         Cloud(c, new Vector2(460, 320), 0.7f);
         Cloud(c, new Vector2(440, 80), 0.5f);
         Vector2[] body = [new(120, 200), new(380, 180), new(430, 200), new(380, 225), new(130, 225)];
-        c.FillPolygon(body, Hex(0xE8453C));
-        c.StrokePolygon(body, Line, Outline);
+        c.FillPolygon(body, Ink.Hex(Palette.Red));
+        c.StrokePolygon(body, Ink.PictureLine, Ink.Outline);
         Vector2[] wing = [new(220, 205), new(300, 205), new(250, 290), new(200, 290)];
-        c.FillPolygon(wing, Hex(0xFF9A3C));
-        c.StrokePolygon(wing, Line, Outline);
+        c.FillPolygon(wing, Ink.Hex(Palette.Tangerine));
+        c.StrokePolygon(wing, Ink.PictureLine, Ink.Outline);
         Vector2[] tail = [new(120, 200), new(100, 140), new(150, 140), new(170, 196)];
-        c.FillPolygon(tail, Hex(0xFF9A3C));
-        c.StrokePolygon(tail, Line, Outline);
-        c.FillRoundedRect(new Vector2(430, 160), new Vector2(442, 240), 5, Hex(0x7F8C8D));
+        c.FillPolygon(tail, Ink.Hex(Palette.Tangerine));
+        c.StrokePolygon(tail, Ink.PictureLine, Ink.Outline);
+        c.FillRoundedRect(new Vector2(430, 160), new Vector2(442, 240), 5, Ink.Hex(Palette.SteelGrey));
         Chicken(c, new Vector2(300, 160), 0.45f, happy: true);
         Arrow(c, new Vector2(480, 200), new Vector2(480, 100));
         Frame(c, W, H);
@@ -76,13 +76,13 @@ public static class GuideArt
 
     public static Sprite HowToArmaX => MenuArt.Cached("guide-armax", W, H, c =>
     {
-        Sky(c, W, H, 0x2A1F5C, 0x6A4FB3);
-        for (var i = 0; i < 12; i++) c.FillCircle(new Vector2(20 + i * 53 % W, 20 + i * 37 % 180), 3, Hex(0xFFF4C2));
+        Sky(c, W, H, Palette.NightSkyTop, Palette.NightSkyBottom);
+        for (var i = 0; i < 12; i++) c.FillCircle(new Vector2(20 + i * 53 % W, 20 + i * 37 % 180), 3, Ink.Hex(Palette.WindowLight));
         Chicken(c, new Vector2(150, 220), 0.8f, wingUp: true);
-        c.FillRoundedRect(new Vector2(170, 230), new Vector2(300, 262), 12, Hex(0x9AA5B1));
-        c.FillRoundedRect(new Vector2(280, 222), new Vector2(320, 270), 10, Hex(0x5C6B7A));
-        c.StrokeRoundedRect(new Vector2(170, 230), new Vector2(320, 270), 12, Line, Outline);
-        for (var i = 0; i < 4; i++) c.FillCircle(new Vector2(350 + i * 34, 246 - i * 8), 12 - i * 1.5f, Hex(0xFF9A3C, 0.9f));
+        c.FillRoundedRect(new Vector2(170, 230), new Vector2(300, 262), 12, Ink.Hex(Palette.Pewter));
+        c.FillRoundedRect(new Vector2(280, 222), new Vector2(320, 270), 10, Ink.Hex(Palette.Gunmetal));
+        c.StrokeRoundedRect(new Vector2(170, 230), new Vector2(320, 270), 12, Ink.PictureLine, Ink.Outline);
+        for (var i = 0; i < 4; i++) c.FillCircle(new Vector2(350 + i * 34, 246 - i * 8), 12 - i * 1.5f, Ink.Hex(Palette.Tangerine, 0.9f));
         Saucer(c, new Vector2(470, 150), 0.7f);
         Arrow(c, new Vector2(80, 330), new Vector2(80, 230));
         Frame(c, W, H);
@@ -90,44 +90,44 @@ public static class GuideArt
 
     public static Sprite HowToFinal => MenuArt.Cached("guide-final", W, H, c =>
     {
-        Sky(c, W, H, 0x2A1F5C, 0x8A4F9F);
-        c.FillRoundedRect(new Vector2(360, 110), new Vector2(530, 370), 26, Hex(0x6C7A89));
-        c.StrokeRoundedRect(new Vector2(360, 110), new Vector2(530, 370), 26, Line, Outline);
-        c.FillCircle(new Vector2(445, 200), 56, Paint.Radial(new Vector2(445, 200), 56, Hex(0xE8FFD0), Hex(0x6ED36B)));
-        c.StrokeCircle(new Vector2(445, 200), 56, Line, Outline);
-        c.FillRoundedRect(new Vector2(380, 300), new Vector2(510, 330), 10, Hex(0x1E2A44));
-        c.FillRoundedRect(new Vector2(384, 304), new Vector2(460, 326), 8, Hex(0xE8453C));
+        Sky(c, W, H, Palette.NightSkyTop, Palette.DuskSkyBottom);
+        c.FillRoundedRect(new Vector2(360, 110), new Vector2(530, 370), 26, Ink.Hex(Palette.MetalDark));
+        c.StrokeRoundedRect(new Vector2(360, 110), new Vector2(530, 370), 26, Ink.PictureLine, Ink.Outline);
+        c.FillCircle(new Vector2(445, 200), 56, Paint.Radial(new Vector2(445, 200), 56, Ink.Hex(Palette.AlienGlow), Ink.Hex(Palette.AlienGreen)));
+        c.StrokeCircle(new Vector2(445, 200), 56, Ink.PictureLine, Ink.Outline);
+        c.FillRoundedRect(new Vector2(380, 300), new Vector2(510, 330), 10, Ink.Hex(Palette.GaugeBack));
+        c.FillRoundedRect(new Vector2(384, 304), new Vector2(460, 326), 8, Ink.Hex(Palette.Red));
         Chicken(c, new Vector2(110, 260), 0.75f);
         Egg(c, new Vector2(210, 220), 0.6f);
         Egg(c, new Vector2(270, 200), 0.6f);
         Egg(c, new Vector2(330, 195), 0.6f);
-        Star(c, new Vector2(395, 160), 22, 0xFF9A3C);
+        Star(c, new Vector2(395, 160), 22, Palette.Tangerine);
         Frame(c, W, H);
     });
 
     public static Sprite HowToEggs => MenuArt.Cached("guide-eggs", W, H, c =>
     {
-        Sky(c, W, H, 0xFFD8A8, 0xFFF4E0);
+        Sky(c, W, H, Palette.PeachSkyTop, Palette.PeachSkyBottom);
         for (var i = 0; i < 3; i++)
         {
             var x = 100 + i * 180;
-            c.FillRoundedRect(new Vector2(x - 70, 230), new Vector2(x + 70, 340), 24, Hex(0xD9443A));
-            c.StrokeRoundedRect(new Vector2(x - 70, 230), new Vector2(x + 70, 340), 24, Line, Outline);
-            c.FillEllipse(new Vector2(x, 230), new Vector2(62, 18), Hex(0xFFE066));
-            c.StrokeEllipse(new Vector2(x, 230), new Vector2(62, 18), 4, Outline);
-            Egg(c, new Vector2(x, 195), 1.1f, i switch { 0 => 0x8FD3FF, 1 => 0xFFD447, _ => 0xC99BFF });
-            c.FillRoundedRect(new Vector2(x - 50, 300), new Vector2(x + 50, 318), 8, Hex(0x1E2A44));
-            c.FillRoundedRect(new Vector2(x - 46, 303), new Vector2(x - 46 + 30 * (i + 1), 315), 6, Hex(0x7ED957));
+            c.FillRoundedRect(new Vector2(x - 70, 230), new Vector2(x + 70, 340), 24, Ink.Hex(Palette.BarnRed));
+            c.StrokeRoundedRect(new Vector2(x - 70, 230), new Vector2(x + 70, 340), 24, Ink.PictureLine, Ink.Outline);
+            c.FillEllipse(new Vector2(x, 230), new Vector2(62, 18), Ink.Hex(Palette.LampYellow));
+            c.StrokeEllipse(new Vector2(x, 230), new Vector2(62, 18), 4, Ink.Outline);
+            Egg(c, new Vector2(x, 195), 1.1f, i switch { 0 => Palette.EggBlue, 1 => Palette.EggYellow, _ => Palette.EggViolet });
+            c.FillRoundedRect(new Vector2(x - 50, 300), new Vector2(x + 50, 318), 8, Ink.Hex(Palette.GaugeBack));
+            c.FillRoundedRect(new Vector2(x - 46, 303), new Vector2(x - 46 + 30 * (i + 1), 315), 6, Ink.Hex(Palette.LeafGreen));
         }
         Frame(c, W, H);
     });
 
     public static Sprite FirstShop => MenuArt.Cached("guide-shop", W, H, c =>
     {
-        Sky(c, W, H, 0xFFE9A8, 0xFFF8E0);
+        Sky(c, W, H, Palette.WarmSkyTop, Palette.WarmSkyBottom);
         Chicken(c, new Vector2(190, 240), 1.1f, happy: true);
-        c.FillEllipse(new Vector2(196, 170), new Vector2(58, 30), Hex(0x9AA5B1));
-        c.StrokeEllipse(new Vector2(196, 170), new Vector2(58, 30), Line, Outline);
+        c.FillEllipse(new Vector2(196, 170), new Vector2(58, 30), Ink.Hex(Palette.Pewter));
+        c.StrokeEllipse(new Vector2(196, 170), new Vector2(58, 30), Ink.PictureLine, Ink.Outline);
         Coin(c, new Vector2(400, 280), 44);
         Coin(c, new Vector2(460, 220), 40);
         Coin(c, new Vector2(390, 180), 36);
@@ -137,18 +137,18 @@ public static class GuideArt
 
     public static Sprite FirstQuest => MenuArt.Cached("guide-quest", W, H, c =>
     {
-        Sky(c, W, H, 0xC8F0C0, 0xF0FFF0);
+        Sky(c, W, H, Palette.MintSkyTop, Palette.MintSkyBottom);
         c.FillRoundedRect(new Vector2(140, 50), new Vector2(420, 360), 20, Color.White);
-        c.StrokeRoundedRect(new Vector2(140, 50), new Vector2(420, 360), 20, Line, Outline);
-        c.FillRoundedRect(new Vector2(230, 30), new Vector2(330, 70), 12, Hex(0x9B6A3C));
-        c.StrokeRoundedRect(new Vector2(230, 30), new Vector2(330, 70), 12, 4, Outline);
+        c.StrokeRoundedRect(new Vector2(140, 50), new Vector2(420, 360), 20, Ink.PictureLine, Ink.Outline);
+        c.FillRoundedRect(new Vector2(230, 30), new Vector2(330, 70), 12, Ink.Hex(Palette.WoodBrown));
+        c.StrokeRoundedRect(new Vector2(230, 30), new Vector2(330, 70), 12, 4, Ink.Outline);
         for (var i = 0; i < 3; i++)
         {
             var y = 120 + i * 80;
-            c.StrokeRoundedRect(new Vector2(170, y - 22), new Vector2(214, y + 22), 8, 5, Outline);
-            c.Line(new Vector2(176, y), new Vector2(190, y + 14), 8, Hex(0x2EAF4A));
-            c.Line(new Vector2(190, y + 14), new Vector2(214, y - 18), 8, Hex(0x2EAF4A));
-            c.Line(new Vector2(236, y), new Vector2(390, y), 8, Hex(0xC7CED6));
+            c.StrokeRoundedRect(new Vector2(170, y - 22), new Vector2(214, y + 22), 8, 5, Ink.Outline);
+            c.Line(new Vector2(176, y), new Vector2(190, y + 14), 8, Ink.Hex(Palette.Clover));
+            c.Line(new Vector2(190, y + 14), new Vector2(214, y - 18), 8, Ink.Hex(Palette.Clover));
+            c.Line(new Vector2(236, y), new Vector2(390, y), 8, Ink.Hex(Palette.MetalLight));
         }
         Star(c, new Vector2(450, 90), 34);
         Egg(c, new Vector2(470, 300), 0.9f);
@@ -159,39 +159,39 @@ public static class GuideArt
     /// <summary>A cartoon hand pointing down with its finger at the bottom centre (200 px).</summary>
     public static Sprite PointingHand => MenuArt.Cached("guide-hand", 200, 200, c =>
     {
-        c.FillRoundedRect(new Vector2(50, 20), new Vector2(150, 120), 34, Hex(0xFFD9B3));
-        c.StrokeRoundedRect(new Vector2(50, 20), new Vector2(150, 120), 34, Line, Outline);
-        c.FillRoundedRect(new Vector2(84, 100), new Vector2(116, 190), 16, Hex(0xFFD9B3));
-        c.StrokeRoundedRect(new Vector2(84, 100), new Vector2(116, 190), 16, Line, Outline);
-        c.FillRoundedRect(new Vector2(40, 4), new Vector2(160, 34), 10, Hex(0x2E9BE6));
-        c.StrokeRoundedRect(new Vector2(40, 4), new Vector2(160, 34), 10, Line, Outline);
+        c.FillRoundedRect(new Vector2(50, 20), new Vector2(150, 120), 34, Ink.Hex(Palette.HandSkin));
+        c.StrokeRoundedRect(new Vector2(50, 20), new Vector2(150, 120), 34, Ink.PictureLine, Ink.Outline);
+        c.FillRoundedRect(new Vector2(84, 100), new Vector2(116, 190), 16, Ink.Hex(Palette.HandSkin));
+        c.StrokeRoundedRect(new Vector2(84, 100), new Vector2(116, 190), 16, Ink.PictureLine, Ink.Outline);
+        c.FillRoundedRect(new Vector2(40, 4), new Vector2(160, 34), 10, Ink.Hex(Palette.Azure));
+        c.StrokeRoundedRect(new Vector2(40, 4), new Vector2(160, 34), 10, Ink.PictureLine, Ink.Outline);
     });
 
     /// <summary>The demo fuel bar's frame with a pump icon at its left end.</summary>
     public static Sprite GasBarFrame => MenuArt.Cached("guide-gas-frame", 600, 90, c =>
     {
-        c.FillRoundedRect(new Vector2(4, 4), new Vector2(596, 86), 40, Hex(0x1E2A44));
-        c.StrokeRoundedRect(new Vector2(4, 4), new Vector2(596, 86), 40, 6, Outline);
+        c.FillRoundedRect(new Vector2(4, 4), new Vector2(596, 86), 40, Ink.Hex(Palette.GaugeBack));
+        c.StrokeRoundedRect(new Vector2(4, 4), new Vector2(596, 86), 40, 6, Ink.Outline);
     });
 
     public static Sprite GasBarFill => MenuArt.Cached("guide-gas-fill", 560, 60, c =>
-        c.FillRoundedRect(new Vector2(2, 2), new Vector2(558, 58), 28, Paint.Linear(Vector2.Zero, new Vector2(560, 0), Hex(0xE8453C), Hex(0x7ED957))));
+        c.FillRoundedRect(new Vector2(2, 2), new Vector2(558, 58), 28, Paint.Linear(Vector2.Zero, new Vector2(560, 0), Ink.Hex(Palette.Red), Ink.Hex(Palette.LeafGreen))));
 
     private static void Arrow(ImageCanvas c, Vector2 from, Vector2 to)
     {
         var dir = Vector2.Normalize(to - from);
         var side = new Vector2(-dir.Y, dir.X);
-        c.Line(from, to - dir * 20, 18, Outline);
+        c.Line(from, to - dir * 20, 18, Ink.Outline);
         c.Line(from, to - dir * 20, 9, Color.White);
         Vector2[] head = [to, to - dir * 34 + side * 22, to - dir * 34 - side * 22];
         c.FillPolygon(head, Color.White);
-        c.StrokePolygon(head, 5, Outline);
+        c.StrokePolygon(head, 5, Ink.Outline);
     }
 
     private static void Wheel(ImageCanvas c, Vector2 at)
     {
-        c.FillCircle(at, 30, Hex(0x2F3B48));
-        c.StrokeCircle(at, 30, Line, Outline);
-        c.FillCircle(at, 11, Hex(0xC7CED6));
+        c.FillCircle(at, 30, Ink.Hex(Palette.Tyre));
+        c.StrokeCircle(at, 30, Ink.PictureLine, Ink.Outline);
+        c.FillCircle(at, 11, Ink.Hex(Palette.MetalLight));
     }
 }

@@ -14,12 +14,12 @@ internal static class GunnerDrawing
 
     private static Outfit OutfitOf(int n) => n switch
     {
-        1 => new(Hat.Straw, 0xE8C766, 0xC0392B, 0x2E86C1, 0xF5C9A0, true, 0xF1C40F),
-        2 => new(Hat.FlatCap, 0x7F6A55, 0x27AE60, 0x8A5A2B, 0xEDB98A, false, 0x5E3B1C),
-        3 => new(Hat.Cowboy, 0xA0522D, 0xF1C40F, 0x34495E, 0xD9A070, false, 0xE8453C),
-        4 => new(Hat.HardHat, 0xF39C12, 0x95A5A6, 0xE67E22, 0xF5C9A0, true, 0xF7DC6F),
-        5 => new(Hat.TopHat, 0x2C2C34, 0xB03A2E, 0xF4F1E8, 0xEDB98A, false, 0xF1C40F),
-        _ => new(Hat.SpaceCap, 0xD5DDE3, 0xE8EEF2, 0xD5DDE3, 0xF5C9A0, false, 0x4FF3FF),
+        1 => new(Hat.Straw, Palette.StrawHat, Palette.DeepRed, Palette.DenimBlue, Palette.FairSkin, true, Palette.Yellow),
+        2 => new(Hat.FlatCap, Palette.TweedCap, Palette.ShirtGreen, Palette.Walnut, Palette.TannedSkin, false, Palette.TimberDark),
+        3 => new(Hat.Cowboy, Palette.Sienna, Palette.Yellow, Palette.Asphalt, Palette.SunburntSkin, false, Palette.Red),
+        4 => new(Hat.HardHat, Palette.BeakOrange, Palette.Silver, Palette.Carrot, Palette.FairSkin, true, Palette.HardHatTrim),
+        5 => new(Hat.TopHat, Palette.TopHatBlack, Palette.Crimson, Palette.LinenWhite, Palette.TannedSkin, false, Palette.Yellow),
+        _ => new(Hat.SpaceCap, Palette.SteelLight, Palette.SpaceSuit, Palette.SteelLight, Palette.FairSkin, false, Palette.SpaceGlow),
     };
 
     private static readonly Vector2 HeadCentre = new(54, 54);
@@ -37,12 +37,12 @@ internal static class GunnerDrawing
         foreach (var x in new[] { 40f, 64f })
         {
             Ink.Rect(c, new Vector2(x - 9, 128), new Vector2(x + 9, 190), 5, Ink.Vertical(128, 190, LightenRgb(o.Trousers), o.Trousers));
-            Ink.Ellipse(c, new Vector2(x + 5, 195), new Vector2(14, 7), 0x5A3A1E);
+            Ink.Ellipse(c, new Vector2(x + 5, 195), new Vector2(14, 7), Palette.DeepBrown);
             Ink.Gleam(c, new Vector2(x + 8, 192), new Vector2(4, 1.5f), 0.4f);
         }
         Ink.Rect(c, new Vector2(26, 78), new Vector2(80, 140), 16, shirt);
         if (n == 1)
-            foreach (var x in new[] { 36f, 50f, 64f }) c.Line(new Vector2(x, 82), new Vector2(x, 136), 2, Ink.Hex(0x8E2A1F, 0.6f));
+            foreach (var x in new[] { 36f, 50f, 64f }) c.Line(new Vector2(x, 82), new Vector2(x, 136), 2, Ink.Hex(Palette.Oxblood, 0.6f));
         if (o.Bib)
         {
             Ink.Rect(c, new Vector2(34, 100), new Vector2(72, 140), 6, Ink.Vertical(100, 140, LightenRgb(o.Trousers), o.Trousers));
@@ -59,10 +59,10 @@ internal static class GunnerDrawing
         if (n == 6)
         {
             c.Line(new Vector2(28, 112), new Vector2(78, 112), 4, Ink.Hex(o.Trim));
-            Ink.Polygon(c, Ink.Star(new Vector2(64, 96), 6, 2.8f), 0xE8453C, 1.2f);
+            Ink.Polygon(c, Ink.Star(new Vector2(64, 96), 6, 2.8f), Palette.Red, 1.2f);
         }
-        Ink.Rect(c, new Vector2(27, 126), new Vector2(79, 133), 2, 0x5A3A1E, Ink.Detail);
-        Ink.Rect(c, new Vector2(48, 125), new Vector2(58, 134), 2, 0xE0A53A, 1.5f);
+        Ink.Rect(c, new Vector2(27, 126), new Vector2(79, 133), 2, Palette.DeepBrown, Ink.Detail);
+        Ink.Rect(c, new Vector2(48, 125), new Vector2(58, 134), 2, Palette.Brass, 1.5f);
         if (n == 3) Ink.Polygon(c, [new(40, 78), new(68, 78), new(54, 94)], o.Trim, Ink.Detail);
 
         DrawHead(c, o, firing);
@@ -70,7 +70,7 @@ internal static class GunnerDrawing
         if (firing)
         {
             // Hauling the lanyard: the cord runs from the raised hand to the cannon's touch hole.
-            c.Line(new Vector2(14, 64), new Vector2(102, 116), 2, Ink.Hex(0x8A5A2B));
+            c.Line(new Vector2(14, 64), new Vector2(102, 116), 2, Ink.Hex(Palette.Walnut));
             Arm(c, new Vector2(74, 90), new Vector2(92, 70), o, shirt);
         }
         else Arm(c, new Vector2(74, 90), new Vector2(82, 132), o, shirt);
@@ -88,20 +88,20 @@ internal static class GunnerDrawing
         var h = HeadCentre;
         Ink.Circle(c, h + new Vector2(-18, 4), 5.5f, o.Skin, Ink.Detail);
         Ink.Circle(c, h, HeadR, Paint.Radial(h + new Vector2(4, -6), HeadR * 1.5f, Ink.Hex(LightenRgb(o.Skin)), Ink.Hex(o.Skin)));
-        c.FillEllipse(h + new Vector2(8, 8), new Vector2(6, 3.5f), Ink.Hex(0xFF8A80, 0.5f));
+        c.FillEllipse(h + new Vector2(8, 8), new Vector2(6, 3.5f), Ink.Hex(Palette.Blush, 0.5f));
         if (firing)
         {
             // Eyes squeezed shut against the bang, mouth open in a shout.
             Ink.Polyline(c, [h + new Vector2(8, -6), h + new Vector2(13, -3), h + new Vector2(8, 0)], 2.5f, Ink.Outline);
-            Ink.Ellipse(c, h + new Vector2(12, 13), new Vector2(5, 5.5f), 0x8E2A1F, Ink.Detail);
+            Ink.Ellipse(c, h + new Vector2(12, 13), new Vector2(5, 5.5f), Palette.Oxblood, Ink.Detail);
         }
         else
         {
             c.FillEllipse(h + new Vector2(11, -3), new Vector2(2.6f, 3.4f), Ink.Outline);
             c.Line(h + new Vector2(9, 12), h + new Vector2(16, 11), 2, Ink.Outline);
         }
-        Ink.Ellipse(c, h + new Vector2(22, 3), new Vector2(7, 6), 0xF0A58A, Ink.Detail);
-        Ink.Ellipse(c, h + new Vector2(14, 8), new Vector2(9, 3.5f), o.Hat == Hat.FlatCap ? 0xBDC3C7u : 0x6E4524u, 1.6f);
+        Ink.Ellipse(c, h + new Vector2(22, 3), new Vector2(7, 6), Palette.Nose, Ink.Detail);
+        Ink.Ellipse(c, h + new Vector2(14, 8), new Vector2(9, 3.5f), o.Hat == Hat.FlatCap ? Palette.CapPeak : Palette.DarkWood, 1.6f);
         DrawHat(c, o);
     }
 
@@ -114,21 +114,21 @@ internal static class GunnerDrawing
             case Hat.Straw:
                 Ink.Polygon(c, Ink.Dome(h + new Vector2(0, -12), new Vector2(17, 17)), hat);
                 Ink.Ellipse(c, h + new Vector2(0, -12), new Vector2(36, 6), o.HatRgb);
-                c.Line(h + new Vector2(-16, -17), h + new Vector2(16, -17), 4, Ink.Hex(0xE8453C));
+                c.Line(h + new Vector2(-16, -17), h + new Vector2(16, -17), 4, Ink.Hex(Palette.Red));
                 break;
             case Hat.FlatCap:
                 Ink.Polygon(c, [.. Ink.Dome(h + new Vector2(-2, -8), new Vector2(HeadR + 2, 16)), h + new Vector2(30, -6), h + new Vector2(22, -8)], hat);
-                c.Line(h + new Vector2(-16, -14), h + new Vector2(16, -18), 2, Ink.Hex(0x5E4A38));
+                c.Line(h + new Vector2(-16, -14), h + new Vector2(16, -18), 2, Ink.Hex(Palette.StrawBand));
                 break;
             case Hat.Cowboy:
                 Ink.Polygon(c, [h + new Vector2(-16, -12), h + new Vector2(-13, -34), h + new Vector2(0, -28), h + new Vector2(13, -34), h + new Vector2(16, -12)], hat);
                 Ink.Polygon(c, [h + new Vector2(-38, -18), h + new Vector2(-20, -10), h + new Vector2(20, -10), h + new Vector2(38, -18), h + new Vector2(28, -6), h + new Vector2(-28, -6)], hat);
-                c.Line(h + new Vector2(-14, -15), h + new Vector2(14, -15), 3.5f, Ink.Hex(0x5E3B1C));
+                c.Line(h + new Vector2(-14, -15), h + new Vector2(14, -15), 3.5f, Ink.Hex(Palette.TimberDark));
                 break;
             case Hat.HardHat:
-                Ink.Polygon(c, Ink.Dome(h + new Vector2(0, -8), new Vector2(HeadR + 1, 20)), Paint.Radial(h + new Vector2(-6, -20), 30, Ink.Hex(0xFFD27F), Ink.Hex(o.HatRgb)));
+                Ink.Polygon(c, Ink.Dome(h + new Vector2(0, -8), new Vector2(HeadR + 1, 20)), Paint.Radial(h + new Vector2(-6, -20), 30, Ink.Hex(Palette.HatLight), Ink.Hex(o.HatRgb)));
                 Ink.Rect(c, h + new Vector2(-HeadR - 4, -10), h + new Vector2(HeadR + 10, -4), 3, o.HatRgb);
-                c.Line(h + new Vector2(0, -27), h + new Vector2(0, -10), 3, Ink.Hex(0xD68910));
+                c.Line(h + new Vector2(0, -27), h + new Vector2(0, -10), 3, Ink.Hex(Palette.HardHatRidge));
                 break;
             case Hat.TopHat:
                 Ink.Rect(c, h + new Vector2(-14, -46), h + new Vector2(14, -12), 3, o.HatRgb);
@@ -137,7 +137,7 @@ internal static class GunnerDrawing
                 Ink.Gleam(c, h + new Vector2(-7, -36), new Vector2(2, 7), 0.3f);
                 break;
             default:
-                Ink.Polygon(c, Ink.Dome(h + new Vector2(0, -6), new Vector2(HeadR + 2, 20)), Paint.Radial(h + new Vector2(-6, -20), 30, Ink.Hex(0xFFFFFF), Ink.Hex(o.HatRgb)));
+                Ink.Polygon(c, Ink.Dome(h + new Vector2(0, -6), new Vector2(HeadR + 2, 20)), Paint.Radial(h + new Vector2(-6, -20), 30, Ink.Hex(Palette.White), Ink.Hex(o.HatRgb)));
                 Ink.Polygon(c, [h + new Vector2(6, -10), h + new Vector2(28, -8), h + new Vector2(24, -2), h + new Vector2(6, -4)], Paint.Solid(Ink.Hex(o.Trim, 0.85f)), Ink.Detail);
                 c.Line(h + new Vector2(-6, -25), h + new Vector2(-12, -40), 2.5f, Ink.Outline);
                 Ink.Circle(c, h + new Vector2(-12, -41), 4, o.Trim, 1.8f);

@@ -4,16 +4,33 @@ using Cluckshot.Engine.Rendering;
 namespace Cluckshot.Game.Art;
 
 /// <summary>
-/// The palette and the few drawing habits every sprite shares, so the catalogue reads as one style:
-/// the same dark brown ink, the same line weight per pixel density, fills lit from the top.
+/// The pen every sprite is drawn with, so the catalogue reads as one style: the same dark brown ink,
+/// line weights that follow the sprite's pixel density, fills lit from the top. Coordinates are image
+/// pixels, y down; <see cref="Regions.RegionPen"/> lays world units over the same strokes.
 /// </summary>
 internal static class Ink
 {
-    public static readonly Color Outline = Color.FromHex(0x3B2314);
+    /// <summary>The outline colour of every drawing.</summary>
+    public static readonly Color Outline = Color.FromHex(Palette.Outline);
 
-    /// <summary>Main outline at 128 px per unit; details use <see cref="Detail"/>.</summary>
+    /// <summary>Main outline of the sprites drawn at 128 px per unit (chicken, cannons, vehicles); details use <see cref="Detail"/>.</summary>
     public const float Line = 4f;
     public const float Detail = 2.5f;
+
+    /// <summary>Outline of the scenery drawn at 64 px per unit (the world strip, the region props): 3 px there, as thick on screen as the 128 px sprites' 4.</summary>
+    public const float SceneryLine = 3f;
+
+    /// <summary>Outline of the menu, story and guide pictures, drawn at screen size.</summary>
+    public const float PictureLine = 5f;
+
+    /// <summary>Outline of the interface's buttons, panels and pictograms, which stand out bolder than the pictures.</summary>
+    public const float ButtonLine = 6f;
+
+    /// <summary>The outline of a region kind drawn at <paramref name="ppu"/> px per unit: about 3.5 px at 96, never thinner than 2 px.</summary>
+    public static float OutlineAt(float ppu) => MathF.Max(2f, ppu * 0.036f);
+
+    /// <summary>The thin detail line of a region kind drawn at <paramref name="ppu"/> px per unit.</summary>
+    public static float ThinAt(float ppu) => MathF.Max(1.5f, ppu * 0.022f);
 
     public static Color Hex(uint rgb, float alpha = 1f) => Color.FromHex(rgb, alpha);
 
@@ -134,5 +151,19 @@ internal static class Ink
     public static void Polyline(ImageCanvas c, ReadOnlySpan<Vector2> points, float thickness, Color color)
     {
         for (var i = 1; i < points.Length; i++) c.Line(points[i - 1], points[i], thickness, color);
+    }
+
+    /// <summary>A thick bone or limb: the ink first, <paramref name="line"/> px each side, then the fill over it.</summary>
+    public static void Limb(ImageCanvas c, Vector2 a, Vector2 b, float width, uint rgb, float line = SceneryLine)
+    {
+        c.Line(a, b, width + line * 2, Outline);
+        c.Line(a, b, width, Hex(rgb));
+    }
+
+    /// <summary>A bent limb of joined segments (trunks, tails): every outline first, then every fill, so the joints show no seams.</summary>
+    public static void BentLimb(ImageCanvas c, ReadOnlySpan<Vector2> points, ReadOnlySpan<float> widths, uint rgb, float line = SceneryLine)
+    {
+        for (var i = 1; i < points.Length; i++) c.Line(points[i - 1], points[i], widths[i - 1] + line * 2, Outline);
+        for (var i = 1; i < points.Length; i++) c.Line(points[i - 1], points[i], widths[i - 1], Hex(rgb));
     }
 }

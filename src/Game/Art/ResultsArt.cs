@@ -11,44 +11,41 @@ namespace Cluckshot.Game.Art;
 /// </summary>
 public static class ResultsArt
 {
-    private static readonly Color Outline = Color.FromHex(0x3B2314);
-    private const float Line = 6f;
-
     private static Sprite? _panel, _strip, _row, _coin, _egg, _barBack, _barFill, _chestClosed, _chestOpen;
     private static Sprite? _play, _shop, _eggs, _menu, _chick, _badge, _sparkle, _star, _close, _levelPanel;
 
     /// <summary>The cream results card, 1000×600.</summary>
-    public static Sprite Panel => _panel ??= Card("results-panel", 1000, 600, 0xFFF4D6, 0xFFD98A);
+    public static Sprite Panel => _panel ??= Card("results-panel", 1000, 600, Palette.Ivory, Palette.ResultsCardEdge);
 
     /// <summary>The level-up card, 900×560, warmer than the results card.</summary>
-    public static Sprite LevelUpPanel => _levelPanel ??= Card("levelup-panel", 900, 560, 0xFFE7A3, 0xFFB347);
+    public static Sprite LevelUpPanel => _levelPanel ??= Card("levelup-panel", 900, 560, Palette.LevelUpCard, Palette.Apricot);
 
     /// <summary>The coins display's strip along the top of the screen, 1800×130.</summary>
     public static Sprite Strip => _strip ??= Sprite.Create("coins-strip", 1800, 130, c =>
     {
-        c.FillRoundedRect(new Vector2(4, 10), new Vector2(1796, 128), 44, Color.FromHex(0x2A1A0E, 0.35f));
+        c.FillRoundedRect(new Vector2(4, 10), new Vector2(1796, 128), 44, Color.FromHex(Palette.StripShadow, 0.35f));
         c.FillRoundedRect(new Vector2(4, 4), new Vector2(1796, 120), 44,
-            Paint.Linear(new Vector2(0, 4), new Vector2(0, 120), Color.FromHex(0x6FC3FF), Color.FromHex(0x2E86DE)));
-        c.StrokeRoundedRect(new Vector2(6, 6), new Vector2(1794, 118), 42, Line, Outline);
+            Paint.Linear(new Vector2(0, 4), new Vector2(0, 120), Color.FromHex(Palette.ShopBlueLight), Color.FromHex(Palette.StripBlue)));
+        c.StrokeRoundedRect(new Vector2(6, 6), new Vector2(1794, 118), 42, Ink.ButtonLine, Ink.Outline);
     });
 
     /// <summary>One leaderboard row, 570×62.</summary>
     public static Sprite Row => _row ??= Sprite.Create("leaderboard-row", 570, 62, c =>
     {
-        c.FillRoundedRect(new Vector2(4, 4), new Vector2(566, 58), 24, Color.FromHex(0xFFFBEA));
-        c.StrokeRoundedRect(new Vector2(5, 5), new Vector2(565, 57), 23, 4, Outline);
+        c.FillRoundedRect(new Vector2(4, 4), new Vector2(566, 58), 24, Color.FromHex(Palette.Cream));
+        c.StrokeRoundedRect(new Vector2(5, 5), new Vector2(565, 57), 23, 4, Ink.Outline);
     });
 
     /// <summary>A gold coin with a star, 96×96.</summary>
     public static Sprite Coin => _coin ??= Sprite.Create("icon-coin", 96, 96, c =>
     {
         var centre = new Vector2(48, 48);
-        c.FillCircle(centre, 42, Paint.Radial(new Vector2(38, 36), 52, Color.FromHex(0xFFF2A0), Color.FromHex(0xF5A623)));
-        c.StrokeCircle(centre, 30, 4, Color.FromHex(0xD4861A));
+        c.FillCircle(centre, 42, Paint.Radial(new Vector2(38, 36), 52, Color.FromHex(Palette.CoinIconLight), Color.FromHex(Palette.Amber)));
+        c.StrokeCircle(centre, 30, 4, Color.FromHex(Palette.CoinIconRim));
         Vector2[] star = StarPoints(centre, 18, 8);
-        c.FillPolygon(star, Color.FromHex(0xFFE66D));
-        c.StrokePolygon(star, 3, Color.FromHex(0xB8701A));
-        c.StrokeCircle(centre, 42, Line, Outline);
+        c.FillPolygon(star, Color.FromHex(Palette.CoinIconStar));
+        c.StrokePolygon(star, 3, Color.FromHex(Palette.CoinIconStarEdge));
+        c.StrokeCircle(centre, 42, Ink.ButtonLine, Ink.Outline);
     });
 
     /// <summary>A speckled egg, 80×96.</summary>
@@ -56,26 +53,26 @@ public static class ResultsArt
     {
         var centre = new Vector2(40, 52);
         var radii = new Vector2(32, 40);
-        c.FillEllipse(centre, radii, Paint.Radial(new Vector2(30, 38), 48, Color.White, Color.FromHex(0xF3E3C3)));
-        c.FillCircle(new Vector2(28, 60), 5, Color.FromHex(0xC9A66B));
-        c.FillCircle(new Vector2(50, 42), 4, Color.FromHex(0xC9A66B));
-        c.FillCircle(new Vector2(46, 72), 3, Color.FromHex(0xC9A66B));
-        c.StrokeEllipse(centre, radii, Line, Outline);
+        c.FillEllipse(centre, radii, Paint.Radial(new Vector2(30, 38), 48, Color.White, Color.FromHex(Palette.EggShell)));
+        c.FillCircle(new Vector2(28, 60), 5, Color.FromHex(Palette.EggSpeckle));
+        c.FillCircle(new Vector2(50, 42), 4, Color.FromHex(Palette.EggSpeckle));
+        c.FillCircle(new Vector2(46, 72), 3, Color.FromHex(Palette.EggSpeckle));
+        c.StrokeEllipse(centre, radii, Ink.ButtonLine, Ink.Outline);
     });
 
     /// <summary>The level bar's groove, 1000×60.</summary>
     public static Sprite BarBack => _barBack ??= Sprite.Create("levelbar-back", 1000, 60, c =>
     {
-        c.FillRoundedRect(new Vector2(3, 3), new Vector2(997, 57), 27, Color.FromHex(0x4A3020));
-        c.StrokeRoundedRect(new Vector2(4, 4), new Vector2(996, 56), 26, Line, Outline);
+        c.FillRoundedRect(new Vector2(3, 3), new Vector2(997, 57), 27, Color.FromHex(Palette.LevelBarBack));
+        c.StrokeRoundedRect(new Vector2(4, 4), new Vector2(996, 56), 26, Ink.ButtonLine, Ink.Outline);
     });
 
     /// <summary>The level bar's fill (stretched over the filled part), 1000×60.</summary>
     public static Sprite BarFill => _barFill ??= Sprite.Create("levelbar-fill", 1000, 60, c =>
     {
         c.FillRoundedRect(new Vector2(6, 6), new Vector2(994, 54), 24,
-            Paint.Linear(new Vector2(0, 6), new Vector2(0, 54), Color.FromHex(0xB6F36B), Color.FromHex(0x3DAA2E)));
-        c.FillRoundedRect(new Vector2(20, 12), new Vector2(980, 22), 5, Color.FromHex(0xFFFFFF, 0.45f));
+            Paint.Linear(new Vector2(0, 6), new Vector2(0, 54), Color.FromHex(Palette.LevelBarLight), Color.FromHex(Palette.LevelBarGreen)));
+        c.FillRoundedRect(new Vector2(20, 12), new Vector2(980, 22), 5, Color.FromHex(Palette.White, 0.45f));
     });
 
     /// <summary>A closed wooden treasure chest, 220×200.</summary>
@@ -83,12 +80,12 @@ public static class ResultsArt
     {
         DrawChestBody(c);
         c.FillRoundedRect(new Vector2(14, 40), new Vector2(206, 104), 30,
-            Paint.Linear(new Vector2(0, 40), new Vector2(0, 104), Color.FromHex(0xD98B3A), Color.FromHex(0xA0522D)));
-        c.StrokeRoundedRect(new Vector2(14, 40), new Vector2(206, 104), 30, Line, Outline);
-        c.FillRoundedRect(new Vector2(30, 96), new Vector2(190, 110), 3, Color.FromHex(0xF5C542));
-        c.FillRoundedRect(new Vector2(92, 84), new Vector2(128, 128), 8, Color.FromHex(0xF5C542));
-        c.StrokeRoundedRect(new Vector2(92, 84), new Vector2(128, 128), 8, 4, Outline);
-        c.FillCircle(new Vector2(110, 106), 6, Outline);
+            Paint.Linear(new Vector2(0, 40), new Vector2(0, 104), Color.FromHex(Palette.ChestLight), Color.FromHex(Palette.Sienna)));
+        c.StrokeRoundedRect(new Vector2(14, 40), new Vector2(206, 104), 30, Ink.ButtonLine, Ink.Outline);
+        c.FillRoundedRect(new Vector2(30, 96), new Vector2(190, 110), 3, Color.FromHex(Palette.ChestGold));
+        c.FillRoundedRect(new Vector2(92, 84), new Vector2(128, 128), 8, Color.FromHex(Palette.ChestGold));
+        c.StrokeRoundedRect(new Vector2(92, 84), new Vector2(128, 128), 8, 4, Ink.Outline);
+        c.FillCircle(new Vector2(110, 106), 6, Ink.Outline);
     });
 
     /// <summary>The same chest with its lid thrown back and gold shining out, 220×200.</summary>
@@ -96,61 +93,61 @@ public static class ResultsArt
     {
         // The lid stands open behind the body: its dark inside faces us, edged in gold.
         Vector2[] lid = [new(22, 98), new(198, 98), new(182, 10), new(38, 10)];
-        c.FillPolygon(lid, Paint.Linear(new Vector2(0, 10), new Vector2(0, 98), Color.FromHex(0x8B4513), Color.FromHex(0x4A2511)));
-        c.StrokePolygon(lid, Line, Outline);
+        c.FillPolygon(lid, Paint.Linear(new Vector2(0, 10), new Vector2(0, 98), Color.FromHex(Palette.ChestLid), Color.FromHex(Palette.ChestLidDark)));
+        c.StrokePolygon(lid, Ink.ButtonLine, Ink.Outline);
         Vector2[] rim = [new(40, 88), new(180, 88), new(170, 22), new(50, 22)];
-        c.StrokePolygon(rim, 4, Color.FromHex(0xF5C542));
-        c.FillEllipse(new Vector2(110, 84), new Vector2(92, 40), Color.FromHex(0xFFF59D, 0.75f));
+        c.StrokePolygon(rim, 4, Color.FromHex(Palette.ChestGold));
+        c.FillEllipse(new Vector2(110, 84), new Vector2(92, 40), Color.FromHex(Palette.TreasureGlow, 0.75f));
         DrawChestBody(c);
-        for (var i = 0; i < 5; i++) c.FillCircle(new Vector2(50 + i * 30, 102 - (i % 2) * 8), 16, Color.FromHex(0xFFD23F));
-        for (var i = 0; i < 5; i++) c.StrokeCircle(new Vector2(50 + i * 30, 102 - (i % 2) * 8), 16, 3, Color.FromHex(0xB8701A));
-        c.FillRoundedRect(new Vector2(14, 108), new Vector2(206, 122), 3, Color.FromHex(0xF5C542));
+        for (var i = 0; i < 5; i++) c.FillCircle(new Vector2(50 + i * 30, 102 - (i % 2) * 8), 16, Color.FromHex(Palette.ChickYellow));
+        for (var i = 0; i < 5; i++) c.StrokeCircle(new Vector2(50 + i * 30, 102 - (i % 2) * 8), 16, 3, Color.FromHex(Palette.CoinIconStarEdge));
+        c.FillRoundedRect(new Vector2(14, 108), new Vector2(206, 122), 3, Color.FromHex(Palette.ChestGold));
     });
 
     /// <summary>Green "play again" button with a play triangle, 200×200.</summary>
-    public static Sprite PlayButton => _play ??= RoundButton("button-play", 0x7ED957, 0x2E9E3F, c =>
+    public static Sprite PlayButton => _play ??= RoundButton("button-play", Palette.LeafGreen, Palette.PlayGreenDark, c =>
     {
         Vector2[] tri = [new(78, 58), new(146, 100), new(78, 142)];
         c.FillPolygon(tri, Color.White);
-        c.StrokePolygon(tri, 5, Outline);
+        c.StrokePolygon(tri, 5, Ink.Outline);
     });
 
     /// <summary>Blue shop button with a cart, 200×200.</summary>
-    public static Sprite ShopButton => _shop ??= RoundButton("button-shop", 0x6FC3FF, 0x2E6FDE, c =>
+    public static Sprite ShopButton => _shop ??= RoundButton("button-shop", Palette.ShopBlueLight, Palette.ShopBlueDark, c =>
     {
         Vector2[] basket = [new(58, 72), new(150, 72), new(138, 122), new(72, 122)];
-        c.Line(new Vector2(40, 62), new Vector2(60, 62), 8, Outline);
+        c.Line(new Vector2(40, 62), new Vector2(60, 62), 8, Ink.Outline);
         c.FillPolygon(basket, Color.White);
-        c.StrokePolygon(basket, 5, Outline);
+        c.StrokePolygon(basket, 5, Ink.Outline);
         c.FillCircle(new Vector2(80, 142), 10, Color.White);
-        c.StrokeCircle(new Vector2(80, 142), 10, 4, Outline);
+        c.StrokeCircle(new Vector2(80, 142), 10, 4, Ink.Outline);
         c.FillCircle(new Vector2(130, 142), 10, Color.White);
-        c.StrokeCircle(new Vector2(130, 142), 10, 4, Outline);
+        c.StrokeCircle(new Vector2(130, 142), 10, 4, Ink.Outline);
     });
 
     /// <summary>Orange eggs button with an egg, 200×200.</summary>
-    public static Sprite EggsButton => _eggs ??= RoundButton("button-eggs", 0xFFB347, 0xE8741A, c =>
+    public static Sprite EggsButton => _eggs ??= RoundButton("button-eggs", Palette.Apricot, Palette.BurntOrange, c =>
     {
         c.FillEllipse(new Vector2(100, 104), new Vector2(36, 46), Color.White);
-        c.FillCircle(new Vector2(88, 112), 6, Color.FromHex(0xE8741A));
-        c.FillCircle(new Vector2(112, 92), 5, Color.FromHex(0xE8741A));
-        c.StrokeEllipse(new Vector2(100, 104), new Vector2(36, 46), 5, Outline);
+        c.FillCircle(new Vector2(88, 112), 6, Color.FromHex(Palette.BurntOrange));
+        c.FillCircle(new Vector2(112, 92), 5, Color.FromHex(Palette.BurntOrange));
+        c.StrokeEllipse(new Vector2(100, 104), new Vector2(36, 46), 5, Ink.Outline);
     });
 
     /// <summary>Purple menu button with a house, 200×200.</summary>
-    public static Sprite MenuButton => _menu ??= RoundButton("button-menu", 0xC59BFF, 0x7B4FD6, c =>
+    public static Sprite MenuButton => _menu ??= RoundButton("button-menu", Palette.MenuVioletLight, Palette.MenuViolet, c =>
     {
         Vector2[] house = [new(100, 52), new(150, 96), new(136, 96), new(136, 146), new(64, 146), new(64, 96), new(50, 96)];
         c.FillPolygon(house, Color.White);
-        c.StrokePolygon(house, 5, Outline);
-        c.FillRoundedRect(new Vector2(88, 112), new Vector2(112, 146), 4, Color.FromHex(0x7B4FD6));
+        c.StrokePolygon(house, 5, Ink.Outline);
+        c.FillRoundedRect(new Vector2(88, 112), new Vector2(112, 146), 4, Color.FromHex(Palette.MenuViolet));
     });
 
     /// <summary>Red round close button with a cross, 200×200.</summary>
-    public static Sprite CloseButton => _close ??= RoundButton("button-close", 0xFF7B6B, 0xD63031, c =>
+    public static Sprite CloseButton => _close ??= RoundButton("button-close", Palette.CloseRedLight, Palette.CloseRed, c =>
     {
-        c.Line(new Vector2(68, 68), new Vector2(132, 132), 22, Outline);
-        c.Line(new Vector2(132, 68), new Vector2(68, 132), 22, Outline);
+        c.Line(new Vector2(68, 68), new Vector2(132, 132), 22, Ink.Outline);
+        c.Line(new Vector2(132, 68), new Vector2(68, 132), 22, Ink.Outline);
         c.Line(new Vector2(68, 68), new Vector2(132, 132), 12, Color.White);
         c.Line(new Vector2(132, 68), new Vector2(68, 132), 12, Color.White);
     });
@@ -159,40 +156,40 @@ public static class ResultsArt
     public static Sprite Chick => _chick ??= Sprite.Create("chick", 200, 200, c =>
     {
         var body = new Vector2(100, 116);
-        c.FillEllipse(new Vector2(100, 190), new Vector2(56, 8), Color.FromHex(0x2A1A0E, 0.25f));
-        c.FillCircle(body, 68, Paint.Radial(new Vector2(82, 92), 90, Color.FromHex(0xFFF7B0), Color.FromHex(0xFFD23F)));
-        c.StrokeCircle(body, 68, Line, Outline);
-        c.FillEllipse(new Vector2(44, 124), new Vector2(18, 26), Color.FromHex(0xFFC21A));
-        c.StrokeEllipse(new Vector2(44, 124), new Vector2(18, 26), 4, Outline);
-        c.FillEllipse(new Vector2(156, 124), new Vector2(18, 26), Color.FromHex(0xFFC21A));
-        c.StrokeEllipse(new Vector2(156, 124), new Vector2(18, 26), 4, Outline);
+        c.FillEllipse(new Vector2(100, 190), new Vector2(56, 8), Color.FromHex(Palette.StripShadow, 0.25f));
+        c.FillCircle(body, 68, Paint.Radial(new Vector2(82, 92), 90, Color.FromHex(Palette.Sunlight), Color.FromHex(Palette.ChickYellow)));
+        c.StrokeCircle(body, 68, Ink.ButtonLine, Ink.Outline);
+        c.FillEllipse(new Vector2(44, 124), new Vector2(18, 26), Color.FromHex(Palette.ChickWing));
+        c.StrokeEllipse(new Vector2(44, 124), new Vector2(18, 26), 4, Ink.Outline);
+        c.FillEllipse(new Vector2(156, 124), new Vector2(18, 26), Color.FromHex(Palette.ChickWing));
+        c.StrokeEllipse(new Vector2(156, 124), new Vector2(18, 26), 4, Ink.Outline);
         c.FillCircle(new Vector2(76, 98), 11, Color.White);
-        c.FillCircle(new Vector2(79, 99), 6, Outline);
+        c.FillCircle(new Vector2(79, 99), 6, Ink.Outline);
         c.FillCircle(new Vector2(124, 98), 11, Color.White);
-        c.FillCircle(new Vector2(121, 99), 6, Outline);
+        c.FillCircle(new Vector2(121, 99), 6, Ink.Outline);
         Vector2[] beak = [new(86, 118), new(114, 118), new(100, 136)];
-        c.FillPolygon(beak, Color.FromHex(0xF39C12));
-        c.StrokePolygon(beak, 4, Outline);
-        c.FillCircle(new Vector2(62, 122), 8, Color.FromHex(0xFF9AA2, 0.8f));
-        c.FillCircle(new Vector2(138, 122), 8, Color.FromHex(0xFF9AA2, 0.8f));
-        c.Line(new Vector2(96, 50), new Vector2(90, 30), 6, Outline);
-        c.Line(new Vector2(104, 50), new Vector2(112, 32), 6, Outline);
+        c.FillPolygon(beak, Color.FromHex(Palette.Beak));
+        c.StrokePolygon(beak, 4, Ink.Outline);
+        c.FillCircle(new Vector2(62, 122), 8, Color.FromHex(Palette.ChickBlush, 0.8f));
+        c.FillCircle(new Vector2(138, 122), 8, Color.FromHex(Palette.ChickBlush, 0.8f));
+        c.Line(new Vector2(96, 50), new Vector2(90, 30), 6, Ink.Outline);
+        c.Line(new Vector2(104, 50), new Vector2(112, 32), 6, Ink.Outline);
     });
 
     /// <summary>The red round badge behind the doubled coins' "x2", 120×120.</summary>
     public static Sprite Badge => _badge ??= Sprite.Create("badge-double", 120, 120, c =>
     {
         Vector2[] burst = StarPoints(new Vector2(60, 60), 56, 44, 12);
-        c.FillPolygon(burst, Color.FromHex(0xFF5E57));
-        c.StrokePolygon(burst, 5, Outline);
+        c.FillPolygon(burst, Color.FromHex(Palette.BadgeRed));
+        c.StrokePolygon(burst, 5, Ink.Outline);
     });
 
     /// <summary>A gold star beside the best flight, 120×120.</summary>
     public static Sprite Star => _star ??= Sprite.Create("icon-star", 120, 120, c =>
     {
         Vector2[] star = StarPoints(new Vector2(60, 62), 54, 24);
-        c.FillPolygon(star, Paint.Radial(new Vector2(52, 50), 60, Color.FromHex(0xFFF59D), Color.FromHex(0xFFC107)));
-        c.StrokePolygon(star, Line, Outline);
+        c.FillPolygon(star, Paint.Radial(new Vector2(52, 50), 60, Color.FromHex(Palette.TreasureGlow), Color.FromHex(Palette.StarIconGold)));
+        c.StrokePolygon(star, Ink.ButtonLine, Ink.Outline);
     });
 
     /// <summary>A soft four-pointed sparkle, tinted by the effects.</summary>
@@ -205,29 +202,29 @@ public static class ResultsArt
 
     private static Sprite Card(string name, int w, int h, uint face, uint edge) => Sprite.Create(name, w, h, c =>
     {
-        c.FillRoundedRect(new Vector2(6, 16), new Vector2(w - 6, h - 2), 48, Color.FromHex(0x2A1A0E, 0.35f));
+        c.FillRoundedRect(new Vector2(6, 16), new Vector2(w - 6, h - 2), 48, Color.FromHex(Palette.StripShadow, 0.35f));
         c.FillRoundedRect(new Vector2(6, 6), new Vector2(w - 6, h - 12), 48,
             Paint.Linear(new Vector2(0, 6), new Vector2(0, h - 12), Color.FromHex(face), Color.FromHex(edge)));
-        c.StrokeRoundedRect(new Vector2(8, 8), new Vector2(w - 8, h - 14), 46, Line + 2, Outline);
-        c.StrokeRoundedRect(new Vector2(24, 24), new Vector2(w - 24, h - 30), 32, 3, Color.FromHex(0xFFFFFF, 0.7f));
+        c.StrokeRoundedRect(new Vector2(8, 8), new Vector2(w - 8, h - 14), 46, Ink.ButtonLine + 2, Ink.Outline);
+        c.StrokeRoundedRect(new Vector2(24, 24), new Vector2(w - 24, h - 30), 32, 3, Color.FromHex(Palette.White, 0.7f));
     });
 
     private static Sprite RoundButton(string name, uint light, uint dark, Action<ImageCanvas> icon) => Sprite.Create(name, 200, 200, c =>
     {
-        c.FillCircle(new Vector2(100, 108), 88, Color.FromHex(0x2A1A0E, 0.4f));
+        c.FillCircle(new Vector2(100, 108), 88, Color.FromHex(Palette.StripShadow, 0.4f));
         c.FillCircle(new Vector2(100, 100), 88, Paint.Radial(new Vector2(80, 70), 120, Color.FromHex(light), Color.FromHex(dark)));
-        c.FillEllipse(new Vector2(86, 52), new Vector2(44, 18), Color.FromHex(0xFFFFFF, 0.35f));
-        c.StrokeCircle(new Vector2(100, 100), 88, Line + 1, Outline);
+        c.FillEllipse(new Vector2(86, 52), new Vector2(44, 18), Color.FromHex(Palette.White, 0.35f));
+        c.StrokeCircle(new Vector2(100, 100), 88, Ink.ButtonLine + 1, Ink.Outline);
         icon(c);
     });
 
     private static void DrawChestBody(ImageCanvas c)
     {
         c.FillRoundedRect(new Vector2(20, 96), new Vector2(200, 190), 14,
-            Paint.Linear(new Vector2(0, 96), new Vector2(0, 190), Color.FromHex(0xC9743A), Color.FromHex(0x8B4513)));
-        c.FillRoundedRect(new Vector2(40, 96), new Vector2(56, 190), 2, Color.FromHex(0xF5C542));
-        c.FillRoundedRect(new Vector2(164, 96), new Vector2(180, 190), 2, Color.FromHex(0xF5C542));
-        c.StrokeRoundedRect(new Vector2(20, 96), new Vector2(200, 190), 14, Line, Outline);
+            Paint.Linear(new Vector2(0, 96), new Vector2(0, 190), Color.FromHex(Palette.ChestBody), Color.FromHex(Palette.ChestLid)));
+        c.FillRoundedRect(new Vector2(40, 96), new Vector2(56, 190), 2, Color.FromHex(Palette.ChestGold));
+        c.FillRoundedRect(new Vector2(164, 96), new Vector2(180, 190), 2, Color.FromHex(Palette.ChestGold));
+        c.StrokeRoundedRect(new Vector2(20, 96), new Vector2(200, 190), 14, Ink.ButtonLine, Ink.Outline);
     }
 
     private static Vector2[] StarPoints(Vector2 centre, float outer, float inner, int points = 5)

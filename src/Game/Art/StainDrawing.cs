@@ -4,18 +4,16 @@ using Cluckshot.Engine.Rendering;
 namespace Cluckshot.Game.Art;
 
 /// <summary>
-/// Mud stains drawn in the frames of the chicken's own drawings, placed from the same shapes, so a
+/// Palette.MudStain stains drawn in the frames of the chicken's own drawings, placed from the same shapes, so a
 /// stain lands on feathers in every pose and every wing frame and never hangs in the air beside them.
 /// </summary>
 internal static class StainDrawing
 {
-    private const uint Mud = 0x6B4423, MudLight = 0x9A6A3C;
-
     /// <summary>A splat: a main blot, a few lobes around it and specks thrown off, all from a fixed seed.</summary>
     public static void Splat(ImageCanvas c, Vector2 centre, float radius, int seed)
     {
         var rnd = new Random(seed);
-        var dark = Ink.Hex(Mud, 0.92f);
+        var dark = Ink.Hex(Palette.MudStain, 0.92f);
         c.FillCircle(centre, radius, dark);
         for (var i = 0; i < 4; i++)
         {
@@ -27,7 +25,7 @@ internal static class StainDrawing
             var a = (float)(rnd.NextDouble() * Math.PI * 2);
             c.FillCircle(centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius * 1.5f, MathF.Max(1.2f, radius * 0.2f), dark);
         }
-        c.FillCircle(centre - new Vector2(radius * 0.3f, radius * 0.3f), radius * 0.35f, Ink.Hex(MudLight, 0.8f));
+        c.FillCircle(centre - new Vector2(radius * 0.3f, radius * 0.3f), radius * 0.35f, Ink.Hex(Palette.MudStainLight, 0.8f));
     }
 
     public static void Body(ImageCanvas c, ChickenPose pose)
@@ -40,7 +38,7 @@ internal static class StainDrawing
         Splat(c, At(0.28f, 0.52f), r * 0.2f, 2);
         Splat(c, At(0.5f, -0.05f), r * 0.11f, 3);
         // Drips hanging from the belly.
-        var dark = Ink.Hex(Mud, 0.92f);
+        var dark = Ink.Hex(Palette.MudStain, 0.92f);
         foreach (var fx in new[] { -0.25f, 0.1f })
         {
             var top = At(fx, 0.6f);

@@ -14,23 +14,23 @@ public static class StoryArt
     /// <summary>A chicken on the farm, dreaming of flying among the clouds.</summary>
     public static Sprite FarmDream => MenuArt.Cached("story-dream", W, H, c =>
     {
-        Sky(c, W, H, 0xFFB86B, 0xFFE8B0);
-        c.FillCircle(new Vector2(520, 330), 80, Hex(0xFF8A3C, 0.8f));
+        Sky(c, W, H, Palette.SunsetSkyTop, Palette.SunsetSkyBottom);
+        c.FillCircle(new Vector2(520, 330), 80, Ink.Hex(Palette.SettingSun, 0.8f));
         Hills(c, W, H, 300);
         // Coop behind the chicken.
-        c.FillRoundedRect(new Vector2(40, 250), new Vector2(190, 380), 6, Hex(0xD9443A));
-        c.StrokeRoundedRect(new Vector2(40, 250), new Vector2(190, 380), 6, Line, Outline);
+        c.FillRoundedRect(new Vector2(40, 250), new Vector2(190, 380), 6, Ink.Hex(Palette.BarnRed));
+        c.StrokeRoundedRect(new Vector2(40, 250), new Vector2(190, 380), 6, Ink.PictureLine, Ink.Outline);
         Vector2[] roof = [new(25, 260), new(115, 195), new(205, 260)];
-        c.FillPolygon(roof, Hex(0x8E2F28));
-        c.StrokePolygon(roof, Line, Outline);
-        c.FillRoundedRect(new Vector2(90, 300), new Vector2(140, 380), 20, Hex(0x3B2314));
+        c.FillPolygon(roof, Ink.Hex(Palette.BarnRoof));
+        c.StrokePolygon(roof, Ink.PictureLine, Ink.Outline);
+        c.FillRoundedRect(new Vector2(90, 300), new Vector2(140, 380), 20, Ink.Hex(Palette.Outline));
         Chicken(c, new Vector2(300, 350), 0.9f, happy: true);
         // The dream bubble: the chicken flying free.
         c.FillCircle(new Vector2(360, 270), 10, Color.White);
         c.FillCircle(new Vector2(385, 235), 16, Color.White);
         c.FillEllipse(new Vector2(470, 130), new Vector2(150, 100), Color.White);
-        c.StrokeEllipse(new Vector2(470, 130), new Vector2(150, 100), Line, Outline);
-        c.FillEllipse(new Vector2(470, 130), new Vector2(135, 86), Hex(0xBDE8FF));
+        c.StrokeEllipse(new Vector2(470, 130), new Vector2(150, 100), Ink.PictureLine, Ink.Outline);
+        c.FillEllipse(new Vector2(470, 130), new Vector2(135, 86), Ink.Hex(Palette.WindowBlue));
         Cloud(c, new Vector2(410, 170), 0.5f);
         Cloud(c, new Vector2(540, 90), 0.4f);
         Chicken(c, new Vector2(470, 120), 0.55f, wingUp: true, happy: true);
@@ -40,21 +40,21 @@ public static class StoryArt
     /// <summary>Night: a saucer beams the eggs up to the aliens' reactor.</summary>
     public static Sprite Abduction => MenuArt.Cached("story-abduction", W, H, c =>
     {
-        Sky(c, W, H, 0x1B1B4F, 0x4A3B8F);
-        for (var i = 0; i < 14; i++) c.FillCircle(new Vector2(30 + i * 47 % W, 20 + i * 73 % 200), 3, Hex(0xFFF4C2));
-        c.FillCircle(new Vector2(80, 70), 40, Hex(0xFFF4C2));
+        Sky(c, W, H, Palette.AbductionSkyTop, Palette.AbductionSkyBottom);
+        for (var i = 0; i < 14; i++) c.FillCircle(new Vector2(30 + i * 47 % W, 20 + i * 73 % 200), 3, Ink.Hex(Palette.WindowLight));
+        c.FillCircle(new Vector2(80, 70), 40, Ink.Hex(Palette.WindowLight));
         Hills(c, W, H, 320);
         Vector2[] beam = [new(240, 150), new(360, 150), new(430, 400), new(170, 400)];
-        c.FillPolygon(beam, Paint.Linear(new Vector2(0, 150), new Vector2(0, 400), Hex(0xB8FF8A, 0.75f), Hex(0xB8FF8A, 0.2f)));
+        c.FillPolygon(beam, Paint.Linear(new Vector2(0, 150), new Vector2(0, 400), Ink.Hex(Palette.TractorBeam, 0.75f), Ink.Hex(Palette.TractorBeam, 0.2f)));
         Egg(c, new Vector2(270, 300), 0.8f);
-        Egg(c, new Vector2(330, 250), 0.7f, 0xFFF4C2);
+        Egg(c, new Vector2(330, 250), 0.7f, Palette.WindowLight);
         Egg(c, new Vector2(300, 200), 0.6f);
         Saucer(c, new Vector2(300, 130), 1.2f);
         // The reactor they feed, glowing in the distance.
-        c.FillRoundedRect(new Vector2(470, 210), new Vector2(600, 380), 20, Hex(0x6C7A89));
-        c.StrokeRoundedRect(new Vector2(470, 210), new Vector2(600, 380), 20, Line, Outline);
-        c.FillCircle(new Vector2(535, 270), 38, Paint.Radial(new Vector2(535, 270), 38, Hex(0xE8FFD0), Hex(0x6ED36B)));
-        c.StrokeCircle(new Vector2(535, 270), 38, Line, Outline);
+        c.FillRoundedRect(new Vector2(470, 210), new Vector2(600, 380), 20, Ink.Hex(Palette.MetalDark));
+        c.StrokeRoundedRect(new Vector2(470, 210), new Vector2(600, 380), 20, Ink.PictureLine, Ink.Outline);
+        c.FillCircle(new Vector2(535, 270), 38, Paint.Radial(new Vector2(535, 270), 38, Ink.Hex(Palette.AlienGlow), Ink.Hex(Palette.AlienGreen)));
+        c.StrokeCircle(new Vector2(535, 270), 38, Ink.PictureLine, Ink.Outline);
         Chicken(c, new Vector2(110, 370), 0.6f);
         Frame(c, W, H);
     });

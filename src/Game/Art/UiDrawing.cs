@@ -6,17 +6,15 @@ namespace Cluckshot.Game.Art;
 /// <summary>Drawings of the interface, in reference pixels (the canvas is laid out at 1920×1080).</summary>
 internal static class UiDrawing
 {
-    private const float Line = 6f;
-
     /// <summary>A glossy round button: a darker lip under a gradient face, the icon in the middle.</summary>
     public static void RoundButton(ImageCanvas c, int size, uint light, uint dark, Action<ImageCanvas, Vector2, float> icon)
     {
         var centre = new Vector2(size / 2f, size / 2f - 3);
-        var r = size / 2f - Line - 4;
-        c.FillCircle(centre + new Vector2(0, 6), r + Line / 2, Ink.Outline);
+        var r = size / 2f - Ink.ButtonLine - 4;
+        c.FillCircle(centre + new Vector2(0, 6), r + Ink.ButtonLine / 2, Ink.Outline);
         c.FillCircle(centre, r, Paint.Linear(centre - new Vector2(0, r), centre + new Vector2(0, r), Ink.Hex(light), Ink.Hex(dark)));
-        c.StrokeCircle(centre, r, Line, Ink.Outline);
-        c.StrokeCircle(centre, r - Line, 3, Color.White.WithAlpha(0.35f));
+        c.StrokeCircle(centre, r, Ink.ButtonLine, Ink.Outline);
+        c.StrokeCircle(centre, r - Ink.ButtonLine, 3, Color.White.WithAlpha(0.35f));
         c.FillEllipse(centre - new Vector2(0, r * 0.55f), new Vector2(r * 0.6f, r * 0.28f), Color.White.WithAlpha(0.3f));
         icon(c, centre, r);
     }
@@ -30,18 +28,18 @@ internal static class UiDrawing
             var rad = a * MathF.PI / 180f;
             var tip = root + new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * r * len;
             var f = Ink.Leaf(root, tip, r * 0.36f, 0.55f);
-            c.StrokePolygon(f, Line, Ink.Outline);
-            c.FillPolygon(f, Paint.Linear(root, tip, Ink.Hex(0xFFFFFF), Ink.Hex(0xFFF1C9)));
+            c.StrokePolygon(f, Ink.ButtonLine, Ink.Outline);
+            c.FillPolygon(f, Paint.Linear(root, tip, Ink.Hex(Palette.White), Ink.Hex(Palette.WingIconShade)));
         }
         c.FillCircle(root, r * 0.16f, Ink.Outline);
-        c.FillCircle(root, r * 0.16f - Line / 2, Ink.Hex(0xFFF1C9));
+        c.FillCircle(root, r * 0.16f - Ink.ButtonLine / 2, Ink.Hex(Palette.WingIconShade));
     }
 
     public static void FlameIcon(ImageCanvas c, Vector2 centre, float r)
     {
         var outer = Flame(centre + new Vector2(0, r * 0.05f), r * 0.62f);
-        Ink.Polygon(c, outer, Paint.Linear(centre - new Vector2(0, r * 0.6f), centre + new Vector2(0, r * 0.6f), Ink.Hex(0xFFE14D), Ink.Hex(0xFF8C1A)), Line);
-        c.FillPolygon(Flame(centre + new Vector2(0, r * 0.28f), r * 0.32f), Ink.Hex(0xFFFBE0));
+        Ink.Polygon(c, outer, Paint.Linear(centre - new Vector2(0, r * 0.6f), centre + new Vector2(0, r * 0.6f), Ink.Hex(Palette.FlameYellow), Ink.Hex(Palette.FlameOrange)), Ink.ButtonLine);
+        c.FillPolygon(Flame(centre + new Vector2(0, r * 0.28f), r * 0.32f), Ink.Hex(Palette.FlameCore));
     }
 
     private static Vector2[] Flame(Vector2 c, float s)
@@ -62,12 +60,12 @@ internal static class UiDrawing
     public static void PauseIcon(ImageCanvas c, Vector2 centre, float r)
     {
         foreach (var dx in new[] { -0.28f, 0.28f })
-            Ink.Rect(c, centre + new Vector2(dx * r - r * 0.14f, -r * 0.45f), centre + new Vector2(dx * r + r * 0.14f, r * 0.45f), 5, 0xFFFFFF, 5);
+            Ink.Rect(c, centre + new Vector2(dx * r - r * 0.14f, -r * 0.45f), centre + new Vector2(dx * r + r * 0.14f, r * 0.45f), 5, Palette.White, 5);
     }
 
     public static void Panel(ImageCanvas c)
     {
-        Ink.Rect(c, new Vector2(5, 5), new Vector2(595, 395), 36, Ink.Vertical(5, 395, 0x2C3E66, 0x1A2440), Line);
+        Ink.Rect(c, new Vector2(5, 5), new Vector2(595, 395), 36, Ink.Vertical(5, 395, Palette.PanelTop, Palette.PanelBottom), Ink.ButtonLine);
         c.StrokeRoundedRect(new Vector2(16, 16), new Vector2(584, 384), 26, 3, Color.White.WithAlpha(0.25f));
         c.FillRoundedRect(new Vector2(24, 20), new Vector2(576, 60), 18, Color.White.WithAlpha(0.07f));
     }
@@ -75,14 +73,14 @@ internal static class UiDrawing
     public static void ButtonFace(ImageCanvas c)
     {
         c.FillRoundedRect(new Vector2(4, 12), new Vector2(316, 106), 34, Ink.Outline);
-        c.FillRoundedRect(new Vector2(6, 14), new Vector2(314, 102), 32, Ink.Hex(0xA04A00));
-        Ink.Rect(c, new Vector2(6, 4), new Vector2(314, 96), 32, Ink.Vertical(4, 96, 0xFFC266, 0xF07800), Line);
+        c.FillRoundedRect(new Vector2(6, 14), new Vector2(314, 102), 32, Ink.Hex(Palette.ButtonLip));
+        Ink.Rect(c, new Vector2(6, 4), new Vector2(314, 96), 32, Ink.Vertical(4, 96, Palette.ButtonLight, Palette.ButtonDark), Ink.ButtonLine);
         c.FillRoundedRect(new Vector2(24, 12), new Vector2(296, 42), 15, Color.White.WithAlpha(0.3f));
     }
 
     public static void BarBackground(ImageCanvas c)
     {
-        Ink.Rect(c, new Vector2(4, 4), new Vector2(596, 56), 26, Ink.Vertical(4, 56, 0x151C30, 0x2C3A5A), Line);
+        Ink.Rect(c, new Vector2(4, 4), new Vector2(596, 56), 26, Ink.Vertical(4, 56, Palette.BarBackTop, Palette.BarBackBottom), Ink.ButtonLine);
         c.FillRoundedRect(new Vector2(12, 9), new Vector2(588, 18), 5, Color.Black.WithAlpha(0.25f));
     }
 
@@ -93,33 +91,33 @@ internal static class UiDrawing
         c.FillRoundedRect(min, max, 26, new StopsPaint(new Vector2(4, 0), new Vector2(596, 0), Ink.Hex(start), Ink.Hex(middle), Ink.Hex(end)));
         c.FillRoundedRect(new Vector2(18, 10), new Vector2(582, 24), 7, Color.White.WithAlpha(0.35f));
         c.FillRoundedRect(new Vector2(18, 44), new Vector2(582, 52), 4, Color.Black.WithAlpha(0.12f));
-        c.StrokeRoundedRect(min, max, 26, Line, Ink.Outline);
+        c.StrokeRoundedRect(min, max, 26, Ink.ButtonLine, Ink.Outline);
     }
 
     public static void PerfectBadge(ImageCanvas c)
     {
         var centre = new Vector2(130, 60);
         // The star burst peeks out above and below the ribbon.
-        Ink.Polygon(c, Ink.Star(centre, 58, 40, 16), Paint.Radial(centre, 58, Ink.Hex(0xFFF3A0), Ink.Hex(0xF1A90F)), 4);
+        Ink.Polygon(c, Ink.Star(centre, 58, 40, 16), Paint.Radial(centre, 58, Ink.Hex(Palette.PaleGold), Ink.Hex(Palette.StarBadgeGold)), 4);
         Vector2[] leftTail = [new(6, 44), new(50, 44), new(50, 92), new(6, 92), new(22, 68)];
         Vector2[] rightTail = [new(254, 44), new(210, 44), new(210, 92), new(254, 92), new(238, 68)];
-        Ink.Polygon(c, leftTail, 0xC7790A, 4);
-        Ink.Polygon(c, rightTail, 0xC7790A, 4);
-        Ink.Rect(c, new Vector2(30, 36), new Vector2(230, 84), 6, Ink.Vertical(36, 84, 0xFFE27A, 0xE39A0B), 4);
+        Ink.Polygon(c, leftTail, Palette.RibbonTail, 4);
+        Ink.Polygon(c, rightTail, Palette.RibbonTail, 4);
+        Ink.Rect(c, new Vector2(30, 36), new Vector2(230, 84), 6, Ink.Vertical(36, 84, Palette.Butter, Palette.RibbonDark), 4);
         c.FillRoundedRect(new Vector2(36, 40), new Vector2(224, 52), 5, Color.White.WithAlpha(0.35f));
-        c.Line(new Vector2(38, 78), new Vector2(222, 78), 2, Ink.Hex(0xB06A05));
+        c.Line(new Vector2(38, 78), new Vector2(222, 78), 2, Ink.Hex(Palette.RibbonRule));
     }
 
     public static void Burst(ImageCanvas c)
     {
         var centre = new Vector2(160, 160);
-        c.FillCircle(centre, 150, Paint.Radial(centre, 150, Ink.Hex(0xFFF6C2, 0.9f), Ink.Hex(0xFFD93B, 0f)));
+        c.FillCircle(centre, 150, Paint.Radial(centre, 150, Ink.Hex(Palette.BurstLight, 0.9f), Ink.Hex(Palette.Sunflower, 0f)));
         for (var i = 0; i < 12; i++)
         {
             var a = i * MathF.Tau / 12;
             var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            c.FillPolygon(Ink.Leaf(centre + d * 30, centre + d * 155, 22, 0.3f), Ink.Hex(0xFFE14D, 0.55f));
+            c.FillPolygon(Ink.Leaf(centre + d * 30, centre + d * 155, 22, 0.3f), Ink.Hex(Palette.FlameYellow, 0.55f));
         }
-        c.FillCircle(centre, 46, Paint.Radial(centre, 46, Color.White, Ink.Hex(0xFFF3A0, 0f)));
+        c.FillCircle(centre, 46, Paint.Radial(centre, 46, Color.White, Ink.Hex(Palette.PaleGold, 0f)));
     }
 }

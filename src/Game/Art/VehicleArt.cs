@@ -48,16 +48,16 @@ public static class VehicleArt
     public static Sprite ArmaXBeam => ArtCache.Get("armax-beam", () => Sprite.Create("armax-beam", 380, 48, VehicleDrawing.Beam, Ppu, new Vector2(0f, 0.5f)));
 
     /// <summary>The fuel bar's fill: red when nearly empty through amber to green.</summary>
-    public static Sprite GasFill => ArtCache.Get("ui-gas-fill", () => Sprite.Create("ui-gas-fill", 600, 60, c => UiDrawing.BarFill(c, 0xC0392B, 0xF5A623, 0x7ED957), 1f));
+    public static Sprite GasFill => ArtCache.Get("ui-gas-fill", () => Sprite.Create("ui-gas-fill", 600, 60, c => UiDrawing.BarFill(c, Palette.DeepRed, Palette.Amber, Palette.LeafGreen), 1f));
 
     /// <summary>The on-screen controls of the vehicles and the weapon (reference pixels).</summary>
-    public static Sprite PedalButton => Button("ui-pedal", 220, 0x7ED957, 0x2E8B3E, VehicleIcons.Pedal);
+    public static Sprite PedalButton => Button("ui-pedal", 220, Palette.LeafGreen, Palette.ForestGreen, VehicleIcons.Pedal);
 
-    public static Sprite JumpButton => Button("ui-jump", 200, 0x6EC6FF, 0x1F6FB2, VehicleIcons.Arrow);
+    public static Sprite JumpButton => Button("ui-jump", 200, Palette.SkyBlue, Palette.Cobalt, VehicleIcons.Arrow);
 
-    public static Sprite ClimbButton => Button("ui-climb", 220, 0x6EC6FF, 0x1F6FB2, VehicleIcons.Arrow);
+    public static Sprite ClimbButton => Button("ui-climb", 220, Palette.SkyBlue, Palette.Cobalt, VehicleIcons.Arrow);
 
-    public static Sprite FireButton => Button("ui-fire", 220, 0xFF7A5C, 0xB03A2E, VehicleIcons.Target);
+    public static Sprite FireButton => Button("ui-fire", 220, Palette.Salmon, Palette.Crimson, VehicleIcons.Target);
 
     /// <summary>A small fuel can in front of the fuel bar.</summary>
     public static Sprite GasIcon => ArtCache.Get("ui-gas-icon", () => Sprite.Create("ui-gas-icon", 70, 80, VehicleIcons.FuelCan, 1f));

@@ -17,8 +17,8 @@ public static class WorldArt
     /// <summary>A tall strip of sky, light at the horizon, deep blue above; stretched behind everything.</summary>
     public static Sprite Sky => ArtCache.Get("sky", () => Sprite.Create("sky", 64, 256, c =>
     {
-        c.FillRoundedRect(new Vector2(-2, -2), new Vector2(66, 140), 0, Ink.Vertical(0, 140, 0x2F80D1, 0x74C0F0));
-        c.FillRoundedRect(new Vector2(-2, 140), new Vector2(66, 258), 0, Ink.Vertical(140, 256, 0x74C0F0, 0xD6F1FF));
+        c.FillRoundedRect(new Vector2(-2, -2), new Vector2(66, 140), 0, Ink.Vertical(0, 140, Palette.SkyTop, Palette.SkyBlueMid));
+        c.FillRoundedRect(new Vector2(-2, 140), new Vector2(66, 258), 0, Ink.Vertical(140, 256, Palette.SkyBlueMid, Palette.SkyBluePale));
     }, Ppu));
 
     /// <summary>Rolling hills for the far background (pivot at the middle of the bottom edge); tiles side by side.</summary>

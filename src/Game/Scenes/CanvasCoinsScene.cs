@@ -57,18 +57,12 @@ public sealed class CanvasCoinsScene : SceneDefinition
 
     private static (Slider, Text, GameObject) BuildBar(Transform strip)
     {
-        var go = UiBuilder.Element("DistanceBar", strip, new Vector2(0f, 0.5f), new Vector2(1400, 0), new Vector2(700, 60));
-        go.AddComponent<Image>().Sprite = ResultsArt.BarBack;
-        var slider = go.AddComponent<Slider>();
-        // The bar shows progress; it is not a control the player drags.
-        slider.Interactable = false;
+        var (slider, fillImage) = UiBuilder.Bar(strip, "DistanceBar", new Vector2(0f, 0.5f), new Vector2(1400, 0), new Vector2(700, 60),
+            ResultsArt.BarBack, ResultsArt.BarFill, blocksPointer: true);
+        var go = slider.GameObject;
         slider.DisabledColor = Color.White;
         slider.WholeNumbers = true;
-        var fill = UiBuilder.Element("Fill", go.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Sprite = ResultsArt.BarFill;
-        fillImage.RaycastTarget = false;
-        slider.FillRect = fill.GetComponent<RectTransform>();
+        var fill = fillImage.GameObject;
 
         var filling = UiBuilder.Element("EfectoFillingBar", fill.Transform, new Vector2(1f, 0.5f), new Vector2(0, 0), new Vector2(90, 90));
         var glow = filling.AddComponent<Image>();

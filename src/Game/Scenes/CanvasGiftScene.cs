@@ -27,6 +27,7 @@ public sealed class CanvasGiftScene : SceneDefinition
     public override void Build(Scene scene)
     {
         var canvas = UiBuilder.Canvas("CanvasGift", sortOrder: 30);
+        canvas.Modal = true;
         var root = canvas.Transform;
         Shade(root);
         var controller = new GiftSceneController { myCanvas = canvas };

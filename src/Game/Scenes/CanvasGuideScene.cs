@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Input;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
@@ -24,6 +25,8 @@ public sealed class CanvasGuideScene : SceneDefinition
     public override void Build(Scene scene)
     {
         var canvas = UiBuilder.Canvas("CanvasGuide", sortOrder: 35);
+        // A guide owns the keys while it is up: nothing reaches the cannon or the flight behind it.
+        canvas.Modal = true;
         var root = canvas.Transform;
         Shade(root, 0.55f);
         var board = UiBuilder.Picture(root, "BaseMaderaGuide", Centre, new Vector2(0, 10), BoardSize, MenuArt.WoodBoard).GameObject;
@@ -83,7 +86,9 @@ public sealed class CanvasGuideScene : SceneDefinition
             }
         }
         var end = PillButton(t, "EndButton", new Vector2(0.5f, 0), new Vector2(0, 85), new Vector2(460, 130), 0x3CC24A, spanish ? "¡Entendido!" : "Got it!", null, 60);
+        // Enter and pad A press it as the default button; Space, the flight's own key, closes it too.
         end.IsDefault = true;
+        end.Shortcuts.Add(Key.Space);
         panel.SetActive(false);
         return (panel, end);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Input;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
@@ -35,6 +36,8 @@ public sealed class CanvasHistoryScene : SceneDefinition
     public override void Build(Scene scene)
     {
         var canvas = UiBuilder.Canvas("CanvasHistory", sortOrder: 30);
+        // The story owns the keys: Enter or Space on its button never also aims the cannon behind it.
+        canvas.Modal = true;
         Shade(canvas.Transform, 0.85f);
         var (es, endEs) = Story(canvas.Transform, "FirstShowEs", TitleEs, CaptionsEs, "¡A volar!");
         var (en, endEn) = Story(canvas.Transform, "FirstShowEn", TitleEn, CaptionsEn, "Let's fly!");
@@ -64,6 +67,7 @@ public sealed class CanvasHistoryScene : SceneDefinition
         }
         var button = PillButton(root.Transform, "EndHistoryButton", new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(560, 180), 0x3CC24A, end, null, 80);
         button.IsDefault = true;
+        button.Shortcuts.Add(Key.Space);
         return (root, button);
     }
 }

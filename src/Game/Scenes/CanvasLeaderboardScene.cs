@@ -39,6 +39,7 @@ public sealed class CanvasLeaderboardScene : SceneDefinition
     {
         var language = EstadoJuego.estadoJuego?.languageDetected ?? 1;
         var canvas = UiBuilder.Canvas("CanvasLeaderboard", SortOrder);
+        canvas.Modal = true;
         var root = canvas.Transform;
         var centre = new Vector2(0.5f, 0.5f);
 

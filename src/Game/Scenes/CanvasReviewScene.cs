@@ -15,6 +15,7 @@ public sealed class CanvasReviewScene : SceneDefinition
     public override void Build(Scene scene)
     {
         var canvas = UiBuilder.Canvas("CanvasReview", sortOrder: 45);
+        canvas.Modal = true;
         var root = canvas.Transform;
         Shade(root, 0.55f);
         var card = UiBuilder.Picture(root, "Card", Centre, Vector2.Zero, new Vector2(1200, 720), MenuArt.Paper, blocksPointer: true).Transform;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckshot.Engine.Animation;
 using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Input;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Art;
@@ -13,6 +14,9 @@ namespace Cluckshot.Game.Scenes;
 public sealed partial class GameScene
 {
     private static readonly Color Ink = Color.FromHex(0x1B1B2F);
+
+    /// <summary>The pause panel draws over the flight's interface and under every overlay scene.</summary>
+    public const int PausePanelSortOrder = 1;
 
     private static FlightInterface BuildInterface(Camera camera)
     {
@@ -61,6 +65,9 @@ public sealed partial class GameScene
         ui.FlapButton.GetComponent<Button>()!.OnPointerDown.AddListener(chicken.aleteo);
         ui.PauseButton.GetComponent<Button>()!.OnClick.AddListener(game.pauseGame);
         ui.ResumeButton.OnClick.AddListener(game.pauseGame);
+        // The keys that pause also resume: while paused they belong to the panel and reach it here.
+        FlightInput.BindActions();
+        foreach (var binding in InputMap.BindingsOf(FlightInput.PauseAction)) ui.ResumeButton.Shortcuts.Add(binding);
         var input = ui.Canvas.GameObject.AddComponent<FlightInput>();
         input.Game = game;
         input.Chicken = chicken;
@@ -73,17 +80,10 @@ public sealed partial class GameScene
     /// <summary>Children: 0 the fill, 1 the label, 2 the perfect-shot badge (hidden until a perfect shot).</summary>
     private static Slider BuildPowerBar(Transform root, bool spanish)
     {
-        var go = Element("PowerBar", root, new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(600, 60));
-        go.AddComponent<Image>().Sprite = UiArt.BarBackground;
+        var (slider, _) = UiBuilder.Bar(root, "PowerBar", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(600, 60),
+            UiArt.BarBackground, UiArt.PowerFill, blocksPointer: true);
+        var go = slider.GameObject;
         go.AddComponent<CanvasGroup>();
-        var slider = go.AddComponent<Slider>();
-        // Filled by the game, never by the pointer or the arrow keys.
-        slider.Interactable = false;
-        var fill = Element("Fill", go.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Sprite = UiArt.PowerFill;
-        fillImage.RaycastTarget = false;
-        slider.FillRect = fill.GetComponent<RectTransform>();
         var label = Label(go.Transform, "Label", new Vector2(0.5f, 1), new Vector2(0, 40), new Vector2(600, 60), 40);
         label.Value = spanish ? "Potencia" : "Power";
         var badge = Element("PerfectBadge", go.Transform, new Vector2(1, 0.5f), new Vector2(160, 0), new Vector2(260, 120));
@@ -97,20 +97,9 @@ public sealed partial class GameScene
 
     private static Slider BuildEnergyBar(Transform root)
     {
-        var go = Element("EnergyBar", root, new Vector2(0, 1), new Vector2(300, -70), new Vector2(500, 44));
-        var back = go.AddComponent<Image>();
-        back.Sprite = UiArt.BarBackground;
-        back.RaycastTarget = false;
-        var slider = go.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.MinValue = 0f;
-        slider.MaxValue = 10f;
-        slider.Value = 10f;
-        var fill = Element("Fill", go.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Sprite = UiArt.EnergyFill;
-        fillImage.RaycastTarget = false;
-        slider.FillRect = fill.GetComponent<RectTransform>();
+        var (slider, fillImage) = UiBuilder.Bar(root, "EnergyBar", new Vector2(0, 1), new Vector2(300, -70), new Vector2(500, 44),
+            UiArt.BarBackground, UiArt.EnergyFill, maxValue: 10f, value: 10f);
+        var go = slider.GameObject;
         Hide(go.AddComponent<CanvasGroup>());
         var controller = new AnimatorController("EnergyBar");
         controller.AddState("EnergyBar", 1f, loop: true);
@@ -128,6 +117,10 @@ public sealed partial class GameScene
     private static (GameObject Panel, Button Resume) BuildPausePanel(Transform root, bool spanish)
     {
         var panel = Element("PausePanel", root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 400));
+        // Its own modal canvas: while it is up, the keys are its (P / Escape / Start resume), never the flight's.
+        var canvas = panel.AddComponent<Canvas>();
+        canvas.SortOrder = PausePanelSortOrder;
+        canvas.Modal = true;
         panel.AddComponent<Image>().Sprite = UiArt.PanelBackground;
         var title = Label(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(560, 100), 72);
         title.Value = spanish ? "Pausa" : "Paused";

@@ -60,20 +60,9 @@ public sealed partial class GameScene
     /// <summary>The fuel of the active vehicle; its minimum is 0 so an empty tank reads exactly 0 and ends the vehicle.</summary>
     private static Slider BuildGasBar(Transform root)
     {
-        var go = Element("GasBar", root, new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(600, 50));
-        var back = go.AddComponent<Image>();
-        back.Sprite = UiArt.BarBackground;
-        back.RaycastTarget = false;
-        var slider = go.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.MinValue = 0f;
-        slider.MaxValue = 150f;
-        slider.Value = 150f;
-        var fill = Element("Fill", go.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Sprite = VehicleArt.GasFill;
-        fillImage.RaycastTarget = false;
-        slider.FillRect = fill.GetComponent<RectTransform>();
+        var (slider, _) = UiBuilder.Bar(root, "GasBar", new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(600, 50),
+            UiArt.BarBackground, VehicleArt.GasFill, maxValue: 150f, value: 150f);
+        var go = slider.GameObject;
         UiBuilder.Picture(go.Transform, "GasIcon", new Vector2(0, 0.5f), new Vector2(-50, 0), new Vector2(70, 80), VehicleArt.GasIcon);
         Hide(go.AddComponent<CanvasGroup>());
         return slider;

@@ -45,6 +45,9 @@ public sealed partial class GameScene : SceneDefinition
         BuildBackdrops(camera.GetComponent<Camera>()!, world);
         WireFinalApproach(chicken.GetComponent<CtrlChicken>()!, world);
 
+        // Counts the missions of this flight; the flight controller takes its working copy on its first frame.
+        new GameObject(nameof(CtrlQuests)).AddComponent<CtrlQuests>();
+
         var ctrlGo = new GameObject("GameCtrl");
         var game = ctrlGo.AddComponent(new GameCtrl
         {
@@ -80,10 +83,11 @@ public sealed partial class GameScene : SceneDefinition
         seat.Game = game;
     }
 
-    /// <summary>The game state (which reads the save), the sound manager and the bus outlive the scene; a reload finds them alive.</summary>
+    /// <summary>The game state and quest record (which read the saves), the sound manager and the bus outlive the scene; a reload finds them alive.</summary>
     private static void EnsureLongLivedObjects()
     {
         if (!Component.IsAlive(EstadoJuego.estadoJuego)) new GameObject("EstadoJuego").AddComponent<EstadoJuego>();
+        if (!Component.IsAlive(EstadoQuest.estadoQuest)) new GameObject("EstadoQuest").AddComponent<EstadoQuest>();
         if (!Component.IsAlive(SoundManager.soundManager)) SoundManager.CreateObject(GameSounds.Shared);
         _ = NotificationCenter.Default;
     }

@@ -1,3 +1,5 @@
+using Cluckshot.Game.Scripts.Game;
+
 namespace Cluckshot.Game.Scenes;
 
 /// <summary>What each guide says, in Spanish and English, with the controls this game uses.</summary>
@@ -35,25 +37,25 @@ internal static class GuideTexts
 
     public static (string Title, GuideStep[] Steps) HowToFly(bool es) => es
         ? ("¡Avión!", [
-            S("Mantén pulsado para subir; suelta para bajar.", "Space", "A"),
-            S("Subir gasta gasolina: vigila la barra.", "Space", "A"),
+            S("Mantén pulsado para subir; suelta para bajar.", VehicleInput.ClimbControls),
+            S("Subir gasta gasolina: vigila la barra.", VehicleInput.ClimbControls),
             S("Volar a ras de suelo ayuda con algunas misiones."),
         ])
         : ("Plane!", [
-            S("Hold to climb; let go to dive.", "Space", "A"),
-            S("Climbing burns fuel: watch the bar.", "Space", "A"),
+            S("Hold to climb; let go to dive.", VehicleInput.ClimbControls),
+            S("Climbing burns fuel: watch the bar.", VehicleInput.ClimbControls),
             S("Flying at ground level helps with some missions."),
         ]);
 
     public static (string Title, GuideStep[] Steps) HowToArmaX(bool es) => es
         ? ("¡ArmaX!", [
-            S("Mantén pulsado para subir.", "Space", "A"),
-            S("Mantén pulsado para disparar a los alienígenas.", "Right", "D", "RT"),
+            S("Mantén pulsado para subir.", VehicleInput.ClimbControls),
+            S("Mantén pulsado para disparar a los alienígenas.", VehicleInput.FireControls),
             S("¡Esquiva sus misiles hasta llegar al reactor!"),
         ])
         : ("ArmaX!", [
-            S("Hold to climb.", "Space", "A"),
-            S("Hold to fire at the aliens.", "Right", "D", "RT"),
+            S("Hold to climb.", VehicleInput.ClimbControls),
+            S("Hold to fire at the aliens.", VehicleInput.FireControls),
             S("Dodge their missiles until you reach the reactor!"),
         ]);
 

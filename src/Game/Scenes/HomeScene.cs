@@ -1,12 +1,13 @@
 using System.Numerics;
 using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Input;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.SceneControllers;
-using static Cluckshot.Game.Scenes.MenuWidgets;
 using Cluckshot.Game.Scripts.Utils;
+using static Cluckshot.Game.Scenes.MenuWidgets;
 
 namespace Cluckshot.Game.Scenes;
 
@@ -45,6 +46,13 @@ public sealed class HomeScene : SceneDefinition
         var reset = IconButton(root, "ResetButton", right, new Vector2(-330, 210), 0xE8453C, Say("Reiniciar", "Reset"), null, MenuIcon.Reset);
         var exit = IconButton(root, "ExitButton", right, new Vector2(-130, 210), 0x7F8C8D, Say("Salir", "Exit"), null, MenuIcon.Exit);
         var money = IconButton(root, "MoneyButton", new Vector2(0, 1), new Vector2(110, -110), 0xF5B800, "+10000", null, MenuIcon.Money);
+        // Free coins are a tool for testing the shop, not part of the game: only developers see them.
+        if (!DeveloperOptions.Enabled)
+        {
+            money.GameObject.SetActive(false);
+            root.Find("MoneyButtonCaption")?.GameObject.SetActive(false);
+        }
+        var (confirm, confirmReset, cancelReset) = ResetConfirmation(root);
 
         canvas.GameObject.AddComponent(new HomeSceneController
         {
@@ -59,6 +67,36 @@ public sealed class HomeScene : SceneDefinition
             exitButton = exit,
             resetButton = reset,
             moneyButton = money,
+            resetConfirmPanel = confirm,
+            confirmResetButton = confirmReset,
+            cancelResetButton = cancelReset,
         });
+    }
+
+    public const string ResetQuestionEs = "¿Borrar todo el progreso?";
+    public const string ResetQuestionEn = "Delete all progress?";
+
+    /// <summary>
+    /// The question the reset button asks before anything is deleted: a board over a shade that owns
+    /// the pointer and the keys; Cancel is the default (Enter, pad A) and Escape / pad B cancel too.
+    /// </summary>
+    private static (GameObject Panel, Button Confirm, Button Cancel) ResetConfirmation(Transform root)
+    {
+        var panel = UiBuilder.FullScreen("ResetConfirmPanel", root);
+        var canvas = panel.AddComponent<Canvas>();
+        canvas.SortOrder = 5;
+        canvas.Modal = true;
+        Shade(panel.Transform, 0.6f);
+        var board = UiBuilder.Picture(panel.Transform, "Board", Centre, Vector2.Zero, new Vector2(1100, 620), MenuArt.WoodBoard, blocksPointer: true).Transform;
+        Title(board, "Question", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(1000, 140), 88, Say(ResetQuestionEs, ResetQuestionEn));
+        Body(board, "Warning", Centre, new Vector2(0, 20), new Vector2(900, 120), 44,
+            Say("Se perderán las monedas, los huevos, las mejoras y las misiones.", "Coins, eggs, upgrades and missions will be lost."))
+            .Color = Cream;
+        var confirm = PillButton(board, "ConfirmResetButton", new Vector2(0.5f, 0), new Vector2(-245, 130), new Vector2(440, 150), 0xE8453C, Say("Borrar", "Delete"), null, 64);
+        var cancel = PillButton(board, "CancelResetButton", new Vector2(0.5f, 0), new Vector2(245, 130), new Vector2(440, 150), 0x3CC24A, Say("Cancelar", "Cancel"), null, 64);
+        cancel.IsDefault = true;
+        foreach (var binding in InputMap.BindingsOf("Cancel")) cancel.Shortcuts.Add(binding);
+        panel.SetActive(false);
+        return (panel, confirm, cancel);
     }
 }

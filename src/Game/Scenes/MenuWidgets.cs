@@ -92,7 +92,7 @@ internal static class MenuWidgets
 
     /// <summary>
     /// A row of controls: each name is drawn as a key cap, the mouse ("Mouse") or a pad button
-    /// ("A", "RT"), left to right from <paramref name="position"/>; returns the row's width.
+    /// ("A", "B", "X", "RT", "RB"), left to right from <paramref name="position"/>; returns the row's width.
     /// </summary>
     public static float Keys(Transform parent, Vector2 anchor, Vector2 position, float height, bool spanish, params string[] keys)
     {
@@ -103,7 +103,7 @@ internal static class MenuWidgets
             var (sprite, label) = key switch
             {
                 "Mouse" => (MenuArt.Mouse, (string?)null),
-                "A" or "RT" or "B" => (MenuArt.PadButton, key),
+                "A" or "B" or "X" or "RT" or "RB" => (MenuArt.PadButton, key),
                 "Right" => (MenuArt.KeyCap, null),
                 _ => (MenuArt.KeyCap, CapLabel(key, spanish)),
             };
@@ -131,7 +131,7 @@ internal static class MenuWidgets
     private static float KeyWidth(string key, float height, bool spanish) => key switch
     {
         "Mouse" => height * 0.7f,
-        "A" or "RT" or "B" => height,
+        "A" or "B" or "X" or "RT" or "RB" => height,
         "Right" => height * 1.2f,
         _ => Math.Max(height * 1.2f, height * 0.26f * CapLabel(key, spanish).Length + height * 0.6f),
     };

@@ -63,6 +63,27 @@ public static class UiBuilder
         return image;
     }
 
+    /// <summary>
+    /// A bar the game fills and the player cannot move: a background picture, a slider over
+    /// <paramref name="maxValue"/> (from 0) holding <paramref name="value"/>, and its fill picture as child 0.
+    /// The background takes pointer hits only when <paramref name="blocksPointer"/>.
+    /// </summary>
+    public static (Slider Slider, Image Fill) Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        Sprite back, Sprite fill, float maxValue = 1f, float value = 0f, bool blocksPointer = false)
+    {
+        var go = Element(name, parent, anchor, position, size);
+        var backImage = go.AddComponent<Image>();
+        backImage.Sprite = back;
+        backImage.RaycastTarget = blocksPointer;
+        var slider = go.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.MaxValue = maxValue;
+        slider.Value = value;
+        var fillImage = Picture(go.Transform, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero, fill);
+        slider.FillRect = fillImage.GetComponent<RectTransform>();
+        return (slider, fillImage);
+    }
+
     /// <summary>A button with a face and an optional label; <paramref name="onClick"/> runs on a click, Enter or the pad's A when focused.</summary>
     public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Sprite? face, string? label, Action onClick, float fontSize = 56)
     {

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Tests.Managers;
@@ -59,14 +60,32 @@ public class SaveFormatTests
     [Fact]
     public void The_schemas_name_the_record_fields_in_declaration_order()
     {
-        // The record classes and the file layout are written separately; they must agree member for member.
-        foreach (var (schema, type) in new[] { (SaveSchema.GameState, typeof(EstadoJuego.DatosAGuardar)), (SaveSchema.QuestState, typeof(EstadoQuest.DatosAGuardar)) })
+        // The persistent fields and the record's table are written separately; they must agree member for
+        // member: the fields stand together in file order, and no field is missing from the table or extra.
+        foreach (var (schema, type) in new[] { (SaveSchema.GameState, typeof(EstadoJuego)), (SaveSchema.QuestState, typeof(EstadoQuest)) })
         {
-            var fields = type.GetFields().OrderBy(f => f.MetadataToken).Select(f => (f.Name, f.FieldType)).ToList();
-            Assert.Equal(fields, schema.Members.Select(m => (m.Name, m.ClrType)).ToList());
+            var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                .OrderBy(f => f.MetadataToken).Select(f => (f.Name, f.FieldType)).ToList();
+            var first = fields.FindIndex(f => f.Name == schema.Members[0].Name);
+            Assert.True(first >= 0, $"{type.Name} has no field {schema.Members[0].Name}");
+            Assert.Equal(fields.Skip(first).Take(schema.Members.Count).ToList(), schema.Members.Select(m => (m.Name, m.ClrType)).ToList());
+            Assert.DoesNotContain(fields.Skip(first + schema.Members.Count), f => schema.IndexOf(f.Name) >= 0);
         }
         Assert.Equal(57, SaveSchema.GameState.Members.Count);
         Assert.Equal(60, SaveSchema.QuestState.Members.Count);
+    }
+
+    [Fact]
+    public void Each_new_game_record_has_arrays_of_its_own_and_a_record_of_the_other_file_is_never_applied()
+    {
+        // A shared array would let one state's egg warmers leak into the next new game.
+        var first = EstadoJuego.DatosAGuardar.Table.Fresh();
+        var second = EstadoJuego.DatosAGuardar.Table.Fresh();
+        Assert.NotSame(first.GetInt32Array("eggWarmersEgg"), second.GetInt32Array("eggWarmersEgg"));
+        Assert.NotSame(first.GetDateTimeArray("eggWarmersTimes"), second.GetDateTimeArray("eggWarmersTimes"));
+
+        var e = Assert.Throws<ArgumentException>(() => EstadoJuego.DatosAGuardar.Table.Apply(SaveSchema.QuestState.CreateFresh(), null!));
+        Assert.Contains("EstadoQuest+DatosAGuardar", e.Message);
     }
 
     [Theory]

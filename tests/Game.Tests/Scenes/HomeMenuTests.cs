@@ -11,7 +11,11 @@ public sealed class HomeMenuTests : IDisposable
 {
     private readonly MenuRig _rig = new();
 
-    public void Dispose() => _rig.Dispose();
+    public void Dispose()
+    {
+        DeveloperOptions.Enabled = false;
+        _rig.Dispose();
+    }
 
     private HomeSceneController Home => _rig.Find<HomeSceneController>();
 
@@ -51,7 +55,7 @@ public sealed class HomeMenuTests : IDisposable
     }
 
     [Fact]
-    public void Reset_deletes_both_save_files_and_rebuilds_the_menu_over_a_new_game()
+    public void Reset_confirmed_deletes_both_save_files_and_rebuilds_the_menu_over_a_new_game()
     {
         _rig.StartAtHome();
         _rig.Estado.coinsActual = 777;
@@ -63,6 +67,9 @@ public sealed class HomeMenuTests : IDisposable
         var before = Home;
 
         _rig.Tap(before.resetButton!);
+        _rig.H.Step();
+        Assert.True(File.Exists(_rig.GamePath) && File.Exists(_rig.QuestPath));
+        _rig.Tap(before.confirmResetButton!);
         _rig.H.Step();
 
         Assert.False(File.Exists(_rig.GamePath));
@@ -110,6 +117,7 @@ public sealed class HomeMenuTests : IDisposable
     [Fact]
     public void Money_adds_coins_and_eggs_and_saves_and_the_leaderboard_opens_as_an_overlay()
     {
+        DeveloperOptions.Enabled = true;
         _rig.StartAtHome();
         _rig.Tap(Home.moneyButton!);
         Assert.Equal(10000, _rig.Estado.coinsActual);

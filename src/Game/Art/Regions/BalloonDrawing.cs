@@ -22,7 +22,7 @@ internal static class BalloonDrawing
     {
         var centre = new Vector2(56, 58);
         var burst = Ink.Star(centre, 52, 22, 9, 8);
-        c.FillPolygon(burst, Ink.Hex(0xFFFFFF, 0.75f));
+        c.FillPolygon(burst, Ink.Hex(Palette.White, 0.75f));
         for (var i = 0; i < 5; i++)
         {
             var dir = Ink.Turn(new Vector2(0, -38), i * 72f + 20f);
@@ -42,7 +42,7 @@ internal static class BalloonDrawing
             pts[i] = Vector2.Lerp(from, to, t) + side * MathF.Sin(t * MathF.PI * 2) * sway;
         }
         Ink.Polyline(c, pts, 4.5f, Ink.Outline);
-        Ink.Polyline(c, pts, 2f, Ink.Hex(0xF4F0E6));
+        Ink.Polyline(c, pts, 2f, Ink.Hex(Palette.BalloonString));
     }
 
     public const int BombW = 128, BombH = 144;
@@ -53,31 +53,31 @@ internal static class BalloonDrawing
         var centre = new Vector2(60, 88);
         Span<Vector2> fuse = [new Vector2(62, 38), new Vector2(66, 26), new Vector2(78, 18), new Vector2(90, 20), new Vector2(96, 14)];
         Ink.Polyline(c, fuse, 8, Ink.Outline);
-        Ink.Polyline(c, fuse, 4, Ink.Hex(0xE8C07A));
-        Ink.Circle(c, centre, 50, Paint.Radial(centre + new Vector2(-18, -20), 80, Ink.Hex(0x6A6F80), Ink.Hex(0x17181F)));
-        Ink.Rect(c, new Vector2(48, 30), new Vector2(76, 46), 4, Ink.Vertical(30, 46, 0xFFD86B, 0xB8860B), 3.5f);
+        Ink.Polyline(c, fuse, 4, Ink.Hex(Palette.BombFuse));
+        Ink.Circle(c, centre, 50, Paint.Radial(centre + new Vector2(-18, -20), 80, Ink.Hex(Palette.BombLight), Ink.Hex(Palette.BombBlack)));
+        Ink.Rect(c, new Vector2(48, 30), new Vector2(76, 46), 4, Ink.Vertical(30, 46, Palette.BombCapLight, Palette.BombCap), 3.5f);
         Ink.Gleam(c, centre + new Vector2(-20, -22), new Vector2(13, 8), 0.6f);
         // A skull-and-crossbones-like warning in white reads as "danger" at any zoom.
-        c.FillCircle(centre + new Vector2(4, 6), 14, Ink.Hex(0xFFFFFF, 0.92f));
-        c.FillCircle(centre + new Vector2(-1, 4), 4, Ink.Hex(0x17181F));
-        c.FillCircle(centre + new Vector2(9, 4), 4, Ink.Hex(0x17181F));
-        c.Line(centre + new Vector2(-14, 22), centre + new Vector2(22, 34), 5, Ink.Hex(0xFFFFFF, 0.92f));
-        c.Line(centre + new Vector2(-14, 34), centre + new Vector2(22, 22), 5, Ink.Hex(0xFFFFFF, 0.92f));
+        c.FillCircle(centre + new Vector2(4, 6), 14, Ink.Hex(Palette.White, 0.92f));
+        c.FillCircle(centre + new Vector2(-1, 4), 4, Ink.Hex(Palette.BombBlack));
+        c.FillCircle(centre + new Vector2(9, 4), 4, Ink.Hex(Palette.BombBlack));
+        c.Line(centre + new Vector2(-14, 22), centre + new Vector2(22, 34), 5, Ink.Hex(Palette.White, 0.92f));
+        c.Line(centre + new Vector2(-14, 34), centre + new Vector2(22, 22), 5, Ink.Hex(Palette.White, 0.92f));
     }
 
     /// <summary>A soft round puff for smoke (tinted by the emitter).</summary>
     public static void Puff(ImageCanvas c)
     {
         var centre = new Vector2(24, 24);
-        c.FillCircle(centre, 22, Paint.Radial(centre, 22, Ink.Hex(0xFFFFFF, 1f), Ink.Hex(0xFFFFFF, 0f)));
+        c.FillCircle(centre, 22, Paint.Radial(centre, 22, Ink.Hex(Palette.White, 1f), Ink.Hex(Palette.White, 0f)));
     }
 
     /// <summary>A four-pointed spark (tinted by the emitter).</summary>
     public static void Spark(ImageCanvas c)
     {
         var centre = new Vector2(16, 16);
-        c.FillPolygon(Ink.Star(centre, 15, 4, 4), Ink.Hex(0xFFFFFF));
-        c.FillCircle(centre, 5, Ink.Hex(0xFFFFFF));
+        c.FillPolygon(Ink.Star(centre, 15, 4, 4), Ink.Hex(Palette.White));
+        c.FillCircle(centre, 5, Ink.Hex(Palette.White));
     }
 
     private static uint Lighten(uint rgb)

@@ -24,8 +24,8 @@ public static class BeachArt
     {
         var centre = new Vector2(32, 32);
         const float r = 29;
-        c.FillCircle(centre, r, Ink.Hex(0xFFFFFF));
-        uint[] colours = [0xE8453C, 0xFFFFFF, 0x2F80D1, 0xFFD447, 0xFFFFFF, 0x4CBB47];
+        c.FillCircle(centre, r, Ink.Hex(Palette.White));
+        uint[] colours = [Palette.Red, Palette.White, Palette.BeachBallBlue, Palette.EggYellow, Palette.White, Palette.BeachBallGreen];
         // Six lens-shaped panels meeting at a pole above the middle, as a ball seen a little from above.
         var pole = centre + new Vector2(-4, -10);
         for (var i = 0; i < 6; i++)
@@ -40,9 +40,9 @@ public static class BeachArt
         }
         // The panels' straight chords reach a little past the ball; the outline is drawn wide enough to cover them.
         c.StrokeCircle(centre, r + 1.5f, 3.5f, Ink.Outline);
-        c.FillCircle(pole, 6, Ink.Hex(0xFFFFFF));
+        c.FillCircle(pole, 6, Ink.Hex(Palette.White));
         c.StrokeCircle(pole, 6, 2, Ink.Outline);
-        c.FillCircle(centre, r, Paint.Radial(centre + new Vector2(8, 10), r * 1.4f, Ink.Hex(0x000000, 0f), Ink.Hex(0x000000, 0.18f)));
+        c.FillCircle(centre, r, Paint.Radial(centre + new Vector2(8, 10), r * 1.4f, Ink.Hex(Palette.Black, 0f), Ink.Hex(Palette.Black, 0.18f)));
         Ink.Gleam(c, centre + new Vector2(-12, -12), new(6, 4), 0.7f);
     }
 }

@@ -14,50 +14,49 @@ internal static class BeachDecorDrawing
     public static readonly Vector2 SurfboardSize = new(0.75f, 2.5f);
 
     private const float Far = 2f;
-    private const uint Sand = 0xF2D28B, SandDark = 0xC9A25E;
 
     public static void Palm(ImageCanvas c)
     {
         Vector2[] trunk = [new(52, 224), new(56, 180), new(64, 136), new(74, 96), new(80, 58)];
         float[] widths = [16, 14, 12, 10];
         for (var i = 1; i < trunk.Length; i++) c.Line(trunk[i - 1], trunk[i], widths[i - 1] + Far * 2, Ink.Outline);
-        for (var i = 1; i < trunk.Length; i++) c.Line(trunk[i - 1], trunk[i], widths[i - 1], Ink.Hex(0xB07A45));
+        for (var i = 1; i < trunk.Length; i++) c.Line(trunk[i - 1], trunk[i], widths[i - 1], Ink.Hex(Palette.Oak));
         for (var t = 0.1f; t < 1f; t += 0.1f)
         {
             var y = 220 - t * 160;
             var x = 52 + t * 28;
-            c.Line(new(x - 7, y), new(x + 7, y - 3), 1.5f, Ink.Hex(0x7A4E24));
+            c.Line(new(x - 7, y), new(x + 7, y - 3), 1.5f, Ink.Hex(Palette.PalmRing));
         }
         var crown = new Vector2(80, 56);
         foreach (var tip in new Vector2[] { new(8, 78), new(20, 30), new(64, 6), new(118, 24), new(126, 80), new(100, 100), new(44, 96) })
-            Ink.Polygon(c, Ink.Leaf(crown, tip, 22, 0.4f), Paint.Linear(crown, tip, Ink.Hex(0x7ED957), Ink.Hex(0x2E8B3E)), Far);
-        foreach (var p in new Vector2[] { new(72, 64), new(84, 66), new(78, 72) }) Ink.Circle(c, p, 6, 0x8D5A2B, Far);
+            Ink.Polygon(c, Ink.Leaf(crown, tip, 22, 0.4f), Paint.Linear(crown, tip, Ink.Hex(Palette.LeafGreen), Ink.Hex(Palette.ForestGreen)), Far);
+        foreach (var p in new Vector2[] { new(72, 64), new(84, 66), new(78, 72) }) Ink.Circle(c, p, 6, Palette.Coconut, Far);
     }
 
     public static void LifeguardTower(ImageCanvas c)
     {
-        var wood = Ink.Vertical(80, 192, 0xE0B07A, 0xA0703E);
+        var wood = Ink.Vertical(80, 192, Palette.DriftwoodLight, Palette.Driftwood);
         foreach (var (top, bottom) in new[] { (new Vector2(36, 96), new Vector2(20, 190)), (new Vector2(92, 96), new Vector2(108, 190)) })
         {
             c.Line(top, bottom, 10 + Far * 2, Ink.Outline);
-            c.Line(top, bottom, 10, Ink.Hex(0xC98A4E));
+            c.Line(top, bottom, 10, Ink.Hex(Palette.DriftwoodPost));
         }
-        c.Line(new(30, 140), new(98, 140), 5, Ink.Hex(0xA0703E));
-        c.Line(new(32, 120), new(100, 172), 4, Ink.Hex(0xA0703E));
+        c.Line(new(30, 140), new(98, 140), 5, Ink.Hex(Palette.Driftwood));
+        c.Line(new(32, 120), new(100, 172), 4, Ink.Hex(Palette.Driftwood));
         Ink.Rect(c, new(56, 100), new(72, 190), 1, Paint.Solid(Ink.Hex(0, 0f)), Far);
-        for (var y = 112f; y < 190; y += 14) c.Line(new(57, y), new(71, y), 3, Ink.Hex(0x8D5A2B));
+        for (var y = 112f; y < 190; y += 14) c.Line(new(57, y), new(71, y), 3, Ink.Hex(Palette.Coconut));
         Ink.Rect(c, new(14, 86), new(114, 100), 2, wood, Far);
-        Ink.Rect(c, new(24, 44), new(104, 88), 3, Ink.Vertical(44, 88, 0xFF6B5E, 0xD43A2F), Far);
-        c.FillRoundedRect(new(24, 60), new(104, 70), 0, Ink.Hex(0xFFFFFF));
-        Ink.Rect(c, new(40, 50), new(88, 64), 2, Ink.Vertical(50, 64, 0xBFE9FF, 0x6EC6FF), Far);
-        Ink.Polygon(c, [new(12, 46), new(64, 20), new(116, 46)], Ink.Vertical(20, 46, 0xFFFFFF, 0xD5DDE3), Far);
+        Ink.Rect(c, new(24, 44), new(104, 88), 3, Ink.Vertical(44, 88, Palette.TomatoLight, Palette.LifeguardRed), Far);
+        c.FillRoundedRect(new(24, 60), new(104, 70), 0, Ink.Hex(Palette.White));
+        Ink.Rect(c, new(40, 50), new(88, 64), 2, Ink.Vertical(50, 64, Palette.LifeguardWindow, Palette.SkyBlue), Far);
+        Ink.Polygon(c, [new(12, 46), new(64, 20), new(116, 46)], Ink.Vertical(20, 46, Palette.White, Palette.SteelLight), Far);
         c.Line(new(64, 22), new(64, 2), 2, Ink.Outline);
-        Ink.Polygon(c, [new(64, 3), new(84, 8), new(64, 14)], 0xE8453C, 1.5f);
+        Ink.Polygon(c, [new(64, 3), new(84, 8), new(64, 14)], Palette.Red, 1.5f);
     }
 
     public static void Umbrella(ImageCanvas c)
     {
-        Ink.Rect(c, new(57, 40), new(63, 128), 2, 0xF5F1E6, Drawn.Line);
+        Ink.Rect(c, new(57, 40), new(63, 128), 2, Palette.BoneWhite, Ink.SceneryLine);
         var canopy = new List<Vector2>(Ink.Dome(new(60, 54), new(56, 44), 20));
         for (var i = 6; i >= 0; i--)
         {
@@ -65,35 +64,35 @@ internal static class BeachDecorDrawing
             canopy.Add(new(x + 8, 62));
             canopy.Add(new(x, 54));
         }
-        Ink.Polygon(c, canopy.ToArray(), 0xFFFFFF, 0);
+        Ink.Polygon(c, canopy.ToArray(), Palette.White, 0);
         for (var i = 0; i < 7; i += 2)
         {
             var x = 4 + i * 16f;
-            c.FillPolygon([new(60, 11), new(x + 1, 55), new(x + 8, 61), new(x + 15, 55)], Ink.Hex(0xE8453C));
+            c.FillPolygon([new(60, 11), new(x + 1, 55), new(x + 8, 61), new(x + 15, 55)], Ink.Hex(Palette.Red));
         }
-        c.StrokePolygon(canopy.ToArray(), Drawn.Line, Ink.Outline);
-        Ink.Circle(c, new(60, 9), 4, 0xE8453C, 2);
-        Ink.Ellipse(c, new(60, 128), new(30, 3), 0xC9A25E, 0);
+        c.StrokePolygon(canopy.ToArray(), Ink.SceneryLine, Ink.Outline);
+        Ink.Circle(c, new(60, 9), 4, Palette.Red, 2);
+        Ink.Ellipse(c, new(60, 128), new(30, 3), Palette.BeachSandDark, 0);
     }
 
     public static void SandCastle(ImageCanvas c)
     {
-        var sand = Ink.Vertical(0, 96, Sand, SandDark);
-        Ink.Rect(c, new(10, 52), new(110, 94), 3, sand, Drawn.Line);
+        var sand = Ink.Vertical(0, 96, Palette.BeachSand, Palette.BeachSandDark);
+        Ink.Rect(c, new(10, 52), new(110, 94), 3, sand, Ink.SceneryLine);
         foreach (var (x0, x1, top) in new[] { (8f, 38f, 30f), (82f, 112f, 30f), (44f, 76f, 14f) })
         {
-            Ink.Rect(c, new(x0, top), new(x1, 94), 2, sand, Drawn.Line);
+            Ink.Rect(c, new(x0, top), new(x1, 94), 2, sand, Ink.SceneryLine);
             var w = (x1 - x0) / 5;
-            for (var k = 0; k < 5; k += 2) Ink.Rect(c, new(x0 + k * w, top - 8), new(x0 + (k + 1) * w, top + 2), 1, sand, Drawn.Line);
-            c.FillRoundedRect(new(x0 + 1.5f, top - 1), new(x1 - 1.5f, top + 3), 0, Ink.Hex(Sand));
+            for (var k = 0; k < 5; k += 2) Ink.Rect(c, new(x0 + k * w, top - 8), new(x0 + (k + 1) * w, top + 2), 1, sand, Ink.SceneryLine);
+            c.FillRoundedRect(new(x0 + 1.5f, top - 1), new(x1 - 1.5f, top + 3), 0, Ink.Hex(Palette.BeachSand));
         }
         var door = new List<Vector2>(Ink.Dome(new(60, 76), new(9, 9))) { new(69, 94), new(51, 94) };
-        Ink.Polygon(c, door.ToArray(), 0x8A6A3A, 2);
-        foreach (var (x, y) in new[] { (22f, 48f), (96f, 48f), (60f, 36f) }) c.FillRoundedRect(new(x - 3, y - 5), new(x + 3, y + 5), 3, Ink.Hex(0x8A6A3A));
+        Ink.Polygon(c, door.ToArray(), Palette.WetSand, 2);
+        foreach (var (x, y) in new[] { (22f, 48f), (96f, 48f), (60f, 36f) }) c.FillRoundedRect(new(x - 3, y - 5), new(x + 3, y + 5), 3, Ink.Hex(Palette.WetSand));
         c.Line(new(60, 6), new(60, -8), 2, Ink.Outline);
         c.Line(new(60, 8), new(60, 0), 2, Ink.Outline);
-        Ink.Polygon(c, [new(60, 0), new(74, 4), new(60, 9)], 0x2F80D1, 1.5f);
-        foreach (var (x, y) in new[] { (30f, 70f), (88f, 64f), (70f, 84f) }) Ink.Ellipse(c, new(x, y), new(3, 2), 0xFFB6C1, 1);
+        Ink.Polygon(c, [new(60, 0), new(74, 4), new(60, 9)], Palette.FlagBlue, 1.5f);
+        foreach (var (x, y) in new[] { (30f, 70f), (88f, 64f), (70f, 84f) }) Ink.Ellipse(c, new(x, y), new(3, 2), Palette.ShellPink, 1);
     }
 
     public static void Shells(ImageCanvas c)
@@ -105,26 +104,26 @@ internal static class BeachDecorDrawing
             var a = MathF.PI + MathF.PI * k / 10;
             fan.Add(centre + new Vector2(MathF.Cos(a) * 15, MathF.Sin(a) * 18));
         }
-        Ink.Polygon(c, fan.ToArray(), Paint.Radial(centre, 18, Ink.Hex(0xFFE0E6), Ink.Hex(0xFF8FA3)), 2.5f);
+        Ink.Polygon(c, fan.ToArray(), Paint.Radial(centre, 18, Ink.Hex(Palette.ScallopLight), Ink.Hex(Palette.Scallop)), 2.5f);
         for (var k = 2; k <= 8; k += 2)
         {
             var a = MathF.PI + MathF.PI * k / 10;
-            c.Line(centre, centre + new Vector2(MathF.Cos(a) * 14, MathF.Sin(a) * 16), 1.5f, Ink.Hex(0xD9677E));
+            c.Line(centre, centre + new Vector2(MathF.Cos(a) * 14, MathF.Sin(a) * 16), 1.5f, Ink.Hex(Palette.ScallopRib));
         }
-        Ink.Polygon(c, Ink.Star(new(60, 18), 13, 5.5f), Paint.Radial(new(58, 16), 14, Ink.Hex(0xFFC48A), Ink.Hex(0xF0803C)), 2.5f);
-        Ink.Ellipse(c, new(40, 25), new(7, 5), 0xF5E6C8, 2);
-        c.StrokeCircle(new(40, 25), 2.5f, 1.5f, Ink.Hex(0xB89A6A));
+        Ink.Polygon(c, Ink.Star(new(60, 18), 13, 5.5f), Paint.Radial(new(58, 16), 14, Ink.Hex(Palette.StarfishLight), Ink.Hex(Palette.Starfish)), 2.5f);
+        Ink.Ellipse(c, new(40, 25), new(7, 5), Palette.SnailShell, 2);
+        c.StrokeCircle(new(40, 25), 2.5f, 1.5f, Ink.Hex(Palette.SnailSpiral));
     }
 
     /// <summary>A surfboard stuck upright in the sand, nose up.</summary>
     public static void Surfboard(ImageCanvas c)
     {
-        Ink.Ellipse(c, new(24, 82), new(19, 70), Paint.Linear(new(6, 0), new(42, 0), Ink.Hex(0x6EC6FF), Ink.Hex(0x2F80D1)), Drawn.Line);
-        c.FillEllipse(new(24, 82), new(6, 66), Ink.Hex(0xFFFFFF));
-        c.FillEllipse(new(24, 82), new(3, 64), Ink.Hex(0xE8453C));
-        Ink.Polygon(c, Ink.Star(new(24, 46), 8, 3.5f), 0xFFD447, 1.5f);
+        Ink.Ellipse(c, new(24, 82), new(19, 70), Paint.Linear(new(6, 0), new(42, 0), Ink.Hex(Palette.SkyBlue), Ink.Hex(Palette.FlagBlue)), Ink.SceneryLine);
+        c.FillEllipse(new(24, 82), new(6, 66), Ink.Hex(Palette.White));
+        c.FillEllipse(new(24, 82), new(3, 64), Ink.Hex(Palette.Red));
+        Ink.Polygon(c, Ink.Star(new(24, 46), 8, 3.5f), Palette.EggYellow, 1.5f);
         Ink.Gleam(c, new(14, 48), new(3, 16), 0.5f);
-        c.FillEllipse(new(24, 154), new(22, 6), Ink.Hex(SandDark));
-        c.FillEllipse(new(24, 152), new(18, 4), Ink.Hex(Sand));
+        c.FillEllipse(new(24, 154), new(22, 6), Ink.Hex(Palette.BeachSandDark));
+        c.FillEllipse(new(24, 152), new(18, 4), Ink.Hex(Palette.BeachSand));
     }
 }

@@ -13,62 +13,61 @@ internal static class CastleDecorDrawing
     public static readonly Vector2 ArmsSize = new(1.5f, 1.5f);
 
     private const float Far = 2f;
-    private const uint Stone = 0xB3B1C4, StoneDark = 0x85839A, Mortar = 0x8E8CA3;
 
     public static void Tower(ImageCanvas c)
     {
         c.Line(new(48, 2), new(48, 30), 2, Ink.Outline);
-        Ink.Polygon(c, [new(48, 4), new(70, 10), new(48, 16)], 0xE53935, 1.5f);
-        Ink.Rect(c, new(12, 74), new(84, 384), 0, Ink.Vertical(74, 384, Stone, StoneDark), Far);
+        Ink.Polygon(c, [new(48, 4), new(70, 10), new(48, 16)], Palette.HeraldRed, 1.5f);
+        Ink.Rect(c, new(12, 74), new(84, 384), 0, Ink.Vertical(74, 384, Palette.CastleStone, Palette.CastleStoneDark), Far);
         for (var y = 90f; y < 384; y += 16)
         {
-            c.Line(new(13, y), new(83, y), 1.5f, Ink.Hex(Mortar));
+            c.Line(new(13, y), new(83, y), 1.5f, Ink.Hex(Palette.Mortar));
             var shift = (int)(y / 16) % 2 == 0 ? 0f : 12f;
-            for (var x = 24f + shift; x < 84; x += 24) c.Line(new(x, y - 16), new(x, y), 1.5f, Ink.Hex(Mortar));
+            for (var x = 24f + shift; x < 84; x += 24) c.Line(new(x, y - 16), new(x, y), 1.5f, Ink.Hex(Palette.Mortar));
         }
-        Ink.Rect(c, new(4, 62), new(92, 78), 2, Stone, Far);
-        Ink.Polygon(c, [new(2, 64), new(48, 20), new(94, 64)], Ink.Vertical(20, 64, 0x5C6BC0, 0x283593), Far);
+        Ink.Rect(c, new(4, 62), new(92, 78), 2, Palette.CastleStone, Far);
+        Ink.Polygon(c, [new(2, 64), new(48, 20), new(94, 64)], Ink.Vertical(20, 64, Palette.TowerRoofLight, Palette.TowerRoof), Far);
         foreach (var y in new[] { 120f, 220f })
         {
             var window = new List<Vector2>(Ink.Dome(new(48, y), new(10, 10))) { new(58, y + 26), new(38, y + 26) };
-            Ink.Polygon(c, window.ToArray(), Ink.Vertical(y - 10, y + 26, 0xFFE082, 0xFFA000), Far);
+            Ink.Polygon(c, window.ToArray(), Ink.Vertical(y - 10, y + 26, Palette.LitWindowLight, Palette.LitWindow), Far);
         }
         var door = new List<Vector2>(Ink.Dome(new(48, 350), new(16, 16))) { new(64, 384), new(32, 384) };
-        Ink.Polygon(c, door.ToArray(), 0x5D3A1E, Far);
+        Ink.Polygon(c, door.ToArray(), Palette.CastleDoor, Far);
     }
 
     public static void Wall(ImageCanvas c)
     {
-        Ink.Rect(c, new(2, 30), new(190, 160), 0, Ink.Vertical(30, 160, Stone, StoneDark), Far);
-        for (var x = 2f; x < 190; x += 32) Ink.Rect(c, new(x, 10), new(x + 18, 32), 1, Stone, Far);
+        Ink.Rect(c, new(2, 30), new(190, 160), 0, Ink.Vertical(30, 160, Palette.CastleStone, Palette.CastleStoneDark), Far);
+        for (var x = 2f; x < 190; x += 32) Ink.Rect(c, new(x, 10), new(x + 18, 32), 1, Palette.CastleStone, Far);
         for (var y = 46f; y < 160; y += 16)
         {
-            c.Line(new(3, y), new(189, y), 1.5f, Ink.Hex(Mortar));
+            c.Line(new(3, y), new(189, y), 1.5f, Ink.Hex(Palette.Mortar));
             var shift = (int)(y / 16) % 2 == 0 ? 0f : 16f;
-            for (var x = 16f + shift; x < 190; x += 32) c.Line(new(x, y - 16), new(x, y), 1.5f, Ink.Hex(Mortar));
+            for (var x = 16f + shift; x < 190; x += 32) c.Line(new(x, y - 16), new(x, y), 1.5f, Ink.Hex(Palette.Mortar));
         }
         var gate = new List<Vector2>(Ink.Dome(new(96, 104), new(32, 32))) { new(128, 160), new(64, 160) };
-        Ink.Polygon(c, gate.ToArray(), 0x2A2030, Far);
-        for (var x = 72f; x <= 120; x += 12) c.Line(new(x, 76), new(x, 158), 2.5f, Ink.Hex(0x6D6A7A));
-        for (var y = 96f; y <= 150; y += 18) c.Line(new(66, y), new(126, y), 2.5f, Ink.Hex(0x6D6A7A));
+        Ink.Polygon(c, gate.ToArray(), Palette.GateShadow, Far);
+        for (var x = 72f; x <= 120; x += 12) c.Line(new(x, 76), new(x, 158), 2.5f, Ink.Hex(Palette.Portcullis));
+        for (var y = 96f; y <= 150; y += 18) c.Line(new(66, y), new(126, y), 2.5f, Ink.Hex(Palette.Portcullis));
     }
 
     public static void Banner(ImageCanvas c)
     {
         Vector2[] cloth = [new(6, 10), new(42, 10), new(42, 130), new(24, 114), new(6, 130)];
-        Ink.Polygon(c, cloth, Ink.Vertical(10, 130, 0xE53935, 0x9E1B1B), Drawn.Line);
-        c.StrokePolygon([new(11, 14), new(37, 14), new(37, 120), new(24, 108), new(11, 120)], 2, Ink.Hex(0xF1C40F));
-        Ink.Polygon(c, Ink.Star(new(24, 54), 12, 5), 0xF1C40F, 2);
-        Ink.Rect(c, new(1, 4), new(47, 11), 3, 0xC9A227, Drawn.Line);
+        Ink.Polygon(c, cloth, Ink.Vertical(10, 130, Palette.HeraldRed, Palette.BannerRedDark), Ink.SceneryLine);
+        c.StrokePolygon([new(11, 14), new(37, 14), new(37, 120), new(24, 108), new(11, 120)], 2, Ink.Hex(Palette.Yellow));
+        Ink.Polygon(c, Ink.Star(new(24, 54), 12, 5), Palette.Yellow, 2);
+        Ink.Rect(c, new(1, 4), new(47, 11), 3, Palette.OldGold, Ink.SceneryLine);
     }
 
     public static void Torch(ImageCanvas c)
     {
-        c.FillCircle(new(16, 22), 16, Paint.Radial(new(16, 22), 16, Ink.Hex(0xFFE082, 0.7f), Ink.Hex(0xFFE082, 0f)));
-        Ink.Rect(c, new(12, 42), new(20, 110), 2, Ink.Vertical(42, 110, 0x8D6E63, 0x5D4037), Drawn.Line);
-        Ink.Polygon(c, Ink.Leaf(new(16, 40), new(15, 4), 20, 0.35f), Paint.Radial(new(16, 30), 26, Ink.Hex(0xFFF176), Ink.Hex(0xFF6F00)), 2.5f);
-        c.FillPolygon(Ink.Leaf(new(16, 40), new(16, 20), 9, 0.35f), Ink.Hex(0xFFFDE7));
-        Ink.Rect(c, new(6, 36), new(26, 46), 3, 0x455A64, Drawn.Line);
+        c.FillCircle(new(16, 22), 16, Paint.Radial(new(16, 22), 16, Ink.Hex(Palette.LitWindowLight, 0.7f), Ink.Hex(Palette.LitWindowLight, 0f)));
+        Ink.Rect(c, new(12, 42), new(20, 110), 2, Ink.Vertical(42, 110, Palette.TorchHandleLight, Palette.TorchHandle), Ink.SceneryLine);
+        Ink.Polygon(c, Ink.Leaf(new(16, 40), new(15, 4), 20, 0.35f), Paint.Radial(new(16, 30), 26, Ink.Hex(Palette.TorchFlameLight), Ink.Hex(Palette.TorchFlame)), 2.5f);
+        c.FillPolygon(Ink.Leaf(new(16, 40), new(16, 20), 9, 0.35f), Ink.Hex(Palette.PaleCream));
+        Ink.Rect(c, new(6, 36), new(26, 46), 3, Palette.TorchCup, Ink.SceneryLine);
     }
 
     /// <summary>A round shield over two crossed swords, as hung on a castle wall or propped by a gate.</summary>
@@ -76,16 +75,16 @@ internal static class CastleDecorDrawing
     {
         foreach (var (hilt, tip) in new[] { (new Vector2(16, 84), new Vector2(82, 10)), (new Vector2(80, 84), new Vector2(14, 10)) })
         {
-            Drawn.Limb(c, hilt, tip, 6, 0xECEFF1);
+            Ink.Limb(c, hilt, tip, 6, Palette.BladeSteel);
             var d = Vector2.Normalize(tip - hilt);
             var side = new Vector2(-d.Y, d.X);
             var guard = hilt + d * 12;
-            Drawn.Limb(c, guard - side * 10, guard + side * 10, 5, 0xF1C40F);
-            Ink.Circle(c, hilt - d * 3, 4, 0xF1C40F, 2);
+            Ink.Limb(c, guard - side * 10, guard + side * 10, 5, Palette.Yellow);
+            Ink.Circle(c, hilt - d * 3, 4, Palette.Yellow, 2);
         }
-        Ink.Circle(c, new(48, 52), 30, Paint.Radial(new(40, 42), 36, Ink.Hex(0x5C6BC0), Ink.Hex(0x283593)), Drawn.Line);
-        c.StrokeCircle(new(48, 52), 24, 3, Ink.Hex(0xF1C40F));
-        Ink.Polygon(c, Ink.Star(new(48, 53), 13, 5.5f), 0xF1C40F, 2);
-        Ink.Circle(c, new(48, 53), 4, 0xFFF3A0, 1.5f);
+        Ink.Circle(c, new(48, 52), 30, Paint.Radial(new(40, 42), 36, Ink.Hex(Palette.TowerRoofLight), Ink.Hex(Palette.TowerRoof)), Ink.SceneryLine);
+        c.StrokeCircle(new(48, 52), 24, 3, Ink.Hex(Palette.Yellow));
+        Ink.Polygon(c, Ink.Star(new(48, 53), 13, 5.5f), Palette.Yellow, 2);
+        Ink.Circle(c, new(48, 53), 4, Palette.PaleGold, 1.5f);
     }
 }

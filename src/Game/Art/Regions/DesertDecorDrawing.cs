@@ -11,7 +11,7 @@ internal static class DesertDecorDrawing
     public static void Cactus(RegionPen p)
     {
         p.Shadow(0f, 0.5f);
-        var fill = p.Vertical(1.3f, -1.3f, 0x6CC24A, 0x3F8A33);
+        var fill = p.Vertical(1.3f, -1.3f, Palette.CactusLight, Palette.CactusDark);
         // Arms first: an elbow out, then up; the trunk covers their roots.
         p.Rect(V(-0.62f, -0.2f), V(-0.1f, 0.08f), 0.14f, fill);
         p.Rect(V(-0.62f, -0.2f), V(-0.36f, 0.75f), 0.13f, fill);
@@ -20,17 +20,17 @@ internal static class DesertDecorDrawing
         p.Rect(V(-0.6f, -0.12f), V(-0.38f, 0.0f), 0.06f, fill, false);
         p.Rect(V(0.36f, 0.13f), V(0.58f, 0.24f), 0.06f, fill, false);
         p.Rect(V(-0.25f, -1.3f), V(0.25f, 1.15f), 0.25f, fill);
-        foreach (var x in new[] { -0.1f, 0.1f }) p.Line(V(x, -1.2f), V(x, 1.0f), 0.025f, 0x3F8A33);
+        foreach (var x in new[] { -0.1f, 0.1f }) p.Line(V(x, -1.2f), V(x, 1.0f), 0.025f, Palette.CactusDark);
         foreach (var (x, y) in new[] { (-0.25f, 0.6f), (0.25f, 0.2f), (-0.25f, -0.4f), (0.25f, -0.8f), (-0.62f, 0.5f), (0.6f, 0.7f) })
-            p.Line(V(x, y), V(x + (x < 0 ? -0.07f : 0.07f), y + 0.04f), 0.015f, 0xFFF3C4);
-        foreach (var (x, y) in new[] { (-0.06f, 1.2f), (0.06f, 1.2f), (0f, 1.27f) }) p.Circle(V(x, y), 0.07f, 0xFF6FA8);
+            p.Line(V(x, y), V(x + (x < 0 ? -0.07f : 0.07f), y + 0.04f), 0.015f, Palette.CactusSpine);
+        foreach (var (x, y) in new[] { (-0.06f, 1.2f), (0.06f, 1.2f), (0f, 1.27f) }) p.Circle(V(x, y), 0.07f, Palette.Pink);
     }
 
     /// <summary>A far sandstone pyramid with courses of blocks and a dark doorway, 14 × 8 units.</summary>
     public static void Pyramid(RegionPen p)
     {
-        p.Poly([V(-7f, -4f), V(0.3f, 3.9f), V(7f, -4f)], p.Vertical(3.9f, -4f, 0xF2D08C, 0xC99A55));
-        p.Poly([V(0.3f, 3.9f), V(7f, -4f), V(2.2f, -4f)], Engine.Rendering.Paint.Solid(RegionPen.Hex(0x8A6230, 0.3f)), false);
+        p.Poly([V(-7f, -4f), V(0.3f, 3.9f), V(7f, -4f)], p.Vertical(3.9f, -4f, Palette.PyramidLight, Palette.Sandstone));
+        p.Poly([V(0.3f, 3.9f), V(7f, -4f), V(2.2f, -4f)], Engine.Rendering.Paint.Solid(Ink.Hex(Palette.SandstoneShadow, 0.3f)), false);
         for (var row = 1; row < 10; row++)
         {
             var y = -4f + row * 0.8f;
@@ -41,7 +41,7 @@ internal static class DesertDecorDrawing
             var offset = row % 2 == 0 ? 0f : 0.6f;
             for (var x = left + 0.6f + offset; x < right - 0.3f; x += 1.2f) p.InkLine(V(x, y), V(x, y - 0.8f), p.Thin * 0.8f);
         }
-        p.Poly([V(-0.3f, -4f), V(-0.3f, -3.2f), V(0.15f, -2.8f), V(0.6f, -3.2f), V(0.6f, -4f)], 0x5A3A1E);
+        p.Poly([V(-0.3f, -4f), V(-0.3f, -3.2f), V(0.15f, -2.8f), V(0.6f, -3.2f), V(0.6f, -4f)], Palette.DeepBrown);
     }
 
     /// <summary>A palm: a curved ringed trunk, a crown of drooping fronds and coconuts, 3 × 5.5 units.</summary>
@@ -55,18 +55,18 @@ internal static class DesertDecorDrawing
             outline[i] = trunk[i].at - V(trunk[i].half, 0f);
             outline[outline.Length - 1 - i] = trunk[i].at + V(trunk[i].half, 0f);
         }
-        p.Poly(outline, p.Vertical(1.45f, -2.75f, 0xC48A52, 0x8A5A2E));
+        p.Poly(outline, p.Vertical(1.45f, -2.75f, Palette.DatePalmTrunkLight, Palette.WoodGrainDark));
         for (var i = 1; i < trunk.Length; i++)
             for (var t = 0.15f; t < 1f; t += 0.3f)
             {
                 var c = Vector2.Lerp(trunk[i - 1].at, trunk[i].at, t);
                 var w = float.Lerp(trunk[i - 1].half, trunk[i].half, t);
-                p.Line(c - V(w * 0.9f, 0.04f), c + V(w * 0.9f, 0.04f), 0.03f, 0x6E4524);
+                p.Line(c - V(w * 0.9f, 0.04f), c + V(w * 0.9f, 0.04f), 0.03f, Palette.DarkWood);
             }
         var top = V(0.55f, 1.45f);
         foreach (var tip in new[] { V(-1.4f, -0.45f), V(-1.05f, 0.55f), V(-0.1f, 0.95f), V(0.85f, 0.6f), V(0.9f, -0.4f), V(0.15f, -0.95f) })
             Frond(p, top, top + tip);
-        foreach (var (x, y) in new[] { (0.45f, 1.32f), (0.66f, 1.28f), (0.55f, 1.15f) }) p.Circle(V(x, y), 0.12f, 0x7A4A2A);
+        foreach (var (x, y) in new[] { (0.45f, 1.32f), (0.66f, 1.28f), (0.55f, 1.15f) }) p.Circle(V(x, y), 0.12f, Palette.Dates);
     }
 
     // A leaf arching up from the crown and drooping to its tip.
@@ -84,12 +84,12 @@ internal static class DesertDecorDrawing
             pts[i] = at + n;
             pts[pts.Length - 1 - i] = at - n;
         }
-        p.Poly(pts, p.Vertical(root.Y + 0.9f, root.Y - 1f, 0x8CE06A, 0x3F9A33));
+        p.Poly(pts, p.Vertical(root.Y + 0.9f, root.Y - 1f, Palette.FrondLight, Palette.Frond));
         for (var i = 1; i < steps; i++)
         {
             var t0 = (float)(i - 1) / steps;
             var t1 = (float)i / steps;
-            p.Line((1 - t0) * (1 - t0) * root + 2 * (1 - t0) * t0 * bend + t0 * t0 * tip, (1 - t1) * (1 - t1) * root + 2 * (1 - t1) * t1 * bend + t1 * t1 * tip, 0.025f, 0x2F7A2A);
+            p.Line((1 - t0) * (1 - t0) * root + 2 * (1 - t0) * t0 * bend + t0 * t0 * tip, (1 - t1) * (1 - t1) * root + 2 * (1 - t1) * t1 * bend + t1 * t1 * tip, 0.025f, Palette.FrondVein);
         }
     }
 
@@ -97,12 +97,12 @@ internal static class DesertDecorDrawing
     public static void Dune(RegionPen p)
     {
         var back = RegionPen.Arc(V(1.2f, -1f), V(2.7f, 1.85f), 180, 0, 20);
-        p.Poly(back, p.Vertical(0.85f, -1f, 0xF0CC84, 0xD9A95F));
+        p.Poly(back, p.Vertical(0.85f, -1f, Palette.DuneBackLight, Palette.DuneBack));
         var front = RegionPen.Arc(V(-1.3f, -1f), V(2.65f, 1.35f), 180, 0, 20);
-        p.Poly(front, p.Vertical(0.35f, -1f, 0xFADB9A, 0xE3B56B));
+        p.Poly(front, p.Vertical(0.35f, -1f, Palette.DuneFrontLight, Palette.DuneFront));
         // Wind ripples across the sand.
         foreach (var (x, y, w) in new[] { (-2.2f, -0.3f, 0.7f), (-0.9f, -0.1f, 0.6f), (0.8f, 0.2f, 0.8f), (2.1f, 0.0f, 0.6f), (-1.6f, -0.65f, 0.5f) })
-            p.Line(V(x - w / 2, y), V(x + w / 2, y + 0.06f), 0.035f, 0xC99A55);
+            p.Line(V(x - w / 2, y), V(x + w / 2, y + 0.06f), 0.035f, Palette.Sandstone);
     }
 
     /// <summary>A bleached skull and bones lying in the sand, 2.2 × 0.8 units.</summary>
@@ -111,32 +111,32 @@ internal static class DesertDecorDrawing
         p.Shadow(0f, 1.0f);
         foreach (var (a, b) in new[] { (V(0.1f, -0.3f), V(0.95f, -0.2f)), (V(0.25f, -0.05f), V(0.9f, -0.32f)) })
         {
-            p.Stroke(a, b, 0.07f, 0xF4ECD8);
+            p.Stroke(a, b, 0.07f, Palette.BleachedBone);
             foreach (var end in new[] { a, b })
             {
-                p.Circle(end + V(0f, 0.05f), 0.06f, 0xF4ECD8);
-                p.Circle(end - V(0f, 0.05f), 0.06f, 0xF4ECD8);
+                p.Circle(end + V(0f, 0.05f), 0.06f, Palette.BleachedBone);
+                p.Circle(end - V(0f, 0.05f), 0.06f, Palette.BleachedBone);
             }
         }
         // A cattle skull with its horns, facing the viewer.
-        p.Poly(new[] { V(-0.55f, 0.05f), V(-0.95f, 0.3f), V(-1.05f, 0.15f), V(-0.6f, -0.05f) }, 0xE8DCC0);
-        p.Poly(new[] { V(-0.15f, 0.05f), V(0.25f, 0.3f), V(0.35f, 0.15f), V(-0.1f, -0.05f) }, 0xE8DCC0);
+        p.Poly(new[] { V(-0.55f, 0.05f), V(-0.95f, 0.3f), V(-1.05f, 0.15f), V(-0.6f, -0.05f) }, Palette.BoneShadow);
+        p.Poly(new[] { V(-0.15f, 0.05f), V(0.25f, 0.3f), V(0.35f, 0.15f), V(-0.1f, -0.05f) }, Palette.BoneShadow);
         p.Poly(new[] { V(-0.62f, 0.1f), V(-0.08f, 0.1f), V(-0.14f, -0.2f), V(-0.25f, -0.38f), V(-0.45f, -0.38f), V(-0.56f, -0.2f) },
-            p.Vertical(0.1f, -0.38f, 0xFFFFFF, 0xE2D6BA));
-        p.Ellipse(V(-0.48f, -0.02f), V(0.07f, 0.06f), 0x5A3A1E, false);
-        p.Ellipse(V(-0.22f, -0.02f), V(0.07f, 0.06f), 0x5A3A1E, false);
-        p.Ellipse(V(-0.35f, -0.27f), V(0.03f, 0.04f), 0x5A3A1E, false);
+            p.Vertical(0.1f, -0.38f, Palette.White, Palette.SkullShade));
+        p.Ellipse(V(-0.48f, -0.02f), V(0.07f, 0.06f), Palette.DeepBrown, false);
+        p.Ellipse(V(-0.22f, -0.02f), V(0.07f, 0.06f), Palette.DeepBrown, false);
+        p.Ellipse(V(-0.35f, -0.27f), V(0.03f, 0.04f), Palette.DeepBrown, false);
     }
 
     /// <summary>A heap of red desert rocks, 2.5 × 1.6 units.</summary>
     public static void Rocks(RegionPen p)
     {
         p.Shadow(0f, 1.15f);
-        p.Poly([V(-1.2f, -0.8f), V(-1.1f, -0.1f), V(-0.7f, 0.3f), V(-0.2f, 0.2f), V(0.0f, -0.8f)], p.Vertical(0.3f, -0.8f, 0xD9703F, 0x9A4424));
-        p.Poly([V(-0.4f, -0.8f), V(-0.25f, 0.4f), V(0.35f, 0.78f), V(0.95f, 0.45f), V(1.2f, -0.8f)], p.Vertical(0.78f, -0.8f, 0xE6844E, 0xA94E2A));
-        p.Line(V(-0.15f, 0.3f), V(0.95f, 0.3f), 0.05f, 0xF7A26E);
-        p.Line(V(-0.1f, -0.05f), V(1.05f, -0.05f), 0.04f, 0xB85A30);
-        p.Line(V(-1.05f, -0.3f), V(-0.15f, -0.3f), 0.04f, 0xB85A30);
+        p.Poly([V(-1.2f, -0.8f), V(-1.1f, -0.1f), V(-0.7f, 0.3f), V(-0.2f, 0.2f), V(0.0f, -0.8f)], p.Vertical(0.3f, -0.8f, Palette.RedRockLight, Palette.RedRock));
+        p.Poly([V(-0.4f, -0.8f), V(-0.25f, 0.4f), V(0.35f, 0.78f), V(0.95f, 0.45f), V(1.2f, -0.8f)], p.Vertical(0.78f, -0.8f, Palette.MesaLight, Palette.Mesa));
+        p.Line(V(-0.15f, 0.3f), V(0.95f, 0.3f), 0.05f, Palette.MesaHighlight);
+        p.Line(V(-0.1f, -0.05f), V(1.05f, -0.05f), 0.04f, Palette.MesaStrata);
+        p.Line(V(-1.05f, -0.3f), V(-0.15f, -0.3f), 0.04f, Palette.MesaStrata);
         p.Gleam(V(0.2f, 0.55f), V(0.2f, 0.05f), 0.3f);
     }
 }

@@ -13,9 +13,6 @@ internal static class Drawn
     /// <summary>Scenery kinds: 64 px per unit reads crisp at the game's closest zoom.</summary>
     public const float Ppu = 64f;
 
-    /// <summary>Outline weight at <see cref="Ppu"/>.</summary>
-    public const float Line = 3f;
-
     public static Sprite Get(string name, Vector2 size, Action<ImageCanvas> draw, float ppu = Ppu) =>
         ArtCache.Get(name, () => Sprite.Create(name, (int)MathF.Round(size.X * ppu), (int)MathF.Round(size.Y * ppu), draw, ppu));
 
@@ -35,24 +32,10 @@ internal static class Drawn
     /// Rings a cell shape with a one-cell dark outline: a clear cell next to a filled one (4-neighbours)
     /// takes the outline colour. <paramref name="inside"/> says which cells the shape fills.
     /// </summary>
-    public static Func<int, int, uint?> Outlined(int cols, int rows, Func<int, int, uint?> inside, uint outline = 0x2A1A10) => (x, y) =>
+    public static Func<int, int, uint?> Outlined(int cols, int rows, Func<int, int, uint?> inside, uint outline = Palette.PixelOutline) => (x, y) =>
     {
         if (inside(x, y) is { } rgb) return rgb;
         bool Filled(int i, int j) => i >= 0 && j >= 0 && i < cols && j < rows && inside(i, j) is not null;
         return Filled(x - 1, y) || Filled(x + 1, y) || Filled(x, y - 1) || Filled(x, y + 1) ? outline : null;
     };
-
-    /// <summary>A thick bone or limb: the dark outline first, then the fill over it.</summary>
-    public static void Limb(ImageCanvas c, Vector2 a, Vector2 b, float width, uint rgb, float line = Line)
-    {
-        c.Line(a, b, width + line * 2, Ink.Outline);
-        c.Line(a, b, width, Ink.Hex(rgb));
-    }
-
-    /// <summary>A bent tube of joined segments (trunks, tails): every outline first, then every fill, so the joints show no seams.</summary>
-    public static void Tube(ImageCanvas c, ReadOnlySpan<Vector2> points, ReadOnlySpan<float> widths, uint rgb, float line = Line)
-    {
-        for (var i = 1; i < points.Length; i++) c.Line(points[i - 1], points[i], widths[i - 1] + line * 2, Ink.Outline);
-        for (var i = 1; i < points.Length; i++) c.Line(points[i - 1], points[i], widths[i - 1], Ink.Hex(rgb));
-    }
 }

@@ -17,78 +17,77 @@ internal static class GraveyardDecorDrawing
 
     public static void DeadTree(ImageCanvas c)
     {
-        const uint bark = 0x5D4A42;
         Vector2[] trunk = [new(44, 192), new(54, 150), new(56, 96), new(50, 60), new(62, 58), new(66, 92), new(74, 70), new(80, 74), new(72, 110), new(74, 150), new(86, 192)];
-        Ink.Polygon(c, trunk, Ink.Vertical(60, 192, 0x7A655B, 0x3E2F29), Far);
-        void Branch(Vector2 root, Vector2 bend, Vector2 tip, float w) => Ink.Polygon(c, Ink.Horn(root, bend, tip, w), bark, Far);
+        Ink.Polygon(c, trunk, Ink.Vertical(60, 192, Palette.DeadTreeLight, Palette.DeadTree), Far);
+        void Branch(Vector2 root, Vector2 bend, Vector2 tip, float w) => Ink.Polygon(c, Ink.Horn(root, bend, tip, w), Palette.DeadBark, Far);
         Branch(new(56, 100), new(30, 84), new(10, 52), 14);
         Branch(new(30, 80), new(22, 66), new(24, 40), 7);
         Branch(new(76, 76), new(100, 60), new(120, 30), 12);
         Branch(new(104, 56), new(112, 44), new(104, 22), 6);
         Branch(new(56, 62), new(50, 30), new(60, 4), 10);
         Branch(new(60, 118), new(90, 112), new(112, 96), 8);
-        c.FillEllipse(new(64, 120), new(5, 8), Ink.Hex(0x2A1A10));
-        c.FillEllipse(new(64, 190), new(40, 5), Ink.Hex(0x3E2F29, 0.6f));
+        c.FillEllipse(new(64, 120), new(5, 8), Ink.Hex(Palette.PixelOutline));
+        c.FillEllipse(new(64, 190), new(40, 5), Ink.Hex(Palette.DeadTree, 0.6f));
     }
 
     public static void Fence(ImageCanvas c)
     {
-        var iron = Ink.Hex(0x455A64);
-        Ink.Rect(c, new(2, 26), new(190, 33), 2, 0x455A64, 2.5f);
-        Ink.Rect(c, new(2, 56), new(190, 63), 2, 0x455A64, 2.5f);
+        var iron = Ink.Hex(Palette.IronFence);
+        Ink.Rect(c, new(2, 26), new(190, 33), 2, Palette.IronFence, 2.5f);
+        Ink.Rect(c, new(2, 56), new(190, 63), 2, Palette.IronFence, 2.5f);
         for (var x = 12f; x < 192; x += 24)
         {
-            Ink.Rect(c, new(x - 3, 14), new(x + 3, 72), 1, 0x546E7A, 2.5f);
-            Ink.Polygon(c, [new(x, 2), new(x + 7, 16), new(x - 7, 16)], 0x546E7A, 2.5f);
+            Ink.Rect(c, new(x - 3, 14), new(x + 3, 72), 1, Palette.IronFenceLight, 2.5f);
+            Ink.Polygon(c, [new(x, 2), new(x + 7, 16), new(x - 7, 16)], Palette.IronFenceLight, 2.5f);
         }
         c.FillRoundedRect(new(4, 28), new(188, 31), 1, iron);
         c.FillRoundedRect(new(4, 58), new(188, 61), 1, iron);
-        for (var x = 24f; x < 180; x += 24) Ink.Circle(c, new(x, 44), 5, Paint.Solid(Ink.Hex(0x546E7A)), 2);
+        for (var x = 24f; x < 180; x += 24) Ink.Circle(c, new(x, 44), 5, Paint.Solid(Ink.Hex(Palette.IronFenceLight)), 2);
     }
 
     public static void Crypt(ImageCanvas c)
     {
-        Ink.Rect(c, new(8, 176), new(152, 190), 2, Ink.Vertical(176, 190, 0x9A98A8, 0x6E6C7C), Far);
-        Ink.Rect(c, new(18, 70), new(142, 178), 0, Ink.Vertical(70, 178, 0xB9B7C8, 0x858396), Far);
-        Ink.Polygon(c, [new(8, 72), new(80, 22), new(152, 72)], Ink.Vertical(22, 72, 0xCFCDE0, 0x9A98A8), Far);
-        Ink.Rect(c, new(6, 66), new(154, 76), 2, 0x8A889A, Far);
-        foreach (var x in new[] { 30f, 130f }) Ink.Rect(c, new(x - 7, 80), new(x + 7, 176), 2, Ink.Vertical(80, 176, 0xDAD8E6, 0x9A98A8), Far);
+        Ink.Rect(c, new(8, 176), new(152, 190), 2, Ink.Vertical(176, 190, Palette.CryptStone, Palette.CryptStoneDark), Far);
+        Ink.Rect(c, new(18, 70), new(142, 178), 0, Ink.Vertical(70, 178, Palette.CryptWallLight, Palette.CryptWall), Far);
+        Ink.Polygon(c, [new(8, 72), new(80, 22), new(152, 72)], Ink.Vertical(22, 72, Palette.CryptRoofLight, Palette.CryptStone), Far);
+        Ink.Rect(c, new(6, 66), new(154, 76), 2, Palette.CryptCornice, Far);
+        foreach (var x in new[] { 30f, 130f }) Ink.Rect(c, new(x - 7, 80), new(x + 7, 176), 2, Ink.Vertical(80, 176, Palette.CryptPillarLight, Palette.CryptStone), Far);
         var door = new List<Vector2>(Ink.Dome(new(80, 120), new(26, 26))) { new(106, 176), new(54, 176) };
-        Ink.Polygon(c, door.ToArray(), Ink.Vertical(94, 176, 0x3A2E4A, 0x1E1828), Far);
-        c.Line(new(80, 96), new(80, 176), 2, Ink.Hex(0x5A4A6A));
-        c.FillCircle(new(74, 142), 3, Ink.Hex(0xC9A227));
-        c.FillCircle(new(86, 142), 3, Ink.Hex(0xC9A227));
-        Ink.Rect(c, new(76, 2), new(84, 30), 1, 0xCFCDE0, Far);
-        Ink.Rect(c, new(68, 10), new(92, 17), 1, 0xCFCDE0, Far);
-        Ink.Circle(c, new(80, 50), 9, Paint.Solid(Ink.Hex(0x6E6C7C)), Far);
-        foreach (var (x, y) in new[] { (24f, 96f), (118f, 150f), (46f, 160f) }) c.Line(new(x, y), new(x + 10, y + 8), 1.5f, Ink.Hex(0x6E6C7C));
-        c.FillEllipse(new(24, 176), new(16, 6), Ink.Hex(0x5E8C3A));
-        c.FillEllipse(new(140, 177), new(14, 5), Ink.Hex(0x5E8C3A));
+        Ink.Polygon(c, door.ToArray(), Ink.Vertical(94, 176, Palette.CryptDoorLight, Palette.CryptDoor), Far);
+        c.Line(new(80, 96), new(80, 176), 2, Ink.Hex(Palette.CryptDoorSeam));
+        c.FillCircle(new(74, 142), 3, Ink.Hex(Palette.OldGold));
+        c.FillCircle(new(86, 142), 3, Ink.Hex(Palette.OldGold));
+        Ink.Rect(c, new(76, 2), new(84, 30), 1, Palette.CryptRoofLight, Far);
+        Ink.Rect(c, new(68, 10), new(92, 17), 1, Palette.CryptRoofLight, Far);
+        Ink.Circle(c, new(80, 50), 9, Paint.Solid(Ink.Hex(Palette.CryptStoneDark)), Far);
+        foreach (var (x, y) in new[] { (24f, 96f), (118f, 150f), (46f, 160f) }) c.Line(new(x, y), new(x + 10, y + 8), 1.5f, Ink.Hex(Palette.CryptStoneDark));
+        c.FillEllipse(new(24, 176), new(16, 6), Ink.Hex(Palette.Moss));
+        c.FillEllipse(new(140, 177), new(14, 5), Ink.Hex(Palette.Moss));
     }
 
     public static void Crow(ImageCanvas c)
     {
-        c.Line(new(30, 38), new(28, 46), 2, Ink.Hex(0xF39C12));
-        c.Line(new(38, 38), new(40, 46), 2, Ink.Hex(0xF39C12));
-        Ink.Polygon(c, [new(44, 24), new(62, 32), new(60, 38), new(42, 32)], 0x2E2A3A, 2);
-        Ink.Ellipse(c, new(34, 28), new(16, 12), Paint.Radial(new(28, 22), 18, Ink.Hex(0x5A5470), Ink.Hex(0x25212F)), 2.5f);
-        Ink.Circle(c, new(18, 16), 9, Paint.Radial(new(15, 12), 11, Ink.Hex(0x5A5470), Ink.Hex(0x25212F)), 2.5f);
-        Ink.Polygon(c, [new(10, 13), new(1, 18), new(10, 20)], 0xFFC233, 2);
+        c.Line(new(30, 38), new(28, 46), 2, Ink.Hex(Palette.BeakOrange));
+        c.Line(new(38, 38), new(40, 46), 2, Ink.Hex(Palette.BeakOrange));
+        Ink.Polygon(c, [new(44, 24), new(62, 32), new(60, 38), new(42, 32)], Palette.CrowBeak, 2);
+        Ink.Ellipse(c, new(34, 28), new(16, 12), Paint.Radial(new(28, 22), 18, Ink.Hex(Palette.CrowLight), Ink.Hex(Palette.Crow)), 2.5f);
+        Ink.Circle(c, new(18, 16), 9, Paint.Radial(new(15, 12), 11, Ink.Hex(Palette.CrowLight), Ink.Hex(Palette.Crow)), 2.5f);
+        Ink.Polygon(c, [new(10, 13), new(1, 18), new(10, 20)], Palette.CrowEye, 2);
         c.FillCircle(new(16, 14), 3, Color.White);
         c.FillCircle(new(15, 14), 1.5f, Ink.Outline);
-        Ink.Polygon(c, Ink.Leaf(new(30, 26), new(50, 30), 10), 0x3A3548, 2);
+        Ink.Polygon(c, Ink.Leaf(new(30, 26), new(50, 30), 10), Palette.CrowWing, 2);
     }
 
     public static void Lantern(ImageCanvas c)
     {
-        c.FillCircle(new(24, 30), 22, Paint.Radial(new(24, 30), 22, Ink.Hex(0xFFE9A0, 0.7f), Ink.Hex(0xFFE9A0, 0f)));
-        Ink.Rect(c, new(20, 46), new(28, 152), 2, Ink.Vertical(46, 152, 0x546E7A, 0x263238), Drawn.Line);
-        Ink.Rect(c, new(10, 150), new(38, 159), 2, 0x37474F, Drawn.Line);
-        Ink.Rect(c, new(13, 18), new(35, 44), 3, Paint.Radial(new(24, 30), 16, Ink.Hex(0xFFFBE0), Ink.Hex(0xFFB300)), Drawn.Line);
+        c.FillCircle(new(24, 30), 22, Paint.Radial(new(24, 30), 22, Ink.Hex(Palette.LanternGlow, 0.7f), Ink.Hex(Palette.LanternGlow, 0f)));
+        Ink.Rect(c, new(20, 46), new(28, 152), 2, Ink.Vertical(46, 152, Palette.IronFenceLight, Palette.DarkSlate), Ink.SceneryLine);
+        Ink.Rect(c, new(10, 150), new(38, 159), 2, Palette.Charcoal, Ink.SceneryLine);
+        Ink.Rect(c, new(13, 18), new(35, 44), 3, Paint.Radial(new(24, 30), 16, Ink.Hex(Palette.FlameCore), Ink.Hex(Palette.LanternFlame)), Ink.SceneryLine);
         c.Line(new(24, 18), new(24, 44), 2, Ink.Outline);
-        Ink.Polygon(c, [new(8, 19), new(24, 6), new(40, 19)], 0x37474F, Drawn.Line);
-        Ink.Rect(c, new(10, 42), new(38, 48), 2, 0x37474F, Drawn.Line);
-        Ink.Circle(c, new(24, 4), 3, 0x37474F, 2);
+        Ink.Polygon(c, [new(8, 19), new(24, 6), new(40, 19)], Palette.Charcoal, Ink.SceneryLine);
+        Ink.Rect(c, new(10, 42), new(38, 48), 2, Palette.Charcoal, Ink.SceneryLine);
+        Ink.Circle(c, new(24, 4), 3, Palette.Charcoal, 2);
     }
 
     public static void Pumpkins(ImageCanvas c)
@@ -99,11 +98,11 @@ internal static class GraveyardDecorDrawing
 
     private static void Pumpkin(ImageCanvas c, Vector2 at, float rx, float ry)
     {
-        Ink.Rect(c, at + new Vector2(-3, -ry - 8), at + new Vector2(4, -ry + 4), 2, 0x5D8233, 2);
-        Ink.Ellipse(c, at + new Vector2(-rx * 0.45f, 0), new(rx * 0.6f, ry), 0xE8741A, 2.5f);
-        Ink.Ellipse(c, at + new Vector2(rx * 0.45f, 0), new(rx * 0.6f, ry), 0xE8741A, 2.5f);
-        Ink.Ellipse(c, at, new(rx * 0.55f, ry), Paint.Radial(at - new Vector2(4, 8), rx, Ink.Hex(0xFFB14A), Ink.Hex(0xF08A24)), 2.5f);
-        var glow = Ink.Hex(0xFFE066);
+        Ink.Rect(c, at + new Vector2(-3, -ry - 8), at + new Vector2(4, -ry + 4), 2, Palette.PumpkinStem, 2);
+        Ink.Ellipse(c, at + new Vector2(-rx * 0.45f, 0), new(rx * 0.6f, ry), Palette.BurntOrange, 2.5f);
+        Ink.Ellipse(c, at + new Vector2(rx * 0.45f, 0), new(rx * 0.6f, ry), Palette.BurntOrange, 2.5f);
+        Ink.Ellipse(c, at, new(rx * 0.55f, ry), Paint.Radial(at - new Vector2(4, 8), rx, Ink.Hex(Palette.PumpkinLight), Ink.Hex(Palette.Pumpkin)), 2.5f);
+        var glow = Ink.Hex(Palette.LampYellow);
         c.FillPolygon([at + new Vector2(-rx * 0.5f, -ry * 0.3f), at + new Vector2(-rx * 0.2f, -ry * 0.3f), at + new Vector2(-rx * 0.35f, -ry * 0.6f)], glow);
         c.FillPolygon([at + new Vector2(rx * 0.2f, -ry * 0.3f), at + new Vector2(rx * 0.5f, -ry * 0.3f), at + new Vector2(rx * 0.35f, -ry * 0.6f)], glow);
         Vector2[] mouth = [at + new Vector2(-rx * 0.55f, ry * 0.15f), at + new Vector2(-rx * 0.25f, ry * 0.3f), at + new Vector2(0, ry * 0.15f), at + new Vector2(rx * 0.25f, ry * 0.3f), at + new Vector2(rx * 0.55f, ry * 0.15f), at + new Vector2(0, ry * 0.6f)];

@@ -25,7 +25,7 @@ public static class ItemsArt
     public static readonly Vector2 FuseTip = new(36f / Ppu, 74f / Ppu);
 
     private static readonly (string Name, uint Rgb, uint Dark)[] BalloonColours =
-        [("red", 0xFF4B4B, 0xC41F2B), ("green", 0x5BD16A, 0x23963A), ("yellow", 0xFFD93B, 0xD69A00)];
+        [("red", Palette.BrightRed, Palette.BalloonRedDark), ("green", Palette.BrightGreen, Palette.BrightGreenDark), ("yellow", Palette.Sunflower, Palette.BalloonYellowDark)];
 
     private static Sprite Make(string name, int w, int h, Action<ImageCanvas> draw, Vector2? pivot = null) =>
         ArtCache.Get(name, () => Sprite.Create(name, w, h, draw, Ppu, pivot));

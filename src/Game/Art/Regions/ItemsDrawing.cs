@@ -18,26 +18,26 @@ internal static class ItemsDrawing
         var half = new Vector2(92 * (1 - swell * 0.08f), 62 * (1 + swell * 0.18f));
         var min = centre - half;
         var max = centre + half;
-        Ink.Rect(c, min, max, 44, Ink.Tube(min.Y, max.Y, 0xD9934A, 0x8A4F22));
+        Ink.Rect(c, min, max, 44, Ink.Tube(min.Y, max.Y, Palette.ItemBarrelLight, Palette.ItemBarrel));
         // Staves run along the barrel.
         for (var k = 1; k < 4; k++)
         {
             var y = min.Y + (max.Y - min.Y) * k / 4f;
-            c.Line(new Vector2(min.X + 30, y), new Vector2(max.X - 26, y), Ink.Detail, Ink.Hex(0x6E3C17, 0.7f));
+            c.Line(new Vector2(min.X + 30, y), new Vector2(max.X - 26, y), Ink.Detail, Ink.Hex(Palette.ItemBarrelGrain, 0.7f));
         }
         foreach (var x in new[] { min.X + 38, max.X - 44 })
         {
-            Ink.Rect(c, new Vector2(x - 9, min.Y - 3), new Vector2(x + 9, max.Y + 3), 6, Ink.Tube(min.Y, max.Y, 0xC9D3DC, 0x6B7884), 3f);
+            Ink.Rect(c, new Vector2(x - 9, min.Y - 3), new Vector2(x + 9, max.Y + 3), 6, Ink.Tube(min.Y, max.Y, Palette.HoopLight, Palette.Hoop), 3f);
         }
-        Cartoon.Star(c, centre + new Vector2(-4, 0), 26 * (1 + swell * 0.1f), 0xFF4D4D);
+        Cartoon.Star(c, centre + new Vector2(-4, 0), 26 * (1 + swell * 0.1f), Palette.BarrelStar);
         var mouth = new Vector2(max.X - 6, centre.Y);
-        Ink.Ellipse(c, mouth, new Vector2(24, half.Y - 4), Ink.Tube(min.Y, max.Y, 0xC9D3DC, 0x6B7884));
-        c.FillEllipse(mouth + new Vector2(3, 0), new Vector2(14, half.Y - 18), Ink.Hex(0x24140A));
+        Ink.Ellipse(c, mouth, new Vector2(24, half.Y - 4), Ink.Tube(min.Y, max.Y, Palette.HoopLight, Palette.Hoop));
+        c.FillEllipse(mouth + new Vector2(3, 0), new Vector2(14, half.Y - 18), Ink.Hex(Palette.BarrelMouth));
         Ink.Gleam(c, new Vector2(centre.X - 30, min.Y + 18), new Vector2(40, 7));
         if (!flash) return;
         var blast = Ink.Star(mouth + new Vector2(26, 0), 34, 16, 7, 12);
-        Ink.Polygon(c, blast, 0xFFD447, 3f);
-        c.FillCircle(mouth + new Vector2(26, 0), 12, Ink.Hex(0xFFF6C8));
+        Ink.Polygon(c, blast, Palette.EggYellow, 3f);
+        c.FillCircle(mouth + new Vector2(26, 0), 12, Ink.Hex(Palette.MuzzleFlash));
     }
 
     public const int BirdW = 184, BirdH = 160;
@@ -48,16 +48,16 @@ internal static class ItemsDrawing
         var body = new Vector2(96, 86);
         var hit = frame == 2;
         // Tail feathers behind the body.
-        Ink.Polygon(c, Ink.Leaf(body + new Vector2(40, -6), body + new Vector2(84, -30), 22), 0x2E78C7, 3f);
-        Ink.Polygon(c, Ink.Leaf(body + new Vector2(40, 6), body + new Vector2(86, 4), 22), 0x2E78C7, 3f);
+        Ink.Polygon(c, Ink.Leaf(body + new Vector2(40, -6), body + new Vector2(84, -30), 22), Palette.BirdWing, 3f);
+        Ink.Polygon(c, Ink.Leaf(body + new Vector2(40, 6), body + new Vector2(86, 4), 22), Palette.BirdWing, 3f);
         if (frame != 1) Wing(c, body + new Vector2(18, -10), body + new Vector2(44, -72));
-        Ink.Circle(c, body, 54, Paint.Radial(body - new Vector2(18, 22), 80, Ink.Hex(0x8FD0FF), Ink.Hex(0x2F86E0)));
-        Ink.Ellipse(c, body + new Vector2(-10, 24), new Vector2(32, 22), 0xFFF1C9, 0f);
+        Ink.Circle(c, body, 54, Paint.Radial(body - new Vector2(18, 22), 80, Ink.Hex(Palette.BirdLight), Ink.Hex(Palette.Bird)));
+        Ink.Ellipse(c, body + new Vector2(-10, 24), new Vector2(32, 22), Palette.BirdBelly, 0f);
         // Crest.
-        Ink.Polygon(c, Ink.Leaf(body + new Vector2(-6, -50), body + new Vector2(-20, -80), 16), 0x2E78C7, 3f);
-        Ink.Polygon(c, Ink.Leaf(body + new Vector2(4, -52), body + new Vector2(8, -84), 16), 0x2E78C7, 3f);
+        Ink.Polygon(c, Ink.Leaf(body + new Vector2(-6, -50), body + new Vector2(-20, -80), 16), Palette.BirdWing, 3f);
+        Ink.Polygon(c, Ink.Leaf(body + new Vector2(4, -52), body + new Vector2(8, -84), 16), Palette.BirdWing, 3f);
         Span<Vector2> beak = [body + new Vector2(-46, -14), body + new Vector2(-84, -2), body + new Vector2(-46, 10)];
-        Ink.Polygon(c, beak, 0xFFA32B, 3f);
+        Ink.Polygon(c, beak, Palette.BirdBeak, 3f);
         var eye = body + new Vector2(-22, -18);
         if (hit)
         {
@@ -68,7 +68,7 @@ internal static class ItemsDrawing
         }
         else
         {
-            Ink.Circle(c, eye, 13, 0xFFFFFF, 3f);
+            Ink.Circle(c, eye, 13, Palette.White, 3f);
             c.FillCircle(eye + new Vector2(-4, 1), 6, Ink.Outline);
             c.FillCircle(eye + new Vector2(-6, -2), 2, Color.White);
         }
@@ -78,7 +78,7 @@ internal static class ItemsDrawing
     }
 
     private static void Wing(ImageCanvas c, Vector2 root, Vector2 tip) =>
-        Ink.Polygon(c, Ink.Leaf(root, tip, 40, 0.4f), Ink.Vertical(MathF.Min(root.Y, tip.Y), MathF.Max(root.Y, tip.Y), 0x6BBBFF, 0x2A6FBF), 3.5f);
+        Ink.Polygon(c, Ink.Leaf(root, tip, 40, 0.4f), Ink.Vertical(MathF.Min(root.Y, tip.Y), MathF.Max(root.Y, tip.Y), Palette.BirdWingLight, Palette.BirdWingDark), 3.5f);
 
     public const int MushroomW = 256, MushroomH = 208;
 
@@ -95,7 +95,7 @@ internal static class ItemsDrawing
         var sy = 1 - squash * 0.28f;
         const float foot = 204;
         var stemTop = foot - (CapRimAboveFeet + 14) * sy;
-        Ink.Rect(c, new Vector2(128 - 34 * sx, stemTop), new Vector2(128 + 34 * sx, foot), 22, Ink.Vertical(stemTop, foot, 0xFFF4DC, 0xE9C99A));
+        Ink.Rect(c, new Vector2(128 - 34 * sx, stemTop), new Vector2(128 + 34 * sx, foot), 22, Ink.Vertical(stemTop, foot, Palette.MushroomStemLight, Palette.MushroomStem));
         c.FillEllipse(new Vector2(114, stemTop + 44 * sy), new Vector2(6, 9 * sy), Ink.Outline);
         c.FillEllipse(new Vector2(142, stemTop + 44 * sy), new Vector2(6, 9 * sy), Ink.Outline);
         var capBase = stemTop + 14;
@@ -105,10 +105,10 @@ internal static class ItemsDrawing
         dome.CopyTo(cap, 0);
         cap[^2] = new Vector2(128 + radii.X * 0.8f, capBase + 16 * sy);
         cap[^1] = new Vector2(128 - radii.X * 0.8f, capBase + 16 * sy);
-        Ink.Polygon(c, cap, Paint.Radial(new Vector2(100, capBase - radii.Y * 0.7f), 170, Ink.Hex(0xFF7A6B), Ink.Hex(0xD62B22)));
+        Ink.Polygon(c, cap, Paint.Radial(new Vector2(100, capBase - radii.Y * 0.7f), 170, Ink.Hex(Palette.MushroomCapLight), Ink.Hex(Palette.MushroomCap)));
         foreach (var (x, y, r) in new[] { (-62f, -34f, 17f), (0f, -66f, 21f), (60f, -38f, 16f), (-24f, -14f, 11f), (30f, -12f, 10f), (-90f, -2f, 9f), (92f, -4f, 9f) })
         {
-            Ink.Ellipse(c, new Vector2(128 + x * sx, capBase + y * sy), new Vector2(r * sx, r * sy), 0xFFFFFF, 3f);
+            Ink.Ellipse(c, new Vector2(128 + x * sx, capBase + y * sy), new Vector2(r * sx, r * sy), Palette.White, 3f);
         }
         Ink.Gleam(c, new Vector2(128 - 50 * sx, capBase - 72 * sy), new Vector2(22 * sx, 8 * sy));
     }
@@ -120,14 +120,14 @@ internal static class ItemsDrawing
     {
         var centre = new Vector2(80, 104);
         var shell = EggOutline(centre, 62, 84);
-        Ink.Polygon(c, shell, Paint.Radial(centre + new Vector2(-20, -36), 120, Ink.Hex(0xFFFFFF), Ink.Hex(0xFFD9A8)));
+        Ink.Polygon(c, shell, Paint.Radial(centre + new Vector2(-20, -36), 120, Ink.Hex(Palette.White), Ink.Hex(Palette.SurpriseEgg)));
         var band = new List<Vector2>();
         for (var i = 0; i <= 8; i++) band.Add(new Vector2(24 + i * 14, centre.Y - 4 + (i % 2 == 0 ? -12 : 12)));
         for (var i = 8; i >= 0; i--) band.Add(new Vector2(24 + i * 14, centre.Y + 20 + (i % 2 == 0 ? -12 : 12)));
-        Ink.Polygon(c, band.ToArray(), 0xA24BE8, 3f);
-        Cartoon.Star(c, centre + new Vector2(-18, -44), 14, 0xFF5FA2);
-        Cartoon.Star(c, centre + new Vector2(22, -30), 10, 0x39C6F0);
-        Cartoon.Star(c, centre + new Vector2(4, 52), 12, 0x5BD16A);
+        Ink.Polygon(c, band.ToArray(), Palette.SurpriseEggBand, 3f);
+        Cartoon.Star(c, centre + new Vector2(-18, -44), 14, Palette.SurpriseEggStarPink);
+        Cartoon.Star(c, centre + new Vector2(22, -30), 10, Palette.SurpriseEggStarBlue);
+        Cartoon.Star(c, centre + new Vector2(4, 52), 12, Palette.BrightGreen);
         Ink.Gleam(c, centre + new Vector2(-24, -52), new Vector2(9, 16));
     }
 
@@ -140,9 +140,9 @@ internal static class ItemsDrawing
             var tip = centre + Ink.Turn(new Vector2(0, -116), i * 30f);
             var side = Ink.Turn(new Vector2(13, 0), i * 30f);
             Span<Vector2> ray = [centre + side, tip, centre - side];
-            c.FillPolygon(ray, Ink.Hex(0xFFE37A, 0.45f));
+            c.FillPolygon(ray, Ink.Hex(Palette.EggGlowRay, 0.45f));
         }
-        c.FillCircle(centre, 96, Paint.Radial(centre, 96, Ink.Hex(0xFFF3B0, 0.9f), Ink.Hex(0xFFD447, 0f)));
+        c.FillCircle(centre, 96, Paint.Radial(centre, 96, Ink.Hex(Palette.EggGlow, 0.9f), Ink.Hex(Palette.EggYellow, 0f)));
     }
 
     private static Vector2[] EggOutline(Vector2 centre, float halfWidth, float halfHeight)

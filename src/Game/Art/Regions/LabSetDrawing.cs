@@ -29,70 +29,70 @@ internal static class LabSetDrawing
     public static void Gate(ImageCanvas c)
     {
         // Laser curtain between the pillars, the pillars, then the arch with the lab's sign.
-        for (var x = 96f; x < 290; x += 24) c.Line(new Vector2(x, 110), new Vector2(x, 410), 4, Ink.Hex(0x7CFC5A, 0.35f));
-        c.FillRoundedRect(new Vector2(84, 104), new Vector2(300, 414), 0, Ink.Hex(0x7CFC5A, 0.08f));
+        for (var x = 96f; x < 290; x += 24) c.Line(new Vector2(x, 110), new Vector2(x, 410), 4, Ink.Hex(Palette.AlienGlowGreen, 0.35f));
+        c.FillRoundedRect(new Vector2(84, 104), new Vector2(300, 414), 0, Ink.Hex(Palette.AlienGlowGreen, 0.08f));
         foreach (var x in new[] { 22f, 300f })
         {
-            Ink.Rect(c, new Vector2(x, 80), new Vector2(x + 62, 414), 8, Paint.Linear(new Vector2(x, 0), new Vector2(x + 62, 0), Ink.Hex(0xAEB6BF), Ink.Hex(0x4D5656)));
-            for (var y = 330f; y < 410; y += 26) c.FillPolygon([new(x + 2, y + 14), new(x + 60, y - 6), new(x + 60, y + 6), new(x + 2, y + 26)], Ink.Hex(0xF1C40F));
+            Ink.Rect(c, new Vector2(x, 80), new Vector2(x + 62, 414), 8, Paint.Linear(new Vector2(x, 0), new Vector2(x + 62, 0), Ink.Hex(Palette.LabAlloy), Ink.Hex(Palette.LabTyre)));
+            for (var y = 330f; y < 410; y += 26) c.FillPolygon([new(x + 2, y + 14), new(x + 60, y - 6), new(x + 60, y + 6), new(x + 2, y + 26)], Ink.Hex(Palette.Yellow));
             c.StrokeRoundedRect(new Vector2(x, 80), new Vector2(x + 62, 414), 8, Ink.Line, Ink.Outline);
-            for (var y = 140f; y < 320; y += 50) Ink.Circle(c, new Vector2(x + 31, y), 9, Paint.Radial(new Vector2(x + 28, y - 3), 10, Ink.Hex(0xFFFFFF), Ink.Hex(0x7CFC5A)), 2f);
+            for (var y = 140f; y < 320; y += 50) Ink.Circle(c, new Vector2(x + 31, y), 9, Paint.Radial(new Vector2(x + 28, y - 3), 10, Ink.Hex(Palette.White), Ink.Hex(Palette.AlienGlowGreen)), 2f);
         }
-        Ink.Rect(c, new Vector2(4, 36), new Vector2(380, 108), 18, Ink.Vertical(36, 108, 0x6C5CE7, 0x3D2C8D), Ink.Line + 1);
-        LabLettering.WriteOutlined(c, "ALIEN LAB", new Vector2(192, 72), 36, 7, Ink.Hex(0x7CFC5A));
-        Ink.Polygon(c, Ink.Dome(new Vector2(192, 38), new Vector2(40, 30), 12), 0x9B8BB4, Ink.Detail);
-        Ink.Circle(c, new Vector2(192, 14), 9, 0xFF4FD8, Ink.Detail);
+        Ink.Rect(c, new Vector2(4, 36), new Vector2(380, 108), 18, Ink.Vertical(36, 108, Palette.TruckViolet, Palette.TruckVioletDark), Ink.Line + 1);
+        LabLettering.WriteOutlined(c, "ALIEN LAB", new Vector2(192, 72), 36, 7, Ink.Hex(Palette.AlienGlowGreen));
+        Ink.Polygon(c, Ink.Dome(new Vector2(192, 38), new Vector2(40, 30), 12), Palette.LabWallLight, Ink.Detail);
+        Ink.Circle(c, new Vector2(192, 14), 9, Palette.AlienMagenta, Ink.Detail);
     }
 
     /// <summary>A faint band of light over the gate, up to the storm, so the entrance reads at any height.</summary>
     public static void Curtain(ImageCanvas c)
     {
-        c.FillRoundedRect(new Vector2(4, 0), new Vector2(28, CurtainHeight), 0, Paint.Linear(new Vector2(0, 0), new Vector2(0, CurtainHeight), Ink.Hex(0x7CFC5A, 0f), Ink.Hex(0x7CFC5A, 0.18f)));
+        c.FillRoundedRect(new Vector2(4, 0), new Vector2(28, CurtainHeight), 0, Paint.Linear(new Vector2(0, 0), new Vector2(0, CurtainHeight), Ink.Hex(Palette.AlienGlowGreen, 0f), Ink.Hex(Palette.AlienGlowGreen, 0.18f)));
         for (var y = 16f; y < CurtainHeight; y += 32)
-            Ink.Polyline(c, [new(10, y - 6), new(20, y), new(10, y + 6)], 3, Ink.Hex(0xC8FFB0, 0.25f + 0.35f * y / CurtainHeight));
+            Ink.Polyline(c, [new(10, y - 6), new(20, y), new(10, y + 6)], 3, Ink.Hex(Palette.CurtainGlow, 0.25f + 0.35f * y / CurtainHeight));
     }
 
     public static void ShotAreaMarker(ImageCanvas c)
     {
-        for (var y = 4f; y < ShotAreaHeight; y += 16) c.Line(new Vector2(16, y), new Vector2(16, y + 7), 3, Ink.Hex(0xFF7675, 0.35f));
-        c.FillRoundedRect(new Vector2(10, 0), new Vector2(22, ShotAreaHeight), 0, Ink.Hex(0xFF7675, 0.07f));
+        for (var y = 4f; y < ShotAreaHeight; y += 16) c.Line(new Vector2(16, y), new Vector2(16, y + 7), 3, Ink.Hex(Palette.ScreenAlert, 0.35f));
+        c.FillRoundedRect(new Vector2(10, 0), new Vector2(22, ShotAreaHeight), 0, Ink.Hex(Palette.ScreenAlert, 0.07f));
     }
 
     public static void Platform(ImageCanvas c)
     {
         // Light rising to where the chicken hovers, then the disc it hovers on and its thrusters.
-        c.FillPolygon([new(52, 128), new(140, 128), new(170, 0), new(22, 0)], Paint.Linear(new Vector2(0, 128), new Vector2(0, 0), Ink.Hex(0x74F7FF, 0.35f), Ink.Hex(0x74F7FF, 0f)));
+        c.FillPolygon([new(52, 128), new(140, 128), new(170, 0), new(22, 0)], Paint.Linear(new Vector2(0, 128), new Vector2(0, 0), Ink.Hex(Palette.TeleportBeam, 0.35f), Ink.Hex(Palette.TeleportBeam, 0f)));
         foreach (var x in new[] { 58f, 134f })
-            c.FillPolygon(Ink.Leaf(new Vector2(x, 150), new Vector2(x, 190), 18), Ink.Hex(0x74F7FF, 0.8f));
-        Ink.Ellipse(c, new Vector2(96, 138), new Vector2(84, 18), Ink.Vertical(120, 156, 0xECF0F1, 0x5D6D7E));
-        Ink.Ellipse(c, new Vector2(96, 134), new Vector2(58, 9), Paint.Radial(new Vector2(96, 134), 58, Ink.Hex(0xFFFFFF), Ink.Hex(0x00CEC9)), Ink.Detail);
-        for (var i = 0; i < 5; i++) c.FillCircle(new Vector2(36 + i * 30, 146), 4, Ink.Hex(0x74F7FF));
+            c.FillPolygon(Ink.Leaf(new Vector2(x, 150), new Vector2(x, 190), 18), Ink.Hex(Palette.TeleportBeam, 0.8f));
+        Ink.Ellipse(c, new Vector2(96, 138), new Vector2(84, 18), Ink.Vertical(120, 156, Palette.PlatformLight, Palette.Steel));
+        Ink.Ellipse(c, new Vector2(96, 134), new Vector2(58, 9), Paint.Radial(new Vector2(96, 134), 58, Ink.Hex(Palette.White), Ink.Hex(Palette.Teal)), Ink.Detail);
+        for (var i = 0; i < 5; i++) c.FillCircle(new Vector2(36 + i * 30, 146), 4, Ink.Hex(Palette.TeleportBeam));
     }
 
     public static void Pedestal(ImageCanvas c)
     {
         // Holographic beam from the top of the column up to where the weapon floats.
-        c.FillPolygon([new(60, 200), new(132, 200), new(176, 0), new(16, 0)], Paint.Linear(new Vector2(0, 200), new Vector2(0, 0), Ink.Hex(0xFF9FF3, 0.45f), Ink.Hex(0xFF9FF3, 0f)));
-        for (var y = 40f; y < 190; y += 38) c.StrokeEllipse(new Vector2(96, y), new Vector2(40 + (200 - y) / 5, 8), 2, Ink.Hex(0xFFFFFF, 0.35f));
-        Ink.Rect(c, new Vector2(14, 440), new Vector2(178, 478), 8, Ink.Vertical(440, 478, 0x95A5A6, 0x4D5656));
-        Ink.Rect(c, new Vector2(50, 220), new Vector2(142, 444), 8, Paint.Linear(new Vector2(50, 0), new Vector2(142, 0), Ink.Hex(0x9B8BB4), Ink.Hex(0x3E3152)));
-        for (var y = 260f; y < 430; y += 40) c.FillRoundedRect(new Vector2(62, y), new Vector2(130, y + 8), 3, Ink.Hex(0xFF4FD8, 0.7f));
-        Ink.Rect(c, new Vector2(28, 198), new Vector2(164, 226), 10, Ink.Vertical(198, 226, 0xECF0F1, 0x7F8C8D));
-        Ink.Ellipse(c, new Vector2(96, 200), new Vector2(50, 7), 0xFF9FF3, 2f);
-        LabLettering.WriteOutlined(c, "X", new Vector2(96, 340), 40, 7, Ink.Hex(0xFFE066));
+        c.FillPolygon([new(60, 200), new(132, 200), new(176, 0), new(16, 0)], Paint.Linear(new Vector2(0, 200), new Vector2(0, 0), Ink.Hex(Palette.PedestalBeam, 0.45f), Ink.Hex(Palette.PedestalBeam, 0f)));
+        for (var y = 40f; y < 190; y += 38) c.StrokeEllipse(new Vector2(96, y), new Vector2(40 + (200 - y) / 5, 8), 2, Ink.Hex(Palette.White, 0.35f));
+        Ink.Rect(c, new Vector2(14, 440), new Vector2(178, 478), 8, Ink.Vertical(440, 478, Palette.Silver, Palette.LabTyre));
+        Ink.Rect(c, new Vector2(50, 220), new Vector2(142, 444), 8, Paint.Linear(new Vector2(50, 0), new Vector2(142, 0), Ink.Hex(Palette.LabWallLight), Ink.Hex(Palette.LabWallDark)));
+        for (var y = 260f; y < 430; y += 40) c.FillRoundedRect(new Vector2(62, y), new Vector2(130, y + 8), 3, Ink.Hex(Palette.AlienMagenta, 0.7f));
+        Ink.Rect(c, new Vector2(28, 198), new Vector2(164, 226), 10, Ink.Vertical(198, 226, Palette.PlatformLight, Palette.SteelGrey));
+        Ink.Ellipse(c, new Vector2(96, 200), new Vector2(50, 7), Palette.PedestalBeam, 2f);
+        LabLettering.WriteOutlined(c, "X", new Vector2(96, 340), 40, 7, Ink.Hex(Palette.LampYellow));
     }
 
     public static void Weapon(ImageCanvas c)
     {
         // Stock and grip, the egg drum (it fires eggs), the body, the ringed barrel and the emitter.
-        Ink.Polygon(c, [new(6, 44), new(40, 38), new(52, 70), new(14, 80)], 0x6C5CE7, Ink.Detail + 0.5f);
-        Ink.Polygon(c, [new(70, 64), new(96, 64), new(90, 104), new(66, 104)], 0x3D2C8D, Ink.Detail + 0.5f);
-        Ink.Rect(c, new Vector2(34, 30), new Vector2(140, 78), 18, Ink.Tube(30, 78, 0xFFB142, 0xC0392B), Ink.Line);
-        Ink.Circle(c, new Vector2(78, 42), 24, Paint.Radial(new Vector2(72, 36), 26, Ink.Hex(0xFFFFFF), Ink.Hex(0x74B9FF)), Ink.Detail + 0.5f);
-        Ink.Ellipse(c, new Vector2(78, 44), new Vector2(11, 14), Paint.Radial(new Vector2(74, 38), 16, Ink.Hex(0xFFFDF2), Ink.Hex(0xF5E6C8)), 2f);
-        Ink.Rect(c, new Vector2(132, 38), new Vector2(200, 62), 8, Ink.Tube(38, 62, 0xECF0F1, 0x7F8C8D), Ink.Detail + 0.5f);
-        foreach (var x in new[] { 146f, 164f, 182f }) Ink.Rect(c, new Vector2(x, 33), new Vector2(x + 9, 67), 3, 0x5D6D7E, 2f);
-        Ink.Rect(c, new Vector2(198, 32), new Vector2(214, 68), 5, 0x00CEC9, Ink.Detail + 0.5f);
+        Ink.Polygon(c, [new(6, 44), new(40, 38), new(52, 70), new(14, 80)], Palette.TruckViolet, Ink.Detail + 0.5f);
+        Ink.Polygon(c, [new(70, 64), new(96, 64), new(90, 104), new(66, 104)], Palette.TruckVioletDark, Ink.Detail + 0.5f);
+        Ink.Rect(c, new Vector2(34, 30), new Vector2(140, 78), 18, Ink.Tube(30, 78, Palette.ToxicBarrelLight, Palette.DeepRed), Ink.Line);
+        Ink.Circle(c, new Vector2(78, 42), 24, Paint.Radial(new Vector2(72, 36), 26, Ink.Hex(Palette.White), Ink.Hex(Palette.CabGlass)), Ink.Detail + 0.5f);
+        Ink.Ellipse(c, new Vector2(78, 44), new Vector2(11, 14), Paint.Radial(new Vector2(74, 38), 16, Ink.Hex(Palette.WeaponEggLight), Ink.Hex(Palette.WeaponEgg)), 2f);
+        Ink.Rect(c, new Vector2(132, 38), new Vector2(200, 62), 8, Ink.Tube(38, 62, Palette.PlatformLight, Palette.SteelGrey), Ink.Detail + 0.5f);
+        foreach (var x in new[] { 146f, 164f, 182f }) Ink.Rect(c, new Vector2(x, 33), new Vector2(x + 9, 67), 3, Palette.Steel, 2f);
+        Ink.Rect(c, new Vector2(198, 32), new Vector2(214, 68), 5, Palette.Teal, Ink.Detail + 0.5f);
         Ink.Gleam(c, new Vector2(90, 34), new Vector2(26, 4), 0.5f);
     }
 
@@ -101,19 +101,19 @@ internal static class LabSetDrawing
     {
         foreach (var x in new[] { 150.5f, 168.5f, 186.5f })
         {
-            c.FillRoundedRect(new Vector2(x - 7, 29), new Vector2(x + 7, 71), 5, Ink.Hex(0x74F7FF, 0.35f));
-            c.Line(new Vector2(x, 36), new Vector2(x, 64), 4, Ink.Hex(0xE8FFFF));
+            c.FillRoundedRect(new Vector2(x - 7, 29), new Vector2(x + 7, 71), 5, Ink.Hex(Palette.TeleportBeam, 0.35f));
+            c.Line(new Vector2(x, 36), new Vector2(x, 64), 4, Ink.Hex(Palette.WeaponEnergy));
         }
-        c.FillCircle(new Vector2(212, 50), 16, Ink.Hex(0x74F7FF, 0.45f));
-        c.FillCircle(new Vector2(212, 50), 7, Ink.Hex(0xFFFFFF));
-        c.FillCircle(new Vector2(100, 54), 5, Ink.Hex(0x7CFC5A));
+        c.FillCircle(new Vector2(212, 50), 16, Ink.Hex(Palette.TeleportBeam, 0.45f));
+        c.FillCircle(new Vector2(212, 50), 7, Ink.Hex(Palette.White));
+        c.FillCircle(new Vector2(100, 54), 5, Ink.Hex(Palette.AlienGlowGreen));
     }
 
     /// <summary>The weapon's fire: a plasma cone from the muzzle (left edge) forward.</summary>
     public static void Fire(ImageCanvas c)
     {
-        c.FillPolygon([new(0, 36), new(500, 4), new(512, 48), new(500, 92), new(0, 60)], Paint.Linear(new Vector2(0, 0), new Vector2(512, 0), Ink.Hex(0xFF9FF3, 0.9f), Ink.Hex(0xFF4FD8, 0.15f)));
-        c.FillPolygon([new(0, 42), new(420, 24), new(440, 48), new(420, 72), new(0, 54)], Paint.Linear(new Vector2(0, 0), new Vector2(440, 0), Ink.Hex(0xFFFFFF, 0.95f), Ink.Hex(0x74F7FF, 0.2f)));
-        for (var i = 0; i < 7; i++) c.FillCircle(new Vector2(60 + i * 64, 48 + (i % 2 == 0 ? -18 : 18)), 6, Ink.Hex(0xFFFFFF, 0.8f));
+        c.FillPolygon([new(0, 36), new(500, 4), new(512, 48), new(500, 92), new(0, 60)], Paint.Linear(new Vector2(0, 0), new Vector2(512, 0), Ink.Hex(Palette.PedestalBeam, 0.9f), Ink.Hex(Palette.AlienMagenta, 0.15f)));
+        c.FillPolygon([new(0, 42), new(420, 24), new(440, 48), new(420, 72), new(0, 54)], Paint.Linear(new Vector2(0, 0), new Vector2(440, 0), Ink.Hex(Palette.White, 0.95f), Ink.Hex(Palette.TeleportBeam, 0.2f)));
+        for (var i = 0; i < 7; i++) c.FillCircle(new Vector2(60 + i * 64, 48 + (i % 2 == 0 ? -18 : 18)), 6, Ink.Hex(Palette.White, 0.8f));
     }
 }

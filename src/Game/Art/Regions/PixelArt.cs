@@ -12,7 +12,6 @@ namespace Cluckshot.Game.Art.Regions;
 public static class PixelArt
 {
     internal const int Cell = 4;
-    internal const uint Dark = 0x2A1A10;
 
     public static readonly Vector2 CajaPixelSize = new(1f, 1f);
     public static readonly Vector2 TrampolinPixelSize = new(1.5f, 1f);
@@ -27,7 +26,7 @@ public static class PixelArt
     public static Sprite TrampolinDown => Trampolin("pixel-trampolin-down", MatDown);
     public static Sprite TrampolinUp => Trampolin("pixel-trampolin-up", MatUp);
 
-    public static Sprite Sandia => Get("pixel-sandia", SandiaSize, c => Cells(c, 16, 12, Cell, Outlined(16, 12, Watermelon, Dark)));
+    public static Sprite Sandia => Get("pixel-sandia", SandiaSize, c => Cells(c, 16, 12, Cell, Outlined(16, 12, Watermelon, Palette.PixelOutline)));
 
     public static Sprite Hill => Get("pixel-hill", PixelDecorDrawing.HillSize, PixelDecorDrawing.Hill);
     public static Sprite Pipe => Get("pixel-pipe", PixelDecorDrawing.PipeSize, PixelDecorDrawing.Pipe);
@@ -39,14 +38,14 @@ public static class PixelArt
 
     private static uint? Crate(int x, int y)
     {
-        if (x == 0 || y == 0 || x == 15 || y == 15) return Dark;
-        if ((x == 2 || x == 13) && (y == 2 || y == 13)) return 0x5A3A1E;
-        if (x <= 2 || x >= 13 || y <= 2 || y >= 13) return x == 1 || y == 1 ? 0xF6C97Au : x == 14 || y == 14 ? 0xA0602Au : 0xE0A050u;
-        if (x == 3 || x == 12 || y == 3 || y == 12) return Dark;
+        if (x == 0 || y == 0 || x == 15 || y == 15) return Palette.PixelOutline;
+        if ((x == 2 || x == 13) && (y == 2 || y == 13)) return Palette.DeepBrown;
+        if (x <= 2 || x >= 13 || y <= 2 || y >= 13) return x == 1 || y == 1 ? Palette.PixelCrateLight : x == 14 || y == 14 ? Palette.PixelCrateDark : Palette.PixelCrate;
+        if (x == 3 || x == 12 || y == 3 || y == 12) return Palette.PixelOutline;
         var d = x + y;
-        if (d is >= 14 and <= 16) return d == 14 ? 0xF6C97Au : 0xE0A050u;
-        if (d is 13 or 17) return 0x8A5A2B;
-        return x == 7 ? 0x8A5A2Bu : 0xB8742Eu;
+        if (d is >= 14 and <= 16) return d == 14 ? Palette.PixelCrateLight : Palette.PixelCrate;
+        if (d is 13 or 17) return Palette.Walnut;
+        return x == 7 ? Palette.Walnut : Palette.PixelCratePlank;
     }
 
     private static uint? Watermelon(int x, int y)
@@ -56,28 +55,28 @@ public static class PixelArt
         var ny = (y + 0.5f - 1f) / 10f;
         var r = MathF.Sqrt(nx * nx + ny * ny);
         if (r > 1f) return null;
-        if (r > 0.84f) return 0x2E7D32;
-        if (r > 0.7f) return 0x7CCF5A;
-        if (r > 0.6f) return 0xEAF7C8;
-        if ((x, y) is (5, 3) or (8, 3) or (11, 3) or (6, 5) or (10, 5) or (8, 7)) return Dark;
-        return y == 1 ? 0xFF7A70u : 0xF0413Eu;
+        if (r > 0.84f) return Palette.MelonRind;
+        if (r > 0.7f) return Palette.MelonRindLight;
+        if (r > 0.6f) return Palette.MelonPith;
+        if ((x, y) is (5, 3) or (8, 3) or (11, 3) or (6, 5) or (10, 5) or (8, 7)) return Palette.PixelOutline;
+        return y == 1 ? Palette.MelonFleshLight : Palette.MelonFlesh;
     }
 
     private static Sprite Trampolin(string name, int mat) =>
-        Get(name, TrampolinPixelSize, c => Cells(c, 24, 16, Cell, Outlined(24, 16, (x, y) => Spring(x, y, mat), Dark)));
+        Get(name, TrampolinPixelSize, c => Cells(c, 24, 16, Cell, Outlined(24, 16, (x, y) => Spring(x, y, mat), Palette.PixelOutline)));
 
     private static uint? Spring(int x, int y, int mat)
     {
-        if (y >= 12 && y <= 14 && x >= 1 && x <= 22) return y == 12 ? 0x78909Cu : 0x455A64u;
+        if (y >= 12 && y <= 14 && x >= 1 && x <= 22) return y == 12 ? Palette.SpringBaseLight : Palette.SpringBase;
         if (y >= mat && y <= mat + 1 && x >= 2 && x <= 21)
-            return y == mat ? (x % 4 < 2 ? 0xFF6B5Eu : 0xFFFFFFu) : (x % 4 < 2 ? 0xC0392Bu : 0xD5D8DCu);
+            return y == mat ? (x % 4 < 2 ? Palette.SpringMatRed : Palette.White) : (x % 4 < 2 ? Palette.DeepRed : Palette.SpringMatGrey);
         if (y >= mat + 2 && y <= 11)
         {
             var coil = (y - mat) % 2 == 0;
             foreach (var s in new[] { 6, 17 })
             {
-                if (coil && x >= s - 2 && x <= s + 2) return x == s - 2 ? 0xE3EAEEu : 0xA7B6BFu;
-                if (!coil && x >= s - 1 && x <= s + 1) return 0x5F6F7Au;
+                if (coil && x >= s - 2 && x <= s + 2) return x == s - 2 ? Palette.SpringCoilLight : Palette.SpringCoil;
+                if (!coil && x >= s - 1 && x <= s + 1) return Palette.SpringCoilShadow;
             }
         }
         return null;

@@ -14,7 +14,6 @@ internal static class PixelDecorDrawing
     public static readonly Vector2 BushSize = new(3f, 1f);
 
     private const int Cell = PixelArt.Cell;
-    private const uint Dark = PixelArt.Dark;
 
     public static void Hill(ImageCanvas c) => Cells(c, 128, 64, Cell, Outlined(128, 64, (x, y) =>
     {
@@ -22,9 +21,9 @@ internal static class PixelDecorDrawing
         var ny = (y + 0.5f - 64f) / 60f;
         var r = MathF.Sqrt(nx * nx + ny * ny);
         if (r > 1f) return null;
-        if (r > 0.92f && nx < 0) return 0x7EE07A;
-        return (x * 7 + y * 13) % 37 == 0 || (x * 11 + y * 5) % 41 == 0 ? 0x2E8B2Eu : 0x4CBB47u;
-    }, Dark));
+        if (r > 0.92f && nx < 0) return Palette.PixelHillLight;
+        return (x * 7 + y * 13) % 37 == 0 || (x * 11 + y * 5) % 41 == 0 ? Palette.PixelHillSpeck : Palette.PixelHill;
+    }, Palette.PixelOutline));
 
     public static void Pipe(ImageCanvas c) => Cells(c, 32, 48, Cell, Outlined(32, 48, (x, y) =>
     {
@@ -33,20 +32,20 @@ internal static class PixelDecorDrawing
         else if (y > 8) (left, right) = (4, 27);
         else return null;
         if (x < left || x > right) return null;
-        if (y == 8) return 0x1E5A22;
+        if (y == 8) return Palette.PipeRim;
         var k = x - left;
         var w = right - left;
-        return k <= 1 ? 0xB6F59Au : k <= 4 ? 0x7EE07Au : k >= w - 2 ? 0x1E7A2Au : k >= w - 6 ? 0x2E9A36u : 0x3CB043u;
-    }, Dark));
+        return k <= 1 ? Palette.PipeShine : k <= 4 ? Palette.PixelHillLight : k >= w - 2 ? Palette.PipeShadow : k >= w - 6 ? Palette.PipeShade : Palette.Pipe;
+    }, Palette.PixelOutline));
 
     public static void Bricks(ImageCanvas c) => Cells(c, 48, 16, Cell, (x, y) =>
     {
-        if (x == 0 || y == 0 || x == 47 || y == 15) return Dark;
+        if (x == 0 || y == 0 || x == 47 || y == 15) return Palette.PixelOutline;
         var row = (y - 1) / 4;
         var inRow = (y - 1) % 4;
         var shifted = (x + (row % 2) * 4) % 8;
-        if (inRow == 3 || shifted == 0) return 0x7A2E12;
-        return inRow == 0 ? 0xE8794Au : 0xC8542Bu;
+        if (inRow == 3 || shifted == 0) return Palette.BrickMortar;
+        return inRow == 0 ? Palette.BrickLight : Palette.Brick;
     });
 
     public static void Cloud(ImageCanvas c) => Cells(c, 64, 32, Cell, Outlined(64, 32, (x, y) =>
@@ -55,8 +54,8 @@ internal static class PixelDecorDrawing
         var inside = Vector2.Distance(p, new(18, 19)) < 10 || Vector2.Distance(p, new(32, 13)) < 12 || Vector2.Distance(p, new(46, 19)) < 10
             || (y >= 19 && y <= 27 && x >= 10 && x <= 53);
         if (!inside) return null;
-        return y >= 25 ? 0xD6E4F0u : 0xFFFFFFu;
-    }, 0x7F9CC0));
+        return y >= 25 ? Palette.PixelCloudShade : Palette.White;
+    }, Palette.PixelCloudEdge));
 
     public static void Bush(ImageCanvas c) => Cells(c, 48, 16, Cell, Outlined(48, 16, (x, y) =>
     {
@@ -64,6 +63,6 @@ internal static class PixelDecorDrawing
         float Near(Vector2 centre, float r) => r - Vector2.Distance(p, centre);
         var edge = MathF.Max(Near(new(10, 15), 8), MathF.Max(Near(new(24, 12), 10.5f), Near(new(38, 15), 8)));
         if (edge < 0 || y > 15) return null;
-        return edge < 2 && p.Y < 10 ? 0x7EE07Au : (x * 5 + y * 3) % 17 == 0 ? 0x2E8B2Eu : 0x3CB043u;
-    }, Dark));
+        return edge < 2 && p.Y < 10 ? Palette.PixelHillLight : (x * 5 + y * 3) % 17 == 0 ? Palette.PixelHillSpeck : Palette.Pipe;
+    }, Palette.PixelOutline));
 }

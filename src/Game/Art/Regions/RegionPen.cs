@@ -4,7 +4,7 @@ using Cluckshot.Engine.Rendering;
 namespace Cluckshot.Game.Art.Regions;
 
 /// <summary>
-/// Draws in world units (y up, origin at the centre of the sprite's footprint), so a drawing lines up
+/// Lays world units over <see cref="Ink"/>'s strokes: draws in world units (y up, origin at the centre of the sprite's footprint), so a drawing lines up
 /// with the colliders its kind builds from the same numbers. An optional squash about the feet turns
 /// one drawing into the frames of a bounce reaction.
 /// </summary>
@@ -35,10 +35,10 @@ internal sealed class RegionPen
     /// <summary>The footprint's half size, in units.</summary>
     public Vector2 Half => _size / 2f;
 
-    /// <summary>The main outline: about 3.5 px at 96 px per unit, never thinner than 2 px.</summary>
-    public float Outline => MathF.Max(2f, _ppu * 0.036f);
+    /// <summary>The main outline at this sprite's density.</summary>
+    public float Outline => Ink.OutlineAt(_ppu);
 
-    public float Thin => MathF.Max(1.5f, _ppu * 0.022f);
+    public float Thin => Ink.ThinAt(_ppu);
 
     /// <summary>
     /// A sprite of <paramref name="size"/> units at <paramref name="ppu"/> pixels per unit, pivot at its centre.
@@ -69,23 +69,20 @@ internal sealed class RegionPen
 
     private float R(float r) => r * MathF.Sqrt(_scale.X * _scale.Y) * _ppu;
 
-    public static Color Hex(uint rgb, float alpha = 1f) => Color.FromHex(rgb, alpha);
-
     /// <summary>A gradient from <paramref name="topRgb"/> at unit height <paramref name="top"/> to <paramref name="bottomRgb"/> at <paramref name="bottom"/>.</summary>
     public Paint Vertical(float top, float bottom, uint topRgb, uint bottomRgb) =>
-        Paint.Linear(P(0, top), P(0, bottom), Hex(topRgb), Hex(bottomRgb));
+        Paint.Linear(P(0, top), P(0, bottom), Ink.Hex(topRgb), Ink.Hex(bottomRgb));
 
     /// <summary>A round light falling from the upper left of a shape centred at <paramref name="centre"/>.</summary>
     public Paint Lit(Vector2 centre, float radius, uint light, uint dark) =>
-        Paint.Radial(P(centre + new Vector2(-radius * 0.35f, radius * 0.4f)), R(radius * 1.3f), Hex(light), Hex(dark));
+        Paint.Radial(P(centre + new Vector2(-radius * 0.35f, radius * 0.4f)), R(radius * 1.3f), Ink.Hex(light), Ink.Hex(dark));
 
     public void Ellipse(Vector2 centre, Vector2 radii, Paint fill, bool outline = true)
     {
-        _c.FillEllipse(P(centre), R(radii), fill);
-        if (outline) _c.StrokeEllipse(P(centre), R(radii), Outline, Ink.Outline);
+        Ink.Ellipse(_c, P(centre), R(radii), fill, outline ? Outline : 0f);
     }
 
-    public void Ellipse(Vector2 centre, Vector2 radii, uint rgb, bool outline = true) => Ellipse(centre, radii, Paint.Solid(Hex(rgb)), outline);
+    public void Ellipse(Vector2 centre, Vector2 radii, uint rgb, bool outline = true) => Ellipse(centre, radii, Paint.Solid(Ink.Hex(rgb)), outline);
 
     public void Circle(Vector2 centre, float radius, Paint fill, bool outline = true) => Ellipse(centre, new Vector2(radius), fill, outline);
 
@@ -96,32 +93,30 @@ internal sealed class RegionPen
     {
         var a = P(min.X, max.Y);
         var b = P(max.X, min.Y);
-        _c.FillRoundedRect(a, b, R(corner), fill);
-        if (outline) _c.StrokeRoundedRect(a, b, R(corner), Outline, Ink.Outline);
+        Ink.Rect(_c, a, b, R(corner), fill, outline ? Outline : 0f);
     }
 
-    public void Rect(Vector2 min, Vector2 max, float corner, uint rgb, bool outline = true) => Rect(min, max, corner, Paint.Solid(Hex(rgb)), outline);
+    public void Rect(Vector2 min, Vector2 max, float corner, uint rgb, bool outline = true) => Rect(min, max, corner, Paint.Solid(Ink.Hex(rgb)), outline);
 
     public void Poly(ReadOnlySpan<Vector2> points, Paint fill, bool outline = true)
     {
         var px = new Vector2[points.Length];
         for (var i = 0; i < px.Length; i++) px[i] = P(points[i]);
-        _c.FillPolygon(px, fill);
-        if (outline) _c.StrokePolygon(px, Outline, Ink.Outline);
+        Ink.Polygon(_c, px, fill, outline ? Outline : 0f);
     }
 
-    public void Poly(ReadOnlySpan<Vector2> points, uint rgb, bool outline = true) => Poly(points, Paint.Solid(Hex(rgb)), outline);
+    public void Poly(ReadOnlySpan<Vector2> points, uint rgb, bool outline = true) => Poly(points, Paint.Solid(Ink.Hex(rgb)), outline);
 
     /// <summary>A line <paramref name="width"/> units wide with round ends.</summary>
     public void Line(Vector2 a, Vector2 b, float width, Color color) => _c.Line(P(a), P(b), MathF.Max(1f, R(width)), color);
 
-    public void Line(Vector2 a, Vector2 b, float width, uint rgb) => Line(a, b, width, Hex(rgb));
+    public void Line(Vector2 a, Vector2 b, float width, uint rgb) => Line(a, b, width, Ink.Hex(rgb));
 
     /// <summary>A line drawn in ink with a coloured core: a limb, a stick, a branch.</summary>
     public void Stroke(Vector2 a, Vector2 b, float width, uint rgb)
     {
         _c.Line(P(a), P(b), R(width) + Outline * 2, Ink.Outline);
-        _c.Line(P(a), P(b), R(width), Hex(rgb));
+        _c.Line(P(a), P(b), R(width), Ink.Hex(rgb));
     }
 
     /// <summary>An ink line of the outline's weight (or <paramref name="px"/> pixels).</summary>
@@ -130,14 +125,14 @@ internal sealed class RegionPen
     /// <summary>An eye: white, pupil looking towards <paramref name="look"/>, a glint.</summary>
     public void Eye(Vector2 at, float radius, Vector2 look)
     {
-        Circle(at, radius, 0xFFFFFF);
+        Circle(at, radius, Palette.White);
         var pupil = at + look * radius * 0.35f;
         _c.FillCircle(P(pupil), R(radius * 0.55f), Ink.Outline);
         _c.FillCircle(P(pupil + new Vector2(-radius * 0.2f, radius * 0.2f)), R(radius * 0.18f), Color.White);
     }
 
     /// <summary>A soft white highlight.</summary>
-    public void Gleam(Vector2 centre, Vector2 radii, float alpha = 0.5f) => _c.FillEllipse(P(centre), R(radii), Color.White.WithAlpha(alpha));
+    public void Gleam(Vector2 centre, Vector2 radii, float alpha = 0.5f) => Ink.Gleam(_c, P(centre), R(radii), alpha);
 
     /// <summary>A soft shadow on the ground under a standing thing.</summary>
     public void Shadow(float x, float halfWidth) =>

@@ -16,57 +16,56 @@ internal static class SavannaDecorDrawing
 
     public static void Acacia(ImageCanvas c)
     {
-        const uint bark = 0x6B4A2E;
-        Ink.Polygon(c, [new(100, 160), new(106, 110), new(88, 60), new(96, 58), new(112, 96), new(128, 56), new(136, 58), new(118, 112), new(122, 160)], bark, Far);
-        Ink.Polygon(c, Ink.Horn(new(104, 100), new(70, 80), new(50, 52), 7), bark, Far);
-        Ink.Polygon(c, Ink.Horn(new(120, 96), new(160, 78), new(180, 52), 7), bark, Far);
+        Ink.Polygon(c, [new(100, 160), new(106, 110), new(88, 60), new(96, 58), new(112, 96), new(128, 56), new(136, 58), new(118, 112), new(122, 160)], Palette.AcaciaBark, Far);
+        Ink.Polygon(c, Ink.Horn(new(104, 100), new(70, 80), new(50, 52), 7), Palette.AcaciaBark, Far);
+        Ink.Polygon(c, Ink.Horn(new(120, 96), new(160, 78), new(180, 52), 7), Palette.AcaciaBark, Far);
         (Vector2 p, Vector2 r)[] clumps = [(new(112, 40), new(70, 20)), (new(56, 48), new(40, 14)), (new(172, 46), new(44, 15)), (new(112, 26), new(46, 14))];
         foreach (var (p, r) in clumps) c.FillEllipse(p, r + new Vector2(Far), Ink.Outline);
-        foreach (var (p, r) in clumps) c.FillEllipse(p, r, Paint.Linear(p - new Vector2(0, r.Y), p + new Vector2(0, r.Y), Ink.Hex(0xA8C25A), Ink.Hex(0x5E7D2A)));
-        c.FillEllipse(new(112, 158), new(40, 4), Ink.Hex(0x7A5A30, 0.5f));
+        foreach (var (p, r) in clumps) c.FillEllipse(p, r, Paint.Linear(p - new Vector2(0, r.Y), p + new Vector2(0, r.Y), Ink.Hex(Palette.AcaciaLeafLight), Ink.Hex(Palette.AcaciaLeaf)));
+        c.FillEllipse(new(112, 158), new(40, 4), Ink.Hex(Palette.AcaciaShadow, 0.5f));
     }
 
     public static void Baobab(ImageCanvas c)
     {
         foreach (var (root, bend, tip) in new[] { (new Vector2(70, 90), new Vector2(56, 66), new Vector2(44, 48)), (new Vector2(90, 88), new Vector2(104, 66), new Vector2(118, 48)), (new Vector2(80, 86), new Vector2(80, 60), new Vector2(80, 34)) })
-            Ink.Polygon(c, Ink.Horn(root, bend, tip, 14), 0x9C7A5E, Far);
+            Ink.Polygon(c, Ink.Horn(root, bend, tip, 14), Palette.BaobabRoot, Far);
         (Vector2 p, float r)[] crowns = [(new(44, 40), 24), (new(80, 30), 26), (new(118, 40), 24), (new(64, 52), 18), (new(100, 54), 18)];
         foreach (var (p, r) in crowns) c.FillCircle(p, r + Far, Ink.Outline);
-        foreach (var (p, r) in crowns) c.FillCircle(p, r, Paint.Radial(p - new Vector2(6, 8), r * 1.4f, Ink.Hex(0xB5CC66), Ink.Hex(0x66852E)));
+        foreach (var (p, r) in crowns) c.FillCircle(p, r, Paint.Radial(p - new Vector2(6, 8), r * 1.4f, Ink.Hex(Palette.BaobabCrownLight), Ink.Hex(Palette.BaobabCrown)));
         Vector2[] trunk = [new(40, 222), new(46, 212), new(38, 190), new(40, 160), new(50, 124), new(60, 96), new(64, 84), new(96, 84), new(100, 96), new(110, 124), new(120, 160), new(122, 190), new(114, 212), new(120, 222)];
-        Ink.Polygon(c, trunk, Paint.Linear(new(40, 0), new(120, 0), Ink.Hex(0xBFA083), Ink.Hex(0x8A6A50)), Far);
-        foreach (var x in new[] { 64f, 80f, 96f }) c.Line(new(x, 100), new(x + (x - 80) * 0.6f, 214), 1.5f, Ink.Hex(0x7A5A42));
-        c.FillEllipse(new(66, 150), new(5, 8), Ink.Hex(0x5A3E2B));
+        Ink.Polygon(c, trunk, Paint.Linear(new(40, 0), new(120, 0), Ink.Hex(Palette.BaobabTrunkLight), Ink.Hex(Palette.BaobabTrunk)), Far);
+        foreach (var x in new[] { 64f, 80f, 96f }) c.Line(new(x, 100), new(x + (x - 80) * 0.6f, 214), 1.5f, Ink.Hex(Palette.BaobabBark));
+        c.FillEllipse(new(66, 150), new(5, 8), Ink.Hex(Palette.BaobabHollow));
         Ink.Gleam(c, new(54, 150), new(5, 40), 0.2f);
     }
 
     public static void Rock(ImageCanvas c)
     {
-        Ink.Polygon(c, [new(60, 78), new(66, 36), new(88, 18), new(112, 28), new(124, 56), new(120, 78)], Ink.Vertical(18, 78, 0xC9A98A, 0x8A6A50), Drawn.Line);
-        Ink.Polygon(c, [new(4, 78), new(10, 44), new(34, 24), new(60, 30), new(76, 58), new(72, 78)], Ink.Vertical(24, 78, 0xD8BB9C, 0x96765A), Drawn.Line);
-        c.Line(new(30, 36), new(40, 56), 2, Ink.Hex(0x7A5A42));
-        c.Line(new(96, 32), new(90, 50), 2, Ink.Hex(0x7A5A42));
+        Ink.Polygon(c, [new(60, 78), new(66, 36), new(88, 18), new(112, 28), new(124, 56), new(120, 78)], Ink.Vertical(18, 78, Palette.KopjeLight, Palette.BaobabTrunk), Ink.SceneryLine);
+        Ink.Polygon(c, [new(4, 78), new(10, 44), new(34, 24), new(60, 30), new(76, 58), new(72, 78)], Ink.Vertical(24, 78, Palette.KopjeFrontLight, Palette.KopjeFront), Ink.SceneryLine);
+        c.Line(new(30, 36), new(40, 56), 2, Ink.Hex(Palette.BaobabBark));
+        c.Line(new(96, 32), new(90, 50), 2, Ink.Hex(Palette.BaobabBark));
         Ink.Gleam(c, new(26, 38), new(10, 4), 0.35f);
-        foreach (var x in new[] { 8f, 56f, 118f }) c.Line(new(x, 78), new(x + 4, 64), 2.5f, Ink.Hex(0xC9A227));
+        foreach (var x in new[] { 8f, 56f, 118f }) c.Line(new(x, 78), new(x + 4, 64), 2.5f, Ink.Hex(Palette.OldGold));
     }
 
     public static void Grass(ImageCanvas c)
     {
         var blades = new (float x, float h, float lean, uint rgb)[]
         {
-            (10, 40, -8, 0xC9A227), (22, 56, 4, 0xE0BC48), (34, 48, -6, 0xB8901E), (46, 62, 8, 0xE8C858), (58, 44, -4, 0xC9A227),
-            (70, 58, 6, 0xE0BC48), (82, 50, -8, 0xB8901E), (94, 60, 4, 0xE8C858), (106, 46, 8, 0xC9A227), (118, 38, -4, 0xE0BC48),
+            (10, 40, -8, Palette.OldGold), (22, 56, 4, Palette.DryGrass), (34, 48, -6, Palette.DryGrassDark), (46, 62, 8, Palette.DryGrassLight), (58, 44, -4, Palette.OldGold),
+            (70, 58, 6, Palette.DryGrass), (82, 50, -8, Palette.DryGrassDark), (94, 60, 4, Palette.DryGrassLight), (106, 46, 8, Palette.OldGold), (118, 38, -4, Palette.DryGrass),
         };
         foreach (var (x, h, lean, rgb) in blades) Ink.Polygon(c, Ink.Leaf(new(x, 64), new(x + lean, 64 - h), 9, 0.3f), rgb, 2);
-        foreach (var (x, h) in new[] { (22f, 56f), (70f, 58f), (94f, 60f) }) Ink.Ellipse(c, new(x + 2, 64 - h + 4), new(3, 6), 0xD9A441, 1.5f);
+        foreach (var (x, h) in new[] { (22f, 56f), (70f, 58f), (94f, 60f) }) Ink.Ellipse(c, new(x + 2, 64 - h + 4), new(3, 6), Palette.DryGrassSeed, 1.5f);
     }
 
     public static void TermiteMound(ImageCanvas c)
     {
         Vector2[] mound = [new(6, 144), new(16, 110), new(22, 80), new(30, 50), new(40, 20), new(48, 6), new(56, 22), new(62, 52), new(70, 40), new(76, 46), new(74, 84), new(82, 116), new(90, 144)];
-        Ink.Polygon(c, mound, Ink.Vertical(6, 144, 0xD7834A, 0x9A4E25), Drawn.Line);
-        foreach (var (x, y) in new[] { (36f, 70f), (56f, 100f), (30f, 116f), (64f, 64f), (46f, 40f) }) c.FillEllipse(new(x, y), new(3, 4), Ink.Hex(0x5A2E1A));
-        foreach (var (x, y) in new[] { (28f, 96f), (52f, 126f), (66f, 88f) }) c.Line(new(x, y), new(x + 8, y - 2), 2, Ink.Hex(0xB8643A));
+        Ink.Polygon(c, mound, Ink.Vertical(6, 144, Palette.TermiteMoundLight, Palette.TermiteMound), Ink.SceneryLine);
+        foreach (var (x, y) in new[] { (36f, 70f), (56f, 100f), (30f, 116f), (64f, 64f), (46f, 40f) }) c.FillEllipse(new(x, y), new(3, 4), Ink.Hex(Palette.TermiteHole));
+        foreach (var (x, y) in new[] { (28f, 96f), (52f, 126f), (66f, 88f) }) c.Line(new(x, y), new(x + 8, y - 2), 2, Ink.Hex(Palette.TermiteRidge));
         Ink.Gleam(c, new(34, 60), new(4, 14), 0.25f);
     }
 }

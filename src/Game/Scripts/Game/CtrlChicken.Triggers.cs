@@ -26,79 +26,111 @@ public sealed partial class CtrlChicken
     internal void TriggerEntered(Collider2D other)
     {
         if (!volando) return;
-        var tag = other.GameObject.Tag;
-        var vehicle = iceCreamActivo || planeActivo;
-
-        if (tag == Tags.Agua && Water(other)) return;
-        if (tag == Tags.Barro) TriggerGeneric(other, NotificationNames.ChoqueEnBarro, barroSound, 0.15f, false, null);
-        if (tag == Tags.Rocket && !specialEvent)
+        var contact = new AreaContact(this, other, other.GameObject.Tag, iceCreamActivo || planeActivo);
+        foreach (var row in AreaRows)
         {
-            TakeBubble(other, NotificationNames.CoheteUsado);
-            RocketPickedUp();
+            if (row.Tag is not null && row.Tag != contact.Tag) continue;
+            if (row.When is not null && !row.When(contact)) continue;
+            if (row.Act(contact)) return;
         }
-        if (tag == Tags.Magnet && !specialEvent)
-        {
-            TakeBubble(other, NotificationNames.ImanUsado);
-            MagnetPickedUp();
-        }
-        if (tag == Tags.Barril && !vehicle)
-        {
-            Post(NotificationNames.BarrilUsado);
-            CancelRocket();
-            BarrilCatches(other.GameObject);
-        }
-        if (tag == Tags.Caja) Break(other, NotificationNames.ChoqueEnCaja, cajaRotaSfx, 0.4f, efectoCajaRota, slows: true);
-        if (tag == Tags.BloqueHielo) Break(other, NotificationNames.ChoqueEnBloqueDeHielo, iceBreakSfx, 0.4f, efectoHieloRoto, slows: true);
-        if (tag == Tags.Vasija) Break(other, NotificationNames.VasijaDestruida, vasijaSfx, 0.2f, efectoCajaRota);
-        if (tag == Tags.Pocion) Break(other, NotificationNames.PocionDestruida, vasijaSfx, 0.2f, efectoCajaRota);
-        if (tag == Tags.BouncyBird)
-        {
-            TriggerGenericPool(other, NotificationNames.ChoqueEnPajaro, birdSound, 0.6f, null);
-            CheckToChangeChickenVelocity(3f, 6f);
-        }
-        if (tag == Tags.BloquePiedra) Break(other, NotificationNames.ChoqueEnBloqueDePiedra, cajaRotaSfx, 0.4f, efectoCajaRota, slows: true);
-        if (tag == Tags.Globo) Balloon(other);
-        if (tag == Tags.PelotaPlaya)
-        {
-            TriggerGeneric(other, NotificationNames.ChoqueEnPelotaDePlaya, cajaRotaSfx, 0.2f, true, null);
-            HideSprite(other.GameObject);
-            CopyAt(efectoGlobo, other.Transform.Position);
-        }
-        if (tag == Tags.HuevoSorpresa)
-        {
-            TriggerGenericPool(other, NotificationNames.ChoqueHuevoSorpresa, balloonPop, 0.3f, null);
-            TriggerGenericPool(other, NotificationNames.HuevoSorpresaRecogido, huevoSorpresaSfx, 0.5f, null);
-            CopyAt(efectoGlobo, other.Transform.Position);
-        }
-        if (FoodNotification(tag) is { } food) TriggerFood(other, food);
-        if (tag == Tags.SnowMan) Break(other, NotificationNames.SnowmanDestruido, snowSfx, 0.6f, efectoHieloRoto);
-        if (tag == Tags.Tumba) Break(other, NotificationNames.ChoqueEnTumba, vasijaSfx, 0.2f, efectoCajaRota);
-        if (tag == Tags.SkullKnight) Break(other, NotificationNames.ChoqueEnSkullKnight, skullSfx, 0.6f, efectoZombiRoto);
-        if (tag == Tags.EnergyBarrel) Break(other, NotificationNames.ChoqueEnBarrilEnergy, calderoSfx, 0.6f, efectoCajaRota);
-        if (tag == Tags.Caldero) Break(other, NotificationNames.ChoqueEnCaldero, calderoSfx, 0.6f, efectoZombiRoto, slows: true);
-        if (tag == Tags.CajaPixel) Break(other, NotificationNames.ChoqueEnCajaPixel, cajaRotaSfx, 0.2f, efectoCajaRota, slows: true);
-        if (tag == Tags.IceCreamItem && !vehicle && !specialEvent)
-        {
-            TriggerGenericPool(other, NotificationNames.FurgonetaUsada, null, 0f, null);
-            BubbleVehicleTaken(other.GameObject);
-            iceCreamVan?.SetActive(true);
-            VanPickedUp();
-            if (EstadoJuego.estadoJuego is { firstTimeVan: true }) StartGuide(EstadoJuego.GuideType.HOW_TO_DRIVE);
-        }
-        if (tag == Tags.PlaneItem && !vehicle && !specialEvent)
-        {
-            TriggerGenericPool(other, NotificationNames.AvionetaUsada, null, 0f, null);
-            BubbleVehicleTaken(other.GameObject);
-            plane?.SetActive(true);
-            PlanePickedUp();
-            if (EstadoJuego.estadoJuego is { firstTimePlane: true }) StartGuide(EstadoJuego.GuideType.HOW_TO_FLY);
-        }
-        if (vehicle) RunOver(other, tag);
-        if (tag == Tags.AreaFinal) EnterAreaFinal(other);
-        if (tag == Tags.ArmaX) ArmaXPickedUp(other);
-        if (tag == Tags.FinalShotArea) EnterFinalShotArea(other);
-        if (tag == Tags.FinalShotPos) ReachFinalShotPos(other);
     }
+
+    /// <summary>
+    /// What a row sees: the chicken, the area, the area's tag and whether a vehicle was being driven
+    /// when the area was entered (a vehicle taken by an earlier row does not count).
+    /// </summary>
+    private readonly record struct AreaContact(CtrlChicken Chicken, Collider2D Other, string Tag, bool InVehicle)
+    {
+        public bool Free => !Chicken.specialEvent;
+    }
+
+    /// <summary>One row: the tag it answers (null: every tag), when it applies, and what it does; a row whose action returns true ends the dispatch.</summary>
+    private sealed record AreaRow(string? Tag, Func<AreaContact, bool>? When, Func<AreaContact, bool> Act);
+
+    private static AreaRow Row(string? tag, Action<AreaContact> act, Func<AreaContact, bool>? when = null) =>
+        new(tag, when, c =>
+        {
+            act(c);
+            return false;
+        });
+
+    private static AreaRow BreakRow(string tag, string notification, Func<CtrlChicken, Engine.Audio.AudioClip?> sound, float volume,
+        Func<CtrlChicken, Func<Engine.Core.Transform?, Engine.Core.GameObject>?> effect, bool slows = false) =>
+        Row(tag, c => c.Chicken.Break(c.Other, notification, sound(c.Chicken), volume, effect(c.Chicken), slows));
+
+    private static readonly AreaRow[] AreaRows =
+    [
+        // Sinking ends it: nothing else reacts to a chicken going under.
+        new(Tags.Agua, null, c => c.Chicken.Water(c.Other)),
+        Row(Tags.Barro, c => c.Chicken.TriggerGeneric(c.Other, NotificationNames.ChoqueEnBarro, c.Chicken.barroSound, 0.15f, false, null)),
+        Row(Tags.Rocket, c =>
+        {
+            c.Chicken.TakeBubble(c.Other, NotificationNames.CoheteUsado);
+            c.Chicken.RocketPickedUp();
+        }, when: c => c.Free),
+        Row(Tags.Magnet, c =>
+        {
+            c.Chicken.TakeBubble(c.Other, NotificationNames.ImanUsado);
+            c.Chicken.MagnetPickedUp();
+        }, when: c => c.Free),
+        Row(Tags.Barril, c =>
+        {
+            c.Chicken.Post(NotificationNames.BarrilUsado);
+            c.Chicken.CancelRocket();
+            BarrilCatches(c.Other.GameObject);
+        }, when: c => !c.InVehicle),
+        BreakRow(Tags.Caja, NotificationNames.ChoqueEnCaja, k => k.cajaRotaSfx, 0.4f, k => k.efectoCajaRota, slows: true),
+        BreakRow(Tags.BloqueHielo, NotificationNames.ChoqueEnBloqueDeHielo, k => k.iceBreakSfx, 0.4f, k => k.efectoHieloRoto, slows: true),
+        BreakRow(Tags.Vasija, NotificationNames.VasijaDestruida, k => k.vasijaSfx, 0.2f, k => k.efectoCajaRota),
+        BreakRow(Tags.Pocion, NotificationNames.PocionDestruida, k => k.vasijaSfx, 0.2f, k => k.efectoCajaRota),
+        Row(Tags.BouncyBird, c =>
+        {
+            c.Chicken.TriggerGenericPool(c.Other, NotificationNames.ChoqueEnPajaro, c.Chicken.birdSound, 0.6f, null);
+            c.Chicken.CheckToChangeChickenVelocity(3f, 6f);
+        }),
+        BreakRow(Tags.BloquePiedra, NotificationNames.ChoqueEnBloqueDePiedra, k => k.cajaRotaSfx, 0.4f, k => k.efectoCajaRota, slows: true),
+        Row(Tags.Globo, c => c.Chicken.Balloon(c.Other)),
+        Row(Tags.PelotaPlaya, c =>
+        {
+            c.Chicken.TriggerGeneric(c.Other, NotificationNames.ChoqueEnPelotaDePlaya, c.Chicken.cajaRotaSfx, 0.2f, true, null);
+            HideSprite(c.Other.GameObject);
+            CopyAt(c.Chicken.efectoGlobo, c.Other.Transform.Position);
+        }),
+        Row(Tags.HuevoSorpresa, c =>
+        {
+            c.Chicken.TriggerGenericPool(c.Other, NotificationNames.ChoqueHuevoSorpresa, c.Chicken.balloonPop, 0.3f, null);
+            c.Chicken.TriggerGenericPool(c.Other, NotificationNames.HuevoSorpresaRecogido, c.Chicken.huevoSorpresaSfx, 0.5f, null);
+            CopyAt(c.Chicken.efectoGlobo, c.Other.Transform.Position);
+        }),
+        Row(null, c => c.Chicken.TriggerFood(c.Other, FoodNotification(c.Tag)!), when: c => FoodNotification(c.Tag) is not null),
+        BreakRow(Tags.SnowMan, NotificationNames.SnowmanDestruido, k => k.snowSfx, 0.6f, k => k.efectoHieloRoto),
+        BreakRow(Tags.Tumba, NotificationNames.ChoqueEnTumba, k => k.vasijaSfx, 0.2f, k => k.efectoCajaRota),
+        BreakRow(Tags.SkullKnight, NotificationNames.ChoqueEnSkullKnight, k => k.skullSfx, 0.6f, k => k.efectoZombiRoto),
+        BreakRow(Tags.EnergyBarrel, NotificationNames.ChoqueEnBarrilEnergy, k => k.calderoSfx, 0.6f, k => k.efectoCajaRota),
+        BreakRow(Tags.Caldero, NotificationNames.ChoqueEnCaldero, k => k.calderoSfx, 0.6f, k => k.efectoZombiRoto, slows: true),
+        BreakRow(Tags.CajaPixel, NotificationNames.ChoqueEnCajaPixel, k => k.cajaRotaSfx, 0.2f, k => k.efectoCajaRota, slows: true),
+        Row(Tags.IceCreamItem, c =>
+        {
+            c.Chicken.TriggerGenericPool(c.Other, NotificationNames.FurgonetaUsada, null, 0f, null);
+            BubbleVehicleTaken(c.Other.GameObject);
+            c.Chicken.iceCreamVan?.SetActive(true);
+            c.Chicken.VanPickedUp();
+            if (EstadoJuego.estadoJuego is { firstTimeVan: true }) c.Chicken.StartGuide(EstadoJuego.GuideType.HOW_TO_DRIVE);
+        }, when: c => !c.InVehicle && c.Free),
+        Row(Tags.PlaneItem, c =>
+        {
+            c.Chicken.TriggerGenericPool(c.Other, NotificationNames.AvionetaUsada, null, 0f, null);
+            BubbleVehicleTaken(c.Other.GameObject);
+            c.Chicken.plane?.SetActive(true);
+            c.Chicken.PlanePickedUp();
+            if (EstadoJuego.estadoJuego is { firstTimePlane: true }) c.Chicken.StartGuide(EstadoJuego.GuideType.HOW_TO_FLY);
+        }, when: c => !c.InVehicle && c.Free),
+        Row(null, c => c.Chicken.RunOver(c.Other, c.Tag), when: c => c.InVehicle),
+        Row(Tags.AreaFinal, c => c.Chicken.EnterAreaFinal(c.Other)),
+        Row(Tags.ArmaX, c => c.Chicken.ArmaXPickedUp(c.Other)),
+        Row(Tags.FinalShotArea, c => c.Chicken.EnterFinalShotArea(c.Other)),
+        Row(Tags.FinalShotPos, c => c.Chicken.ReachFinalShotPos(c.Other)),
+    ];
 
     // A vehicle drives straight through what would bounce a chicken on foot.
     private void RunOver(Collider2D other, string tag)

@@ -101,9 +101,16 @@ public sealed class FlightInput : Component
     private static string RideHint(Ride ride, bool es) => ride switch
     {
         Ride.Van => es ? "Espacio / D: acelerar    W: saltar" : "Space / D: throttle    W: jump",
-        Ride.Plane => es ? "Espacio / W: subir" : "Space / W: climb",
-        _ => es ? "Espacio / W: subir    F: disparar" : "Space / W: climb    F: fire",
+        Ride.Plane => es ? $"{Keys(VehicleInput.ClimbControls, es)}: subir" : $"{Keys(VehicleInput.ClimbControls, es)}: climb",
+        _ => es ? $"{Keys(VehicleInput.ClimbControls, es)}: subir    {Keys(VehicleInput.FireControls, es)}: disparar"
+            : $"{Keys(VehicleInput.ClimbControls, es)}: climb    {Keys(VehicleInput.FireControls, es)}: fire",
     };
+
+    // The hint names the keyboard's keys of a set (the guide shows the pad's too); Space is "Espacio" in Spanish.
+    private static readonly HashSet<string> PadNames = ["A", "B", "X", "RT", "RB"];
+
+    private static string Keys(string[] controls, bool es) =>
+        string.Join(" / ", controls.Where(c => !PadNames.Contains(c)).Select(c => es && c == "Space" ? "Espacio" : c));
 
     /// <summary>The on-screen hint for a stage: Spanish for language 0, English otherwise.</summary>
     public static string HintText(LaunchStage stage, int language)

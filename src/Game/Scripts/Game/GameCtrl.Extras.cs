@@ -47,6 +47,8 @@ public sealed partial class GameCtrl
 
     public void pauseGame()
     {
+        // A guide or the story has the screen and time: a pause taken now would be undone by its closing.
+        if (!paused && ScreenTakenByOverlay()) return;
         if (paused)
         {
             Time.TimeScale = 1f;
@@ -60,6 +62,13 @@ public sealed partial class GameCtrl
             pausePanel?.SetActive(true);
             paused = true;
         }
+    }
+
+    private static bool ScreenTakenByOverlay()
+    {
+        var scenes = SceneManager.Current;
+        // A guide freezes time the moment it is asked for, a frame before its scene is there.
+        return Time.TimeScale <= 0f || scenes.IsLoaded(SceneNames.CanvasGuideScene) || scenes.IsLoaded(SceneNames.CanvasHistoryScene);
     }
 
     public void AdError() => SceneManager.Current.LoadScene(SceneNames.CanvasErrorScene, LoadSceneMode.Additive);

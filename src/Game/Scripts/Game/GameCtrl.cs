@@ -122,6 +122,9 @@ public sealed partial class GameCtrl : Component
 
     protected override void OnDestroy()
     {
+        // The results shown over this flight go with it: the coins display of the next flight opens
+        // before that flight's first frame clears them, and must not take them for just booked.
+        if (EstadoJuego.estadoJuego is { } state) state.endFly = false;
         if (NotificationCenter.DefaultCenter(false) is not { } bus) return;
         foreach (var name in ObservedNames) bus.RemoveObserver(this, name);
     }

@@ -6,8 +6,8 @@ namespace Cluckshot.Game.Scripts.Game;
 
 /// <summary>
 /// Keyboard and gamepad for the vehicles and the weapon, next to their on-screen controls: held keys
-/// act like a held button (pressed on the way down, released on the way up), and only while the
-/// thing they drive is running.
+/// act like a held button (pressed while held, released once let go), and only while the thing
+/// they drive is running and time runs.
 /// </summary>
 public sealed class VehicleInput : Component
 {
@@ -18,38 +18,54 @@ public sealed class VehicleInput : Component
 
     public CtrlChicken? Chicken { get; set; }
 
+    /// <summary>
+    /// The climbing and firing controls as the guides, the flight's hint and the README name them
+    /// (pad buttons "A", "X", "RB"): one set, and each of them is bound below.
+    /// </summary>
+    public static readonly string[] ClimbControls = ["Space", "W", "A"];
+
+    /// <inheritdoc cref="ClimbControls"/>
+    public static readonly string[] FireControls = ["F", "X", "RB"];
+
     /// <summary>Binds the actions; the main flap keys double as the pedal and the climb, since no flapping happens in a vehicle.</summary>
     public static void BindActions()
     {
         InputMap.Rebind(ThrottleAction, Key.Space, Key.Right, Key.D, GamepadButton.A, GamepadButton.RightTrigger);
         InputMap.Rebind(ClimbAction, Key.Space, Key.Up, Key.W, GamepadButton.A, GamepadButton.RightTrigger);
         InputMap.Rebind(JumpAction, Key.Up, Key.W, GamepadButton.B);
-        InputMap.Rebind(FireAction, Key.F, Key.X, GamepadButton.X, GamepadButton.RightShoulder);
+        InputMap.Rebind(FireAction, Key.F, GamepadButton.X, GamepadButton.RightShoulder);
     }
 
     protected override void Awake() => BindActions();
+
+    // What the keys last told each control; a control whose vehicle is not running holds nothing.
+    private bool _throttle, _planeClimb, _weaponClimb, _fire;
 
     protected override void Update()
     {
         var c = Chicken;
         // Frozen behind a guide or the pause: presses wait for the flight to run again.
         if (c is null || Time.TimeScale <= 0f) return;
-        if (c.iceCreamActivo)
-        {
-            Hold(ThrottleAction, c.aceleraIceCream, c.noAceleraIceCream);
-            if (Input.GetActionDown(JumpAction)) c.iceCreamJump();
-        }
-        if (c.planeActivo) Hold(ClimbAction, c.aceleraPlane, c.noAceleraPlane);
-        if (c.armaXActiva)
-        {
-            Hold(ClimbAction, c.aceleraArmaX, c.noAceleraArmaX);
-            Hold(FireAction, c.disparaArmaX, c.noDisparaArmaX);
-        }
+        // Held state, not edges: a key let go while time stood still is seen as up as soon as it runs again.
+        Follow(ref _throttle, c.iceCreamActivo, ThrottleAction, c.aceleraIceCream, c.noAceleraIceCream);
+        if (c.iceCreamActivo && Input.GetActionDown(JumpAction)) c.iceCreamJump();
+        Follow(ref _planeClimb, c.planeActivo, ClimbAction, c.aceleraPlane, c.noAceleraPlane);
+        Follow(ref _weaponClimb, c.armaXActiva, ClimbAction, c.aceleraArmaX, c.noAceleraArmaX);
+        Follow(ref _fire, c.armaXActiva, FireAction, c.disparaArmaX, c.noDisparaArmaX);
     }
 
-    private static void Hold(string action, Action press, Action release)
+    private static void Follow(ref bool applied, bool running, string action, Action press, Action release)
     {
-        if (Input.GetActionDown(action)) press();
-        else if (Input.GetActionUp(action)) release();
+        if (!running)
+        {
+            // The vehicle's own end lets go of its controls; the next one starts from the keys as they are.
+            applied = false;
+            return;
+        }
+        var held = Input.GetAction(action);
+        if (held == applied) return;
+        applied = held;
+        if (held) press();
+        else release();
     }
 }

@@ -1,194 +1,79 @@
+using Column = Cluckshot.Game.Scripts.Managers.SaveColumn<Cluckshot.Game.Scripts.Managers.EstadoJuego>;
+
 namespace Cluckshot.Game.Scripts.Managers;
 
 public sealed partial class EstadoJuego
 {
     /// <summary>
-    /// The save record of the game state: the 57 persistent members in file order. A new record holds
-    /// the values of a new game, which is also what a load without a usable file applies.
-    /// Made for one save or one load and dropped afterwards.
+    /// The save record of the game state, class "EstadoJuego+DatosAGuardar": one row per persistent member, in
+    /// file order, with its new-game value and its field of <see cref="EstadoJuego"/>. The file layout, the
+    /// values of a new game (also what a load without a usable file applies) and the copies between the
+    /// fields and a <see cref="SaveRecord"/> all come from this table.
     /// </summary>
-    public sealed partial class DatosAGuardar
+    public static class DatosAGuardar
     {
-        public bool firstTimeShow = true;
-        public bool firstTimeVan = true;
-        public bool firstTimePlane = true;
-        public bool firstTimeArmaX = true;
-        public bool firstTimeFinalAtack = false;
-        public bool firstTimeDoubler = false;
-        public bool firstTimePresent = false;
-        public bool muteMusic = false;
-        public bool muteSfx = false;
-        public int playerLevel = 1;
-        public int distanceAmountActual = 0;
-        public int chickenMaxSpeedLevel = 1;
-        public int cannonActual = 0;
-        public int cascoActual = 0;
-        public float mejorVuelo = 0f;
-        public int coinsActual = 0;
-        public int huevosActual = 0;
-        public int distanciaAcumulada = 0;
-        public int wingPowerLevel = 1;
-        public int energyRecoverLevel = 1;
-        public int energyDrainLevel = 1;
-        public int energyItemLevel = 1;
-        public int magnetPowerLevel = 1;
-        public int magnetTimeLevel = 1;
-        public int rocketPowerLevel = 1;
-        public int rocketTimeLevel = 1;
-        public int iceCreamSpeedLevel = 1;
-        public int iceCreamGasLevel = 1;
-        public int planeSpeedLevel = 1;
-        public int planeGasLevel = 1;
-        public bool gotCannon2 = false;
-        public bool gotCannon3 = false;
-        public bool gotCannon4 = false;
-        public bool gotCannon5 = false;
-        public bool gotCannon6 = false;
-        public bool gotCasco1 = false;
-        public bool gotCasco2 = false;
-        public bool gotCasco3 = false;
-        public bool gotCasco4 = false;
-        public bool gotCasco5 = false;
-        public bool gotCasco6 = false;
-        public bool gotCasco7 = false;
-        public bool doubleCoins = false;
-        public bool waterPower = false;
-        public int frictionLevel = 1;
-        public float reactorLifeStatus = 50000f;
-        public int nextPromo = 0;
-        public int blueEggMeters = 2500;
-        public int yellowEggMeters = 12500;
-        public int purpleEggMeters = 25000;
-        public int burgundyEggMeters = 50000;
-        public int[] eggWarmersEgg = [-1, -1, -1];
-        public DateTime[] eggWarmersTimes = new DateTime[SaveSchema.ArrayLength];
-        public bool firstTimeEggs = true;
-        public bool hasPurchased = false;
-        public int gamesCounterToInterstitial = 0;
-        public bool forcedRemoved = false;
+        public static readonly SaveTable<EstadoJuego> Table = new("EstadoJuego+DatosAGuardar",
+        [
+            Column.Boolean(nameof(firstTimeShow), true, s => ref s.firstTimeShow),
+            Column.Boolean(nameof(firstTimeVan), true, s => ref s.firstTimeVan),
+            Column.Boolean(nameof(firstTimePlane), true, s => ref s.firstTimePlane),
+            Column.Boolean(nameof(firstTimeArmaX), true, s => ref s.firstTimeArmaX),
+            Column.Boolean(nameof(firstTimeFinalAtack), false, s => ref s.firstTimeFinalAtack),
+            Column.Boolean(nameof(firstTimeDoubler), false, s => ref s.firstTimeDoubler),
+            Column.Boolean(nameof(firstTimePresent), false, s => ref s.firstTimePresent),
+            Column.Boolean(nameof(muteMusic), false, s => ref s.muteMusic),
+            Column.Boolean(nameof(muteSfx), false, s => ref s.muteSfx),
+            Column.Int32(nameof(playerLevel), 1, s => ref s.playerLevel),
+            Column.Int32(nameof(distanceAmountActual), 0, s => ref s.distanceAmountActual),
+            Column.Int32(nameof(chickenMaxSpeedLevel), 1, s => ref s.chickenMaxSpeedLevel),
+            Column.Int32(nameof(cannonActual), 0, s => ref s.cannonActual),
+            Column.Int32(nameof(cascoActual), 0, s => ref s.cascoActual),
+            Column.Single(nameof(mejorVuelo), 0f, s => ref s.mejorVuelo),
+            Column.Int32(nameof(coinsActual), 0, s => ref s.coinsActual),
+            Column.Int32(nameof(huevosActual), 0, s => ref s.huevosActual),
+            Column.Int32(nameof(distanciaAcumulada), 0, s => ref s.distanciaAcumulada),
+            Column.Int32(nameof(wingPowerLevel), 1, s => ref s.wingPowerLevel),
+            Column.Int32(nameof(energyRecoverLevel), 1, s => ref s.energyRecoverLevel),
+            Column.Int32(nameof(energyDrainLevel), 1, s => ref s.energyDrainLevel),
+            Column.Int32(nameof(energyItemLevel), 1, s => ref s.energyItemLevel),
+            Column.Int32(nameof(magnetPowerLevel), 1, s => ref s.magnetPowerLevel),
+            Column.Int32(nameof(magnetTimeLevel), 1, s => ref s.magnetTimeLevel),
+            Column.Int32(nameof(rocketPowerLevel), 1, s => ref s.rocketPowerLevel),
+            Column.Int32(nameof(rocketTimeLevel), 1, s => ref s.rocketTimeLevel),
+            Column.Int32(nameof(iceCreamSpeedLevel), 1, s => ref s.iceCreamSpeedLevel),
+            Column.Int32(nameof(iceCreamGasLevel), 1, s => ref s.iceCreamGasLevel),
+            Column.Int32(nameof(planeSpeedLevel), 1, s => ref s.planeSpeedLevel),
+            Column.Int32(nameof(planeGasLevel), 1, s => ref s.planeGasLevel),
+            Column.Boolean(nameof(gotCannon2), false, s => ref s.gotCannon2),
+            Column.Boolean(nameof(gotCannon3), false, s => ref s.gotCannon3),
+            Column.Boolean(nameof(gotCannon4), false, s => ref s.gotCannon4),
+            Column.Boolean(nameof(gotCannon5), false, s => ref s.gotCannon5),
+            Column.Boolean(nameof(gotCannon6), false, s => ref s.gotCannon6),
+            Column.Boolean(nameof(gotCasco1), false, s => ref s.gotCasco1),
+            Column.Boolean(nameof(gotCasco2), false, s => ref s.gotCasco2),
+            Column.Boolean(nameof(gotCasco3), false, s => ref s.gotCasco3),
+            Column.Boolean(nameof(gotCasco4), false, s => ref s.gotCasco4),
+            Column.Boolean(nameof(gotCasco5), false, s => ref s.gotCasco5),
+            Column.Boolean(nameof(gotCasco6), false, s => ref s.gotCasco6),
+            Column.Boolean(nameof(gotCasco7), false, s => ref s.gotCasco7),
+            Column.Boolean(nameof(doubleCoins), false, s => ref s.doubleCoins),
+            Column.Boolean(nameof(waterPower), false, s => ref s.waterPower),
+            Column.Int32(nameof(frictionLevel), 1, s => ref s.frictionLevel),
+            Column.Single(nameof(reactorLifeStatus), 50000f, s => ref s.reactorLifeStatus),
+            Column.Int32(nameof(nextPromo), 0, s => ref s.nextPromo),
+            Column.Int32(nameof(blueEggMeters), 2500, s => ref s.blueEggMeters),
+            Column.Int32(nameof(yellowEggMeters), 12500, s => ref s.yellowEggMeters),
+            Column.Int32(nameof(purpleEggMeters), 25000, s => ref s.purpleEggMeters),
+            Column.Int32(nameof(burgundyEggMeters), 50000, s => ref s.burgundyEggMeters),
+            Column.Int32Array(nameof(eggWarmersEgg), [-1, -1, -1], s => ref s.eggWarmersEgg),
+            Column.DateTimeArray(nameof(eggWarmersTimes), s => ref s.eggWarmersTimes),
+            Column.Boolean(nameof(firstTimeEggs), true, s => ref s.firstTimeEggs),
+            Column.Boolean(nameof(hasPurchased), false, s => ref s.hasPurchased),
+            Column.Int32(nameof(gamesCounterToInterstitial), 0, s => ref s.gamesCounterToInterstitial),
+            Column.Boolean(nameof(forcedRemoved), false, s => ref s.forcedRemoved),
+        ]);
 
-        /// <summary>A save record holding the persistent fields of <paramref name="source"/> (arrays by reference).</summary>
-        public static DatosAGuardar From(EstadoJuego source) => new()
-        {
-            firstTimeShow = source.firstTimeShow,
-            firstTimeVan = source.firstTimeVan,
-            firstTimePlane = source.firstTimePlane,
-            firstTimeArmaX = source.firstTimeArmaX,
-            firstTimeFinalAtack = source.firstTimeFinalAtack,
-            firstTimeDoubler = source.firstTimeDoubler,
-            firstTimePresent = source.firstTimePresent,
-            muteMusic = source.muteMusic,
-            muteSfx = source.muteSfx,
-            playerLevel = source.playerLevel,
-            distanceAmountActual = source.distanceAmountActual,
-            chickenMaxSpeedLevel = source.chickenMaxSpeedLevel,
-            cannonActual = source.cannonActual,
-            cascoActual = source.cascoActual,
-            mejorVuelo = source.mejorVuelo,
-            coinsActual = source.coinsActual,
-            huevosActual = source.huevosActual,
-            distanciaAcumulada = source.distanciaAcumulada,
-            wingPowerLevel = source.wingPowerLevel,
-            energyRecoverLevel = source.energyRecoverLevel,
-            energyDrainLevel = source.energyDrainLevel,
-            energyItemLevel = source.energyItemLevel,
-            magnetPowerLevel = source.magnetPowerLevel,
-            magnetTimeLevel = source.magnetTimeLevel,
-            rocketPowerLevel = source.rocketPowerLevel,
-            rocketTimeLevel = source.rocketTimeLevel,
-            iceCreamSpeedLevel = source.iceCreamSpeedLevel,
-            iceCreamGasLevel = source.iceCreamGasLevel,
-            planeSpeedLevel = source.planeSpeedLevel,
-            planeGasLevel = source.planeGasLevel,
-            gotCannon2 = source.gotCannon2,
-            gotCannon3 = source.gotCannon3,
-            gotCannon4 = source.gotCannon4,
-            gotCannon5 = source.gotCannon5,
-            gotCannon6 = source.gotCannon6,
-            gotCasco1 = source.gotCasco1,
-            gotCasco2 = source.gotCasco2,
-            gotCasco3 = source.gotCasco3,
-            gotCasco4 = source.gotCasco4,
-            gotCasco5 = source.gotCasco5,
-            gotCasco6 = source.gotCasco6,
-            gotCasco7 = source.gotCasco7,
-            doubleCoins = source.doubleCoins,
-            waterPower = source.waterPower,
-            frictionLevel = source.frictionLevel,
-            reactorLifeStatus = source.reactorLifeStatus,
-            nextPromo = source.nextPromo,
-            blueEggMeters = source.blueEggMeters,
-            yellowEggMeters = source.yellowEggMeters,
-            purpleEggMeters = source.purpleEggMeters,
-            burgundyEggMeters = source.burgundyEggMeters,
-            eggWarmersEgg = source.eggWarmersEgg,
-            eggWarmersTimes = source.eggWarmersTimes,
-            firstTimeEggs = source.firstTimeEggs,
-            hasPurchased = source.hasPurchased,
-            gamesCounterToInterstitial = source.gamesCounterToInterstitial,
-            forcedRemoved = source.forcedRemoved,
-        };
-
-        /// <summary>Copies every member into the fields of the same name (arrays by reference).</summary>
-        public void CopyTo(EstadoJuego target)
-        {
-            target.firstTimeShow = firstTimeShow;
-            target.firstTimeVan = firstTimeVan;
-            target.firstTimePlane = firstTimePlane;
-            target.firstTimeArmaX = firstTimeArmaX;
-            target.firstTimeFinalAtack = firstTimeFinalAtack;
-            target.firstTimeDoubler = firstTimeDoubler;
-            target.firstTimePresent = firstTimePresent;
-            target.muteMusic = muteMusic;
-            target.muteSfx = muteSfx;
-            target.playerLevel = playerLevel;
-            target.distanceAmountActual = distanceAmountActual;
-            target.chickenMaxSpeedLevel = chickenMaxSpeedLevel;
-            target.cannonActual = cannonActual;
-            target.cascoActual = cascoActual;
-            target.mejorVuelo = mejorVuelo;
-            target.coinsActual = coinsActual;
-            target.huevosActual = huevosActual;
-            target.distanciaAcumulada = distanciaAcumulada;
-            target.wingPowerLevel = wingPowerLevel;
-            target.energyRecoverLevel = energyRecoverLevel;
-            target.energyDrainLevel = energyDrainLevel;
-            target.energyItemLevel = energyItemLevel;
-            target.magnetPowerLevel = magnetPowerLevel;
-            target.magnetTimeLevel = magnetTimeLevel;
-            target.rocketPowerLevel = rocketPowerLevel;
-            target.rocketTimeLevel = rocketTimeLevel;
-            target.iceCreamSpeedLevel = iceCreamSpeedLevel;
-            target.iceCreamGasLevel = iceCreamGasLevel;
-            target.planeSpeedLevel = planeSpeedLevel;
-            target.planeGasLevel = planeGasLevel;
-            target.gotCannon2 = gotCannon2;
-            target.gotCannon3 = gotCannon3;
-            target.gotCannon4 = gotCannon4;
-            target.gotCannon5 = gotCannon5;
-            target.gotCannon6 = gotCannon6;
-            target.gotCasco1 = gotCasco1;
-            target.gotCasco2 = gotCasco2;
-            target.gotCasco3 = gotCasco3;
-            target.gotCasco4 = gotCasco4;
-            target.gotCasco5 = gotCasco5;
-            target.gotCasco6 = gotCasco6;
-            target.gotCasco7 = gotCasco7;
-            target.doubleCoins = doubleCoins;
-            target.waterPower = waterPower;
-            target.frictionLevel = frictionLevel;
-            target.reactorLifeStatus = reactorLifeStatus;
-            target.nextPromo = nextPromo;
-            target.blueEggMeters = blueEggMeters;
-            target.yellowEggMeters = yellowEggMeters;
-            target.purpleEggMeters = purpleEggMeters;
-            target.burgundyEggMeters = burgundyEggMeters;
-            target.eggWarmersEgg = eggWarmersEgg;
-            target.eggWarmersTimes = eggWarmersTimes;
-            target.firstTimeEggs = firstTimeEggs;
-            target.hasPurchased = hasPurchased;
-            target.gamesCounterToInterstitial = gamesCounterToInterstitial;
-            target.forcedRemoved = forcedRemoved;
-        }
+        /// <summary>The file layout of this record (57 members).</summary>
+        public static SaveSchema Schema => Table.Schema;
     }
 }

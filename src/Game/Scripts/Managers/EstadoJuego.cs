@@ -142,12 +142,11 @@ public sealed partial class EstadoJuego : Component
     public void Cargar()
     {
         var record = SaveFile.Load(rutaArchivo, DatosAGuardar.Schema, nameof(EstadoJuego));
-        var datos = record is null ? new DatosAGuardar() : DatosAGuardar.FromRecord(record);
-        datos.CopyTo(this);
+        DatosAGuardar.Table.Apply(record ?? DatosAGuardar.Table.Fresh(), this);
     }
 
     /// <summary>Writes all persistent fields to the save file; a failed write is logged and play goes on.</summary>
-    public void Guardar() => SaveFile.Save(rutaArchivo, () => DatosAGuardar.From(this).ToRecord(), nameof(EstadoJuego));
+    public void Guardar() => SaveFile.Save(rutaArchivo, () => DatosAGuardar.Table.Read(this), nameof(EstadoJuego));
 
     /// <summary>With a save file present: deletes it and goes back to the new-game values. Without one: nothing.</summary>
     public void Reset()
@@ -155,7 +154,7 @@ public sealed partial class EstadoJuego : Component
         if (!File.Exists(rutaArchivo)) return;
         if (SaveFile.Delete(rutaArchivo, nameof(EstadoJuego))) Cargar();
         // The file could not go; at least this run starts over, and the next save overwrites it.
-        else new DatosAGuardar().CopyTo(this);
+        else DatosAGuardar.Table.Apply(DatosAGuardar.Table.Fresh(), this);
     }
 
     /// <summary>Sets <see cref="languageDetected"/> from the device's language (or the one forced on the command line).</summary>

@@ -1,203 +1,82 @@
+using Column = Cluckshot.Game.Scripts.Managers.SaveColumn<Cluckshot.Game.Scripts.Managers.EstadoQuest>;
+
 namespace Cluckshot.Game.Scripts.Managers;
 
 public sealed partial class EstadoQuest
 {
     /// <summary>
-    /// The save record of the quest progress: the 60 persistent members in file order. A new record holds
-    /// the values of a new game, which is also what a load without a usable file applies.
-    /// Made for one save or one load and dropped afterwards.
+    /// The save record of the quest progress, class "EstadoQuest+DatosAGuardar": one row per persistent member, in
+    /// file order, with its new-game value and its field of <see cref="EstadoQuest"/>. The file layout, the
+    /// values of a new game (also what a load without a usable file applies) and the copies between the
+    /// fields and a <see cref="SaveRecord"/> all come from this table.
     /// </summary>
-    public sealed partial class DatosAGuardar
+    public static class DatosAGuardar
     {
-        public int currentQuestPoint1 = 1;
-        public int currentQuestPoint2 = 2;
-        public int currentQuestPoint3 = 3;
-        public bool quest1Completed = false;
-        public bool quest2Completed = false;
-        public bool quest3Completed = false;
-        public int choquesAgua = 0;
-        public int choquesBarro = 0;
-        public int choquesSeta = 0;
-        public int vecesCohete = 0;
-        public int vecesIman = 0;
-        public int vecesBarril = 0;
-        public int choquesCerdo = 0;
-        public int choquesVaca = 0;
-        public int choquesOveja = 0;
-        public int choquesCaja = 0;
-        public int choquesBomba = 0;
-        public int choquesGlobo = 0;
-        public int vecesHuevoSorpresa = 0;
-        public int vecesFurgoneta = 0;
-        public int vecesAvion = 0;
-        public int choquesPajaro = 0;
-        public int choquesBloqueDeHielo = 0;
-        public int choquesPescado = 0;
-        public int choquesAlce = 0;
-        public int choquesTormenta = 0;
-        public int choquesCamello = 0;
-        public int snowMansDestruidos = 0;
-        public int vasijasDestruidas = 0;
-        public int choquesBloquesDePiedra = 0;
-        public int choquesZombie = 0;
-        public int choquesTumba = 0;
-        public int choquesFantasma = 0;
-        public int choquesCaldero = 0;
-        public int choquesLeon = 0;
-        public int choquesElefante = 0;
-        public int choquesEsqueleto = 0;
-        public int choquesTrampolin = 0;
-        public int choquesCajaPixel = 0;
-        public int choquesMonstruo = 0;
-        public int pocionesDestruidas = 0;
-        public int choquesBarrilEnergy = 0;
-        public int choquesSkullKnight = 0;
-        public int choquesPelotaPlaya = 0;
-        public int turbinasDestruidas = 0;
-        public int camionesDestruidos = 0;
-        public int cientificosDestruidos = 0;
-        public int vecesArmaX = 0;
-        public int lecheComida = 0;
-        public int heladoComido = 0;
-        public int kebabComido = 0;
-        public int heladoMonsterComido = 0;
-        public int algodonComido = 0;
-        public int sandiaComida = 0;
-        public int musloComido = 0;
-        public int brazoComido = 0;
-        public int burguerComida = 0;
-        public int partidasJugadas = 0;
-        public int perfectShots = 0;
-        public float metrosQuest = 0f;
+        public static readonly SaveTable<EstadoQuest> Table = new("EstadoQuest+DatosAGuardar",
+        [
+            Column.Int32(nameof(currentQuestPoint1), 1, s => ref s.currentQuestPoint1),
+            Column.Int32(nameof(currentQuestPoint2), 2, s => ref s.currentQuestPoint2),
+            Column.Int32(nameof(currentQuestPoint3), 3, s => ref s.currentQuestPoint3),
+            Column.Boolean(nameof(quest1Completed), false, s => ref s.quest1Completed),
+            Column.Boolean(nameof(quest2Completed), false, s => ref s.quest2Completed),
+            Column.Boolean(nameof(quest3Completed), false, s => ref s.quest3Completed),
+            Column.Int32(nameof(choquesAgua), 0, s => ref s.choquesAgua),
+            Column.Int32(nameof(choquesBarro), 0, s => ref s.choquesBarro),
+            Column.Int32(nameof(choquesSeta), 0, s => ref s.choquesSeta),
+            Column.Int32(nameof(vecesCohete), 0, s => ref s.vecesCohete),
+            Column.Int32(nameof(vecesIman), 0, s => ref s.vecesIman),
+            Column.Int32(nameof(vecesBarril), 0, s => ref s.vecesBarril),
+            Column.Int32(nameof(choquesCerdo), 0, s => ref s.choquesCerdo),
+            Column.Int32(nameof(choquesVaca), 0, s => ref s.choquesVaca),
+            Column.Int32(nameof(choquesOveja), 0, s => ref s.choquesOveja),
+            Column.Int32(nameof(choquesCaja), 0, s => ref s.choquesCaja),
+            Column.Int32(nameof(choquesBomba), 0, s => ref s.choquesBomba),
+            Column.Int32(nameof(choquesGlobo), 0, s => ref s.choquesGlobo),
+            Column.Int32(nameof(vecesHuevoSorpresa), 0, s => ref s.vecesHuevoSorpresa),
+            Column.Int32(nameof(vecesFurgoneta), 0, s => ref s.vecesFurgoneta),
+            Column.Int32(nameof(vecesAvion), 0, s => ref s.vecesAvion),
+            Column.Int32(nameof(choquesPajaro), 0, s => ref s.choquesPajaro),
+            Column.Int32(nameof(choquesBloqueDeHielo), 0, s => ref s.choquesBloqueDeHielo),
+            Column.Int32(nameof(choquesPescado), 0, s => ref s.choquesPescado),
+            Column.Int32(nameof(choquesAlce), 0, s => ref s.choquesAlce),
+            Column.Int32(nameof(choquesTormenta), 0, s => ref s.choquesTormenta),
+            Column.Int32(nameof(choquesCamello), 0, s => ref s.choquesCamello),
+            Column.Int32(nameof(snowMansDestruidos), 0, s => ref s.snowMansDestruidos),
+            Column.Int32(nameof(vasijasDestruidas), 0, s => ref s.vasijasDestruidas),
+            Column.Int32(nameof(choquesBloquesDePiedra), 0, s => ref s.choquesBloquesDePiedra),
+            Column.Int32(nameof(choquesZombie), 0, s => ref s.choquesZombie),
+            Column.Int32(nameof(choquesTumba), 0, s => ref s.choquesTumba),
+            Column.Int32(nameof(choquesFantasma), 0, s => ref s.choquesFantasma),
+            Column.Int32(nameof(choquesCaldero), 0, s => ref s.choquesCaldero),
+            Column.Int32(nameof(choquesLeon), 0, s => ref s.choquesLeon),
+            Column.Int32(nameof(choquesElefante), 0, s => ref s.choquesElefante),
+            Column.Int32(nameof(choquesEsqueleto), 0, s => ref s.choquesEsqueleto),
+            Column.Int32(nameof(choquesTrampolin), 0, s => ref s.choquesTrampolin),
+            Column.Int32(nameof(choquesCajaPixel), 0, s => ref s.choquesCajaPixel),
+            Column.Int32(nameof(choquesMonstruo), 0, s => ref s.choquesMonstruo),
+            Column.Int32(nameof(pocionesDestruidas), 0, s => ref s.pocionesDestruidas),
+            Column.Int32(nameof(choquesBarrilEnergy), 0, s => ref s.choquesBarrilEnergy),
+            Column.Int32(nameof(choquesSkullKnight), 0, s => ref s.choquesSkullKnight),
+            Column.Int32(nameof(choquesPelotaPlaya), 0, s => ref s.choquesPelotaPlaya),
+            Column.Int32(nameof(turbinasDestruidas), 0, s => ref s.turbinasDestruidas),
+            Column.Int32(nameof(camionesDestruidos), 0, s => ref s.camionesDestruidos),
+            Column.Int32(nameof(cientificosDestruidos), 0, s => ref s.cientificosDestruidos),
+            Column.Int32(nameof(vecesArmaX), 0, s => ref s.vecesArmaX),
+            Column.Int32(nameof(lecheComida), 0, s => ref s.lecheComida),
+            Column.Int32(nameof(heladoComido), 0, s => ref s.heladoComido),
+            Column.Int32(nameof(kebabComido), 0, s => ref s.kebabComido),
+            Column.Int32(nameof(heladoMonsterComido), 0, s => ref s.heladoMonsterComido),
+            Column.Int32(nameof(algodonComido), 0, s => ref s.algodonComido),
+            Column.Int32(nameof(sandiaComida), 0, s => ref s.sandiaComida),
+            Column.Int32(nameof(musloComido), 0, s => ref s.musloComido),
+            Column.Int32(nameof(brazoComido), 0, s => ref s.brazoComido),
+            Column.Int32(nameof(burguerComida), 0, s => ref s.burguerComida),
+            Column.Int32(nameof(partidasJugadas), 0, s => ref s.partidasJugadas),
+            Column.Int32(nameof(perfectShots), 0, s => ref s.perfectShots),
+            Column.Single(nameof(metrosQuest), 0f, s => ref s.metrosQuest),
+        ]);
 
-        /// <summary>A save record holding the persistent fields of <paramref name="source"/> (arrays by reference).</summary>
-        public static DatosAGuardar From(EstadoQuest source) => new()
-        {
-            currentQuestPoint1 = source.currentQuestPoint1,
-            currentQuestPoint2 = source.currentQuestPoint2,
-            currentQuestPoint3 = source.currentQuestPoint3,
-            quest1Completed = source.quest1Completed,
-            quest2Completed = source.quest2Completed,
-            quest3Completed = source.quest3Completed,
-            choquesAgua = source.choquesAgua,
-            choquesBarro = source.choquesBarro,
-            choquesSeta = source.choquesSeta,
-            vecesCohete = source.vecesCohete,
-            vecesIman = source.vecesIman,
-            vecesBarril = source.vecesBarril,
-            choquesCerdo = source.choquesCerdo,
-            choquesVaca = source.choquesVaca,
-            choquesOveja = source.choquesOveja,
-            choquesCaja = source.choquesCaja,
-            choquesBomba = source.choquesBomba,
-            choquesGlobo = source.choquesGlobo,
-            vecesHuevoSorpresa = source.vecesHuevoSorpresa,
-            vecesFurgoneta = source.vecesFurgoneta,
-            vecesAvion = source.vecesAvion,
-            choquesPajaro = source.choquesPajaro,
-            choquesBloqueDeHielo = source.choquesBloqueDeHielo,
-            choquesPescado = source.choquesPescado,
-            choquesAlce = source.choquesAlce,
-            choquesTormenta = source.choquesTormenta,
-            choquesCamello = source.choquesCamello,
-            snowMansDestruidos = source.snowMansDestruidos,
-            vasijasDestruidas = source.vasijasDestruidas,
-            choquesBloquesDePiedra = source.choquesBloquesDePiedra,
-            choquesZombie = source.choquesZombie,
-            choquesTumba = source.choquesTumba,
-            choquesFantasma = source.choquesFantasma,
-            choquesCaldero = source.choquesCaldero,
-            choquesLeon = source.choquesLeon,
-            choquesElefante = source.choquesElefante,
-            choquesEsqueleto = source.choquesEsqueleto,
-            choquesTrampolin = source.choquesTrampolin,
-            choquesCajaPixel = source.choquesCajaPixel,
-            choquesMonstruo = source.choquesMonstruo,
-            pocionesDestruidas = source.pocionesDestruidas,
-            choquesBarrilEnergy = source.choquesBarrilEnergy,
-            choquesSkullKnight = source.choquesSkullKnight,
-            choquesPelotaPlaya = source.choquesPelotaPlaya,
-            turbinasDestruidas = source.turbinasDestruidas,
-            camionesDestruidos = source.camionesDestruidos,
-            cientificosDestruidos = source.cientificosDestruidos,
-            vecesArmaX = source.vecesArmaX,
-            lecheComida = source.lecheComida,
-            heladoComido = source.heladoComido,
-            kebabComido = source.kebabComido,
-            heladoMonsterComido = source.heladoMonsterComido,
-            algodonComido = source.algodonComido,
-            sandiaComida = source.sandiaComida,
-            musloComido = source.musloComido,
-            brazoComido = source.brazoComido,
-            burguerComida = source.burguerComida,
-            partidasJugadas = source.partidasJugadas,
-            perfectShots = source.perfectShots,
-            metrosQuest = source.metrosQuest,
-        };
-
-        /// <summary>Copies every member into the fields of the same name (arrays by reference).</summary>
-        public void CopyTo(EstadoQuest target)
-        {
-            target.currentQuestPoint1 = currentQuestPoint1;
-            target.currentQuestPoint2 = currentQuestPoint2;
-            target.currentQuestPoint3 = currentQuestPoint3;
-            target.quest1Completed = quest1Completed;
-            target.quest2Completed = quest2Completed;
-            target.quest3Completed = quest3Completed;
-            target.choquesAgua = choquesAgua;
-            target.choquesBarro = choquesBarro;
-            target.choquesSeta = choquesSeta;
-            target.vecesCohete = vecesCohete;
-            target.vecesIman = vecesIman;
-            target.vecesBarril = vecesBarril;
-            target.choquesCerdo = choquesCerdo;
-            target.choquesVaca = choquesVaca;
-            target.choquesOveja = choquesOveja;
-            target.choquesCaja = choquesCaja;
-            target.choquesBomba = choquesBomba;
-            target.choquesGlobo = choquesGlobo;
-            target.vecesHuevoSorpresa = vecesHuevoSorpresa;
-            target.vecesFurgoneta = vecesFurgoneta;
-            target.vecesAvion = vecesAvion;
-            target.choquesPajaro = choquesPajaro;
-            target.choquesBloqueDeHielo = choquesBloqueDeHielo;
-            target.choquesPescado = choquesPescado;
-            target.choquesAlce = choquesAlce;
-            target.choquesTormenta = choquesTormenta;
-            target.choquesCamello = choquesCamello;
-            target.snowMansDestruidos = snowMansDestruidos;
-            target.vasijasDestruidas = vasijasDestruidas;
-            target.choquesBloquesDePiedra = choquesBloquesDePiedra;
-            target.choquesZombie = choquesZombie;
-            target.choquesTumba = choquesTumba;
-            target.choquesFantasma = choquesFantasma;
-            target.choquesCaldero = choquesCaldero;
-            target.choquesLeon = choquesLeon;
-            target.choquesElefante = choquesElefante;
-            target.choquesEsqueleto = choquesEsqueleto;
-            target.choquesTrampolin = choquesTrampolin;
-            target.choquesCajaPixel = choquesCajaPixel;
-            target.choquesMonstruo = choquesMonstruo;
-            target.pocionesDestruidas = pocionesDestruidas;
-            target.choquesBarrilEnergy = choquesBarrilEnergy;
-            target.choquesSkullKnight = choquesSkullKnight;
-            target.choquesPelotaPlaya = choquesPelotaPlaya;
-            target.turbinasDestruidas = turbinasDestruidas;
-            target.camionesDestruidos = camionesDestruidos;
-            target.cientificosDestruidos = cientificosDestruidos;
-            target.vecesArmaX = vecesArmaX;
-            target.lecheComida = lecheComida;
-            target.heladoComido = heladoComido;
-            target.kebabComido = kebabComido;
-            target.heladoMonsterComido = heladoMonsterComido;
-            target.algodonComido = algodonComido;
-            target.sandiaComida = sandiaComida;
-            target.musloComido = musloComido;
-            target.brazoComido = brazoComido;
-            target.burguerComida = burguerComida;
-            target.partidasJugadas = partidasJugadas;
-            target.perfectShots = perfectShots;
-            target.metrosQuest = metrosQuest;
-        }
+        /// <summary>The file layout of this record (60 members).</summary>
+        public static SaveSchema Schema => Table.Schema;
     }
 }

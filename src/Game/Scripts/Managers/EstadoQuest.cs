@@ -103,18 +103,17 @@ public sealed partial class EstadoQuest : Component
     public void Cargar()
     {
         var record = SaveFile.Load(rutaArchivo, DatosAGuardar.Schema, nameof(EstadoQuest));
-        var datos = record is null ? new DatosAGuardar() : DatosAGuardar.FromRecord(record);
-        datos.CopyTo(this);
+        DatosAGuardar.Table.Apply(record ?? DatosAGuardar.Table.Fresh(), this);
     }
 
     /// <summary>Writes the 60 persistent fields; a failed write is logged and play goes on.</summary>
-    public void Guardar() => SaveFile.Save(rutaArchivo, () => DatosAGuardar.From(this).ToRecord(), nameof(EstadoQuest));
+    public void Guardar() => SaveFile.Save(rutaArchivo, () => DatosAGuardar.Table.Read(this), nameof(EstadoQuest));
 
     /// <summary>With a quest file present: deletes it and goes back to the new-game values. Without one: nothing.</summary>
     public void Reset()
     {
         if (!File.Exists(rutaArchivo)) return;
         if (SaveFile.Delete(rutaArchivo, nameof(EstadoQuest))) Cargar();
-        else new DatosAGuardar().CopyTo(this);
+        else DatosAGuardar.Table.Apply(DatosAGuardar.Table.Fresh(), this);
     }
 }

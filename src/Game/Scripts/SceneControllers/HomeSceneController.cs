@@ -32,6 +32,11 @@ public sealed class HomeSceneController : Component
     public Button? resetButton;
     public Button? moneyButton;
 
+    /// <summary>The "Delete all progress?" question the reset button opens, and its two answers.</summary>
+    public GameObject? resetConfirmPanel;
+    public Button? confirmResetButton;
+    public Button? cancelResetButton;
+
     /// <summary>The game's store page, opened by the rate button.</summary>
     public string storeUrl = ConstantsVellumoor.GAME_URL_ANDROID;
 
@@ -48,6 +53,8 @@ public sealed class HomeSceneController : Component
         exitButton?.OnClick.AddListener(ExitButtonClick);
         resetButton?.OnClick.AddListener(ResetButtonClick);
         moneyButton?.OnClick.AddListener(MoneyButtonClick);
+        confirmResetButton?.OnClick.AddListener(ConfirmResetButtonClick);
+        cancelResetButton?.OnClick.AddListener(CancelResetButtonClick);
     }
 
     protected override void OnEnable() => SceneManager.Current.SceneUnloaded += OnSceneUnloaded;
@@ -147,10 +154,31 @@ public sealed class HomeSceneController : Component
         Application.Quit();
     }
 
-    /// <summary>Both save files go and the menu is built again over the fresh state.</summary>
+    /// <summary>Asks first: nothing is deleted until the player confirms.</summary>
     public void ResetButtonClick()
     {
         MenuSound.Click();
+        if (resetConfirmPanel is null)
+        {
+            Log.Warn(nameof(HomeSceneController), "No reset question to ask; progress is kept.");
+            return;
+        }
+        resetConfirmPanel.SetActive(true);
+    }
+
+    public void CancelResetButtonClick()
+    {
+        MenuSound.Click();
+        resetConfirmPanel?.SetActive(false);
+        // Back where the player came from: the reset button keeps the keyboard's focus.
+        if (resetButton is not null) EventSystem.SetFocus(resetButton);
+    }
+
+    /// <summary>Both save files go and the menu is built again over the fresh state.</summary>
+    public void ConfirmResetButtonClick()
+    {
+        MenuSound.Click();
+        resetConfirmPanel?.SetActive(false);
         EstadoJuego.estadoJuego?.Reset();
         EstadoQuest.estadoQuest?.Reset();
         // The fresh state has both channels on; the live sources must agree with it.

@@ -28,7 +28,8 @@ public sealed class LeaderboardSceneController : Component
 
     protected override void Update()
     {
-        if (Input.GetActionDown("Cancel")) Close();
+        // Read as this view: the keys pressed while it is up are its own.
+        if (Input.GetActionDown("Cancel", this)) Close();
     }
 
     public void Close()

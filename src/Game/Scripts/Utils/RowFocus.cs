@@ -21,7 +21,7 @@ public sealed class RowFocus : Component
         if (EventSystem.Focused is null && _last is not null && !_last.IsInteractable()) Refocus(_last);
         _last = EventSystem.Focused is Button b && IndexOf(b) >= 0 ? b : null;
 
-        var direction = Input.GetActionDown("Increase") ? 1 : Input.GetActionDown("Decrease") ? -1 : 0;
+        var direction = Input.GetActionDown("Increase", this) ? 1 : Input.GetActionDown("Decrease", this) ? -1 : 0;
         if (direction == 0 || EventSystem.Focused is not Button focused) return;
         var index = IndexOf(focused);
         if (index >= 0) MoveFrom(index, direction);

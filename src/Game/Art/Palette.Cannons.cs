@@ -1,0 +1,67 @@
+namespace Cluckshot.Game.Art;
+
+// The cannons' colours: each cannon's metal and carriage, the gunners' outfits, the smoke.
+internal static partial class Palette
+{
+    public const uint Bronze = 0xC8904F;
+    public const uint BronzeDark = 0x7A4E24;
+    public const uint Iron = 0x6A7078;
+    public const uint IronDark = 0x3D4249;
+    public const uint GunmetalLight = 0x8795A3;
+    public const uint GunmetalDark = 0x2C3440;
+    public const uint SteelDark = 0x212A33;
+    public const uint CopperLight = 0xF4C27A;
+    public const uint CopperDark = 0x9C5A1E;
+    public const uint BrassLight = 0xFFD98E;
+    public const uint BrassDark = 0xA8621F;
+    public const uint ChromeLight = 0xD0DCE5;
+    public const uint DarkSteel = 0x566573;
+    public const uint SilverDark = 0x3E4A56;
+    public const uint GoldLight = 0xFFEC9E;
+    public const uint GoldDark = 0xC8901A;
+    public const uint GoldTrimLight = 0xFFF6CF;
+    public const uint GoldTrimDark = 0xB07A12;
+    public const uint SpaceHullDark = 0xA9B4BE;
+    public const uint SpaceGlow = 0x4FF3FF;
+    public const uint SpaceGlowDark = 0x1597B0;
+    public const uint Midnight = 0x2C3E50;
+    public const uint SmokeEdge = 0x8C8C8C;
+    public const uint SmokeShade = 0xC9CED3;
+    public const uint Walnut = 0x8A5A2B;
+    public const uint Timber = 0x9C6B3C;
+    public const uint TimberDark = 0x5E3B1C;
+    public const uint TimberDeep = 0x4A2E15;
+    public const uint CarriageRed = 0xD2553F;
+    public const uint CarriageWheelRedDark = 0x7B2418;
+    public const uint SteelPlate = 0x8A9BA8;
+    public const uint SteelPlateDark = 0x46535E;
+    public const uint SteelWheel = 0x6C7A86;
+    public const uint SteelFitting = 0xBAC6CF;
+    public const uint RoyalPurple = 0x8E44AD;
+    public const uint RoyalPurpleDark = 0x512E5F;
+    public const uint GildedWheel = 0xF7D45C;
+    public const uint GildedWheelDark = 0xB8860B;
+    public const uint GildedFitting = 0xFFE58A;
+    public const uint SpaceSledShade = 0xAAB7C4;
+    public const uint WoodGrain = 0xD9B77A;
+    public const uint SteelHub = 0x3A4450;
+    public const uint RubberTyre = 0x2C2C2C;
+    public const uint StrawHat = 0xE8C766;
+    public const uint DenimBlue = 0x2E86C1;
+    public const uint FairSkin = 0xF5C9A0;
+    public const uint TweedCap = 0x7F6A55;
+    public const uint ShirtGreen = 0x27AE60;
+    public const uint TannedSkin = 0xEDB98A;
+    public const uint Asphalt = 0x34495E;
+    public const uint SunburntSkin = 0xD9A070;
+    public const uint BeakOrange = 0xF39C12;
+    public const uint HardHatTrim = 0xF7DC6F;
+    public const uint TopHatBlack = 0x2C2C34;
+    public const uint LinenWhite = 0xF4F1E8;
+    public const uint SpaceSuit = 0xE8EEF2;
+    public const uint Nose = 0xF0A58A;
+    public const uint CapPeak = 0xBDC3C7;
+    public const uint StrawBand = 0x5E4A38;
+    public const uint HatLight = 0xFFD27F;
+    public const uint HardHatRidge = 0xD68910;
+}

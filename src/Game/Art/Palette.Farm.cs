@@ -1,0 +1,66 @@
+namespace Cluckshot.Game.Art;
+
+// The farm's colours: barn, trees, fences, pond, mud and its animals.
+internal static partial class Palette
+{
+    public const uint PigLegFar = 0xE57FA3;
+    public const uint PigLeg = 0xF59AB8;
+    public const uint PigHoof = 0x7A3B4E;
+    public const uint PigTail = 0xF48FB1;
+    public const uint PigLight = 0xFFD3E2;
+    public const uint Pig = 0xF08BB0;
+    public const uint PigEar = 0xE9789F;
+    public const uint PigHeadLight = 0xFFD9E6;
+    public const uint PigHead = 0xF49AB9;
+    public const uint PigSnout = 0xF77FA5;
+    public const uint PigNostril = 0xFF7FA0;
+    public const uint CowLegFar = 0xD9D9D9;
+    public const uint CowHoof = 0x3A3A3A;
+    public const uint CowUdder = 0xFFA8C5;
+    public const uint CowShade = 0xE2E2E2;
+    public const uint CowPatch = 0x2F2F2F;
+    public const uint CowHorn = 0xF3E6C4;
+    public const uint CowHeadShade = 0xE6E6E6;
+    public const uint CowCollar = 0xD93B3B;
+    public const uint CowBellLight = 0xFFE680;
+    public const uint SheepLegFar = 0x2A2A2A;
+    public const uint SheepLeg = 0x3C3C3C;
+    public const uint Wool = 0xFFF8E7;
+    public const uint WoolShade = 0xF1E6CC;
+    public const uint SheepFaceLight = 0x555555;
+    public const uint SheepFace = 0x262626;
+    public const uint SheepNose = 0xFF9FB7;
+    public const uint BarnRedDark = 0xA9231C;
+    public const uint BarnRoofTrim = 0x5B3A29;
+    public const uint BarnLoft = 0x7A1F18;
+    public const uint BarnDoor = 0x8E1F18;
+    public const uint BarnWindow = 0xFFE8A3;
+    public const uint FoliageLight = 0x8CE06A;
+    public const uint Foliage = 0x3F9A33;
+    public const uint FencePaint = 0xF2EBDD;
+    public const uint FenceShade = 0xD8CFBF;
+    public const uint Hay = 0xD9A52B;
+    public const uint HayStraw = 0xB8861B;
+    public const uint WindmillShade = 0xD6CCBA;
+    public const uint WindmillWindow = 0x7EC8F0;
+    public const uint MudDark = 0x5C3A1B;
+    public const uint MudLump = 0x9C6A3A;
+    public const uint MudDeep = 0x4A2E14;
+    public const uint MudSplash = 0xA87645;
+    public const uint PondWater = 0x5FC8F0;
+    public const uint PondSurfaceLight = 0xA9E6FF;
+    public const uint PondSurface = 0x54B8E8;
+    public const uint PondGlint = 0xE8F9FF;
+    public const uint PondRipple = 0xBDEBFF;
+    public const uint PebbleLight = 0xC9CFD6;
+    public const uint Pebble = 0x7D8791;
+    public const uint Cattail = 0x7A4A22;
+    public const uint Reed = 0x6CC24A;
+    public const uint CrateLight = 0xE0A45C;
+    public const uint Crate = 0xB87333;
+    public const uint CrateBrace = 0xC98847;
+    public const uint CratePlankLight = 0xF0B56A;
+    public const uint CratePlank = 0xA5652B;
+    public const uint MilkGlassShade = 0xDDE8F2;
+    public const uint MilkLabel = 0x3D8BEA;
+}

@@ -1,0 +1,67 @@
+namespace Cluckshot.Game.Art;
+
+// The graveyard's colours: crypts, tombs, lanterns, pumpkins, zombies, ghosts and skeletons.
+internal static partial class Palette
+{
+    public const uint ZombieSkin = 0x9CCC65;
+    public const uint ZombieTrousers = 0x4A6FA5;
+    public const uint ZombieShoe = 0x3E2723;
+    public const uint ZombieShirtLight = 0xA77BC4;
+    public const uint ZombieShirt = 0x6E4A8E;
+    public const uint ZombieShirtSeam = 0x4E3366;
+    public const uint ZombieSkinLight = 0xC5E1A5;
+    public const uint GraveSoil = 0x6D4C41;
+    public const uint GraveStoneLight = 0xC7D0D6;
+    public const uint GraveStone = 0x78909C;
+    public const uint GraveStoneCarving = 0x607D8B;
+    public const uint Charcoal = 0x37474F;
+    public const uint GhostWhite = 0xF3F8FF;
+    public const uint GhostShade = 0xBFDDF7;
+    public const uint GhostEye = 0x1B1B2F;
+    public const uint GhostBlush = 0xFF9EB5;
+    public const uint CauldronFire = 0xFF7A1A;
+    public const uint DarkSlate = 0x263238;
+    public const uint Cauldron = 0x1F2A30;
+    public const uint Brew = 0x64DD17;
+    public const uint BrewBubbleLight = 0xE6FFCC;
+    public const uint BrewBubble = 0x76D12E;
+    public const uint SkullShadeGrey = 0xE2DCCC;
+    public const uint SkeletonEye = 0xFF5252;
+    public const uint PotionNeck = 0xDDF3FF;
+    public const uint PotionLight = 0xE59CF2;
+    public const uint Potion = 0x8E24AA;
+    public const uint PotionGlint = 0xF3C8FA;
+    public const uint CorkLight = 0xC8A27A;
+    public const uint Cork = 0x8D6E63;
+    public const uint GhoulConeLight = 0xF2B866;
+    public const uint GhoulConeGrid = 0xA0692A;
+    public const uint GhoulHorn = 0x9C5BD6;
+    public const uint GhoulLight = 0xC6F7A0;
+    public const uint Ghoul = 0x5FC23B;
+    public const uint DeadBark = 0x5D4A42;
+    public const uint DeadTreeLight = 0x7A655B;
+    public const uint DeadTree = 0x3E2F29;
+    public const uint IronFence = 0x455A64;
+    public const uint IronFenceLight = 0x546E7A;
+    public const uint CryptStone = 0x9A98A8;
+    public const uint CryptStoneDark = 0x6E6C7C;
+    public const uint CryptWallLight = 0xB9B7C8;
+    public const uint CryptWall = 0x858396;
+    public const uint CryptRoofLight = 0xCFCDE0;
+    public const uint CryptCornice = 0x8A889A;
+    public const uint CryptPillarLight = 0xDAD8E6;
+    public const uint CryptDoorLight = 0x3A2E4A;
+    public const uint CryptDoor = 0x1E1828;
+    public const uint CryptDoorSeam = 0x5A4A6A;
+    public const uint Moss = 0x5E8C3A;
+    public const uint CrowBeak = 0x2E2A3A;
+    public const uint CrowLight = 0x5A5470;
+    public const uint Crow = 0x25212F;
+    public const uint CrowEye = 0xFFC233;
+    public const uint CrowWing = 0x3A3548;
+    public const uint LanternGlow = 0xFFE9A0;
+    public const uint LanternFlame = 0xFFB300;
+    public const uint PumpkinStem = 0x5D8233;
+    public const uint PumpkinLight = 0xFFB14A;
+    public const uint Pumpkin = 0xF08A24;
+}

@@ -1,0 +1,61 @@
+namespace Cluckshot.Game.Art;
+
+// The colours of the items met in flight: balloons, bubbles, barrels, birds, mushrooms, eggs.
+internal static partial class Palette
+{
+    public const uint BombFuse = 0xE8C07A;
+    public const uint BombLight = 0x6A6F80;
+    public const uint BombBlack = 0x17181F;
+    public const uint BombCapLight = 0xFFD86B;
+    public const uint BombCap = 0xB8860B;
+    public const uint BubbleSheen = 0xE8FBFF;
+    public const uint BubbleTint = 0x7FE0FF;
+    public const uint BubbleRim = 0x2E9FD0;
+    public const uint RocketFlame = 0xFFB52E;
+    public const uint RocketFlameCore = 0xFFF2A0;
+    public const uint RocketFin = 0x3C7DD9;
+    public const uint RocketRedLight = 0xFF6B5B;
+    public const uint RocketRed = 0xC42020;
+    public const uint Porthole = 0xBFEFFF;
+    public const uint MagnetRedLight = 0xFF7B6B;
+    public const uint MagnetRed = 0xD21F1F;
+    public const uint MagnetTipLight = 0xF2F6FA;
+    public const uint MagnetTip = 0x9AA6B2;
+    public const uint VanShade = 0xDDE6F0;
+    public const uint CandyPinkDark = 0xE0518E;
+    public const uint VanWindow = 0x8FE3FF;
+    public const uint IceCreamWafer = 0xE8A552;
+    public const uint IceCreamScoop = 0xFFB3D1;
+    public const uint Cherry = 0xE8403A;
+    public const uint VanTyre = 0x3A3A46;
+    public const uint HubCap = 0xC9D3DC;
+    public const uint PlaneYellow = 0xFFE45C;
+    public const uint PlaneEngine = 0x6B7884;
+    public const uint BalloonRedDark = 0xC41F2B;
+    public const uint BalloonYellowDark = 0xD69A00;
+    public const uint ItemBarrelLight = 0xD9934A;
+    public const uint ItemBarrel = 0x8A4F22;
+    public const uint ItemBarrelGrain = 0x6E3C17;
+    public const uint HoopLight = 0xC9D3DC;
+    public const uint Hoop = 0x6B7884;
+    public const uint BarrelStar = 0xFF4D4D;
+    public const uint BarrelMouth = 0x24140A;
+    public const uint MuzzleFlash = 0xFFF6C8;
+    public const uint BirdWing = 0x2E78C7;
+    public const uint BirdLight = 0x8FD0FF;
+    public const uint Bird = 0x2F86E0;
+    public const uint BirdBelly = 0xFFF1C9;
+    public const uint BirdBeak = 0xFFA32B;
+    public const uint BirdWingLight = 0x6BBBFF;
+    public const uint BirdWingDark = 0x2A6FBF;
+    public const uint MushroomStemLight = 0xFFF4DC;
+    public const uint MushroomStem = 0xE9C99A;
+    public const uint MushroomCapLight = 0xFF7A6B;
+    public const uint MushroomCap = 0xD62B22;
+    public const uint SurpriseEgg = 0xFFD9A8;
+    public const uint SurpriseEggBand = 0xA24BE8;
+    public const uint SurpriseEggStarPink = 0xFF5FA2;
+    public const uint SurpriseEggStarBlue = 0x39C6F0;
+    public const uint EggGlowRay = 0xFFE37A;
+    public const uint EggGlow = 0xFFF3B0;
+}
