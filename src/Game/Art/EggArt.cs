@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cluckshot.Engine.Rendering;
-using static Cluckshot.Game.Art.Cartoon;
 
 namespace Cluckshot.Game.Art;
 
@@ -18,10 +17,10 @@ public static class EggArt
     /// <summary>Shell colour and speckle colour of each egg colour: blue, yellow, purple, burgundy.</summary>
     private static readonly (uint Shell, uint Light, uint Spot)[] Colours =
     [
-        (0x3F8EF0, 0xCFE6FF, 0x1F5FB8),
-        (0xFFC93C, 0xFFF6CF, 0xE09A00),
-        (0x9B5CF0, 0xE9DAFF, 0x6A2FC0),
-        (0x9E2A48, 0xF4C9D4, 0x5E1128),
+        (Palette.BlueEggShell, Palette.BlueEggLight, Palette.BlueEggSpot),
+        (Palette.YellowEggShell, Palette.YellowEggLight, Palette.YellowEggSpot),
+        (Palette.PurpleEggShell, Palette.PurpleEggLight, Palette.PurpleEggSpot),
+        (Palette.BurgundyEggShell, Palette.BurgundyEggLight, Palette.BurgundyEggSpot),
     ];
 
     /// <summary>The egg of <paramref name="colour"/> (0-3) with <paramref name="cracks"/> (0 to <see cref="CrackStages"/> - 1) stages of cracks.</summary>
@@ -36,14 +35,14 @@ public static class EggArt
     {
         var centre = new Vector2(EggW / 2f, EggH / 2f + 12);
         var radii = new Vector2(96, 128);
-        c.FillEllipse(centre + new Vector2(0, 118), new Vector2(80, 14), Hex(0x000000, 0.18f));
-        c.FillEllipse(centre, radii, Paint.Radial(centre + new Vector2(-34, -54), 170, Hex(k.Light), Hex(k.Shell)));
+        c.FillEllipse(centre + new Vector2(0, 118), new Vector2(80, 14), Ink.Hex(Palette.Black, 0.18f));
+        c.FillEllipse(centre, radii, Paint.Radial(centre + new Vector2(-34, -54), 170, Ink.Hex(k.Light), Ink.Hex(k.Shell)));
         // Speckles and a band: a prize egg, not a breakfast one.
         Vector2[] spots = [new(-40, -60), new(30, -80), new(52, -20), new(-58, 10), new(-20, 70), new(46, 60), new(0, -10)];
-        foreach (var s in spots) c.FillEllipse(centre + s, new Vector2(11, 8), Hex(k.Spot, 0.75f));
-        c.Line(centre + new Vector2(-92, 30), centre + new Vector2(92, 30), 10, Hex(0xFFFFFF, 0.55f));
-        c.StrokeEllipse(centre, radii, Line * 1.3f, Outline);
-        c.FillEllipse(centre + new Vector2(-42, -70), new Vector2(16, 26), Hex(0xFFFFFF, 0.65f));
+        foreach (var s in spots) c.FillEllipse(centre + s, new Vector2(11, 8), Ink.Hex(k.Spot, 0.75f));
+        c.Line(centre + new Vector2(-92, 30), centre + new Vector2(92, 30), 10, Ink.Hex(Palette.White, 0.55f));
+        c.StrokeEllipse(centre, radii, Ink.PictureLine * 1.3f, Ink.Outline);
+        c.FillEllipse(centre + new Vector2(-42, -70), new Vector2(16, 26), Ink.Hex(Palette.White, 0.65f));
         DrawCracks(c, centre, cracks);
     }
 
@@ -60,51 +59,51 @@ public static class EggArt
         for (var s = 0; s < stages && s < cracks.Length; s++)
         {
             var line = cracks[s];
-            for (var i = 1; i < line.Length; i++) c.Line(centre + line[i - 1], centre + line[i], 7, Outline);
+            for (var i = 1; i < line.Length; i++) c.Line(centre + line[i - 1], centre + line[i], 7, Ink.Outline);
         }
     }
 
     /// <summary>A straw-lined warmer under a warm lamp, 360×300; the egg picture sits on top of it.</summary>
     public static Sprite Warmer => MenuArt.Cached("egg-warmer", 360, 300, c =>
     {
-        c.FillEllipse(new Vector2(180, 150), new Vector2(170, 120), Paint.Radial(new Vector2(180, 130), 170, Hex(0xFFE9A0, 0.85f), Hex(0xFFB347, 0f)));
+        c.FillEllipse(new Vector2(180, 150), new Vector2(170, 120), Paint.Radial(new Vector2(180, 130), 170, Ink.Hex(Palette.WarmerGlow, 0.85f), Ink.Hex(Palette.WarmerGlowEdge, 0f)));
         // The lamp hanging above.
-        c.Line(new Vector2(180, 0), new Vector2(180, 30), 8, Outline);
+        c.Line(new Vector2(180, 0), new Vector2(180, 30), 8, Ink.Outline);
         Vector2[] shade = [new(130, 60), new(230, 60), new(206, 26), new(154, 26)];
-        c.FillPolygon(shade, Hex(0xE8453C));
-        c.StrokePolygon(shade, Line, Outline);
-        c.FillEllipse(new Vector2(180, 64), new Vector2(26, 12), Hex(0xFFF59D));
+        c.FillPolygon(shade, Ink.Hex(Palette.Red));
+        c.StrokePolygon(shade, Ink.PictureLine, Ink.Outline);
+        c.FillEllipse(new Vector2(180, 64), new Vector2(26, 12), Ink.Hex(Palette.WarmerBulb));
         // The box of the warmer, with straw spilling over its rim.
-        c.FillRoundedRect(new Vector2(40, 190), new Vector2(320, 288), 24, Paint.Linear(new Vector2(0, 190), new Vector2(0, 288), Hex(0xC98A4B), Hex(0x8B5A2B)));
-        c.StrokeRoundedRect(new Vector2(40, 190), new Vector2(320, 288), 24, Line, Outline);
-        c.FillEllipse(new Vector2(180, 196), new Vector2(150, 30), Hex(0xF2D06B));
+        c.FillRoundedRect(new Vector2(40, 190), new Vector2(320, 288), 24, Paint.Linear(new Vector2(0, 190), new Vector2(0, 288), Ink.Hex(Palette.WarmerWoodLight), Ink.Hex(Palette.WarmerWoodDark)));
+        c.StrokeRoundedRect(new Vector2(40, 190), new Vector2(320, 288), 24, Ink.PictureLine, Ink.Outline);
+        c.FillEllipse(new Vector2(180, 196), new Vector2(150, 30), Ink.Hex(Palette.Straw));
         for (var i = 0; i < 14; i++)
         {
             var x = 50 + i * 19;
-            c.Line(new Vector2(x, 200), new Vector2(x + 14 * MathF.Sin(i * 1.7f), 176 + 10 * MathF.Cos(i * 2.3f)), 5, Hex(0xD9A93A));
+            c.Line(new Vector2(x, 200), new Vector2(x + 14 * MathF.Sin(i * 1.7f), 176 + 10 * MathF.Cos(i * 2.3f)), 5, Ink.Hex(Palette.StrawDark));
         }
-        c.StrokeEllipse(new Vector2(180, 196), new Vector2(150, 30), 4, Hex(0xB8862B));
-        c.FillRoundedRect(new Vector2(140, 236), new Vector2(220, 264), 8, Hex(0x5C3A1E));
-        c.FillCircle(new Vector2(160, 250), 7, Hex(0xFF5252));
-        c.FillCircle(new Vector2(200, 250), 7, Hex(0x7ED957));
+        c.StrokeEllipse(new Vector2(180, 196), new Vector2(150, 30), 4, Ink.Hex(Palette.StrawRim));
+        c.FillRoundedRect(new Vector2(140, 236), new Vector2(220, 264), 8, Ink.Hex(Palette.WarmerPanel));
+        c.FillCircle(new Vector2(160, 250), 7, Ink.Hex(Palette.WarmerLightOff));
+        c.FillCircle(new Vector2(200, 250), 7, Ink.Hex(Palette.LeafGreen));
     });
 
     /// <summary>A piece of shell for the burst, 64×64.</summary>
     public static Sprite ShellChip => MenuArt.Cached("egg-shell-chip", 64, 64, c =>
     {
         Vector2[] chip = [new(8, 40), new(20, 12), new(34, 22), new(46, 6), new(58, 34), new(36, 58)];
-        c.FillPolygon(chip, Hex(0xFFF8E1));
-        c.StrokePolygon(chip, 4, Outline);
+        c.FillPolygon(chip, Ink.Hex(Palette.EggshellInside));
+        c.StrokePolygon(chip, 4, Ink.Outline);
     });
 
     /// <summary>A small alarm clock beside the countdown, 96×96.</summary>
     public static Sprite Clock => MenuArt.Cached("egg-clock", 96, 96, c =>
     {
-        c.FillCircle(new Vector2(24, 20), 12, Hex(0xE8453C));
-        c.FillCircle(new Vector2(72, 20), 12, Hex(0xE8453C));
-        c.FillCircle(new Vector2(48, 52), 38, Hex(0xFFFFFF));
-        c.StrokeCircle(new Vector2(48, 52), 38, 6, Outline);
-        c.Line(new Vector2(48, 52), new Vector2(48, 28), 6, Outline);
-        c.Line(new Vector2(48, 52), new Vector2(66, 60), 6, Outline);
+        c.FillCircle(new Vector2(24, 20), 12, Ink.Hex(Palette.Red));
+        c.FillCircle(new Vector2(72, 20), 12, Ink.Hex(Palette.Red));
+        c.FillCircle(new Vector2(48, 52), 38, Ink.Hex(Palette.White));
+        c.StrokeCircle(new Vector2(48, 52), 38, 6, Ink.Outline);
+        c.Line(new Vector2(48, 52), new Vector2(48, 28), 6, Ink.Outline);
+        c.Line(new Vector2(48, 52), new Vector2(66, 60), 6, Ink.Outline);
     });
 }

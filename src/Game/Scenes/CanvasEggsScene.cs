@@ -34,6 +34,8 @@ public sealed class CanvasEggsScene : SceneDefinition
     public override void Build(Scene scene)
     {
         var canvas = UiBuilder.Canvas("CanvasEggs", SortOrder);
+        // The screen owns the keys while it is up: nothing reaches the results screen behind it.
+        canvas.Modal = true;
         var root = canvas.Transform;
         Shade(root, 0.5f);
         var board = UiBuilder.Picture(root, "EggCanvas", Centre, new Vector2(0, -40), new Vector2(1700, 880), MenuArt.Paper).Transform;
@@ -138,7 +140,7 @@ public sealed class CanvasEggsScene : SceneDefinition
     private static void BuildOpenEggPanel(Transform root, EggsSceneController c)
     {
         var panel = UiBuilder.FullScreen("PanelOpenEgg", root);
-        Shade(panel.Transform, 0.75f);
+        Shade(panel.Transform, 0.85f);
         var p = panel.Transform;
         Title(p, "Hint", new Vector2(0.5f, 1), new Vector2(0, -210), new Vector2(1400, 90), 64, Say("¡Toca el huevo para abrirlo!", "Tap the egg to open it!"));
         var eggButton = UiBuilder.Button(p, "EggToOpen", Centre, new Vector2(0, -20), new Vector2(384, 480), null, null, c.TouchTheEgg);

@@ -36,8 +36,16 @@ public class EggsEndToEndTests
 
         f.Host.RunUntil(() => f.Host.World.FindFirst<EndFlySceneController>() is not null, 200, "the results screen");
         var results = f.Host.World.FindFirst<EndFlySceneController>()!;
-        f.Host.RunUntil(() => results.eggsButton!.GameObject.ActiveInHierarchy && results.buttonsGroup!.Interactable, 3000, "the exits");
+        f.Host.RunUntil(() => results.menuButton!.GameObject.ActiveInHierarchy && results.buttonsGroup!.Interactable, 3000, "the exits");
+        f.Host.Step(5);
         Assert.True(results.buttonEggAdvice!.ActiveSelf, "the eggs button is marked: an egg waits");
+        // The first flight's missions bring up their guide over the results: closed as a player would.
+        if (f.Host.World.Scenes.IsLoaded(SceneNames.CanvasGuideScene))
+        {
+            f.Host.Input.Press(Engine.Input.Key.Space);
+            f.Host.RunUntil(() => !f.Host.World.Scenes.IsLoaded(SceneNames.CanvasGuideScene), 100, "the guide closes");
+            f.Host.Step(2);
+        }
         var coinsAfterFlight = f.State.coinsActual;
         Tap(f, results.eggsButton!);
 
@@ -52,6 +60,7 @@ public class EggsEndToEndTests
         f.Host.StepSeconds(1);
         Assert.True(eggs.eggWarmersOpenButtons[0]!.ActiveInHierarchy, "hatched");
         Tap(f, eggs.eggWarmersOpenButtons[0]!.GetComponent<Button>()!);
+        Assert.True(eggs.Opening, "open: " + string.Join(",", f.Host.World.Scenes.LoadedScenes.Select(s => s.Name)));
         var egg = eggs.eggToOpenImage!.GetComponent<Button>()!;
         for (var i = 0; i < 8; i++) Tap(f, egg);
         f.Host.RunUntil(() => !eggs.Opening, 400, "the burst and the chest");

@@ -61,7 +61,7 @@ public sealed class CtrlHuevoSorpresa : Component
         }
         if (Input.GetButtonDown("Fire1") && numberOfTouchs > 0) TouchEgg(0.7f, ToCanvas(Input.PointerPosition));
         // Keyboard and pad players tap with the keys that tap everywhere else in the game.
-        if (numberOfTouchs > 0 && (Input.GetKeyDown(Key.Space) || Input.GetActionDown("Submit"))) TouchEgg(0.7f, EggCentre());
+        if (numberOfTouchs > 0 && (Input.GetKeyDown(Key.Space) || Input.GetActionDown("Submit", this))) TouchEgg(0.7f, EggCentre());
     }
 
     public void AsignaPrizes()

@@ -46,8 +46,8 @@ public sealed partial class EggsSceneController
 
     protected override void Update()
     {
-        // Escape leaves the screen like its close button, but never in the middle of an opening.
-        if (!Opening && Input.GetKeyDown(Key.Escape)) CloseEggCanvas();
+        // Escape (pad B) leaves the screen like its close button, but never in the middle of an opening.
+        if (!Opening && Input.GetActionDown("Cancel", this)) CloseEggCanvas();
     }
 
     public void ShowOpenEggPanel(int warmer)
