@@ -135,7 +135,14 @@ internal static class GameCommand
         }
         if (s.StartWith is { } kind) new GameObject("StartWith").AddComponent<StartWithPowerUp>().Kind = kind;
         if (s.Travel is { } x) new GameObject("FastTravel").AddComponent(new FastTravel { TargetX = x, Speed = 300f, Altitude = 3.5f, QuitAfter = s.TravelQuit });
-        if (name.StartsWith("Canvas", StringComparison.Ordinal))
+        if (name == SceneNames.CanvasStartFlyScene)
+        {
+            // The missions screen only ever opens over a flight about to start, with the coins display.
+            scenes.LoadScene(SceneNames.GameScene);
+            scenes.LoadScene(SceneNames.CanvasCoinsScene, LoadSceneMode.Additive);
+            scenes.LoadScene(name, LoadSceneMode.Additive);
+        }
+        else if (name.StartsWith("Canvas", StringComparison.Ordinal))
         {
             // Overlays are made to sit over a screen; the home menu stands in for whichever one.
             scenes.LoadScene(SceneNames.HomeScene);

@@ -29,6 +29,7 @@ public abstract class Collider2D : Component
     private int _filteredLayer;
     private Vector2 _builtScale;
     internal Body? Body => AttachedRigidbody?.Body ?? _ownBody;
+    internal IReadOnlyList<Fixture> Fixtures => _fixtures;
     internal Vector2 SyncedPosition;
     internal float SyncedRotation;
 

@@ -19,12 +19,14 @@ internal sealed class ContactTracker
     private readonly List<ContactPair> _order = new();
     private readonly Stack<ContactPair> _pool = new();
     private readonly Predicate<ContactPair> _isGone;
+    private readonly UnpairedTriggerScan _unpaired;
     private int _stamp;
 
     public ContactTracker(PhysicsWorld2D physics)
     {
         _physics = physics;
         _isGone = p => p.Stamp != _stamp;
+        _unpaired = new UnpairedTriggerScan(physics, TouchAsTrigger);
     }
 
     /// <summary>Pairs touching after the last step, in the order they first touched.</summary>
@@ -70,6 +72,7 @@ internal sealed class ContactTracker
                 pair.ForB.AddPoint(p, -towardsPairA);
             }
         }
+        _unpaired.Run();
         for (var i = 0; i < _order.Count; i++)
         {
             var pair = _order[i];
@@ -79,6 +82,17 @@ internal sealed class ContactTracker
             pair.ForA.RelativeVelocity = va - vb;
             pair.ForB.RelativeVelocity = vb - va;
         }
+    }
+
+    // A trigger overlap Aether has no contact for (neither body dynamic).
+    private void TouchAsTrigger(Collider2D a, Collider2D b)
+    {
+        var pair = GetOrAdd(a, b);
+        if (pair.Stamp == _stamp) return;
+        pair.Stamp = _stamp;
+        pair.Trigger = true;
+        pair.ForA.ClearPoints();
+        pair.ForB.ClearPoints();
     }
 
     private ContactPair GetOrAdd(Collider2D a, Collider2D b)

@@ -177,7 +177,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         }
     }
 
-    private bool LayersCollide(Fixture a, Fixture b)
+    internal bool LayersCollide(Fixture a, Fixture b)
     {
         if (a.Tag is not Collider2D ca || b.Tag is not Collider2D cb) return true;
         var la = ca.GameObject.Layer;
@@ -256,4 +256,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
     public void CollectDebugGeometry(PhysicsDebugGeometry geometry) => PhysicsDebugCollector.Collect(this, geometry);
 
     internal IReadOnlyList<Collider2D> AllColliders => _colliders;
+
+    /// <summary>Bodies whose objects are active, in no particular order.</summary>
+    internal IReadOnlyList<Rigidbody2D> LiveBodies => _bodies;
 }

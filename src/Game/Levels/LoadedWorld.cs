@@ -28,6 +28,9 @@ public sealed class LoadedWorld
     public float StartX { get; set; }
     public float EndX { get; set; }
 
+    /// <summary>World y of the lowest block's bottom edge: nothing of the world lies below it.</summary>
+    public float FloorY { get; set; } = float.MaxValue;
+
     /// <summary>What the content check found wrong; each was logged once and the world plays on without it.</summary>
     public List<string> Problems { get; } = new();
 

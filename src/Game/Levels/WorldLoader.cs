@@ -70,6 +70,7 @@ public static class WorldLoader
             built.Root.Transform.Position = new Vector2(left, top - map.Height);
             if (b == 0) world.StartX = left;
             world.EndX = Math.Max(world.EndX, left + map.Width);
+            world.FloorY = Math.Min(world.FloorY, top - map.Height);
             world.Blocks.Add((map.Properties.GetString("region", Regions.Farm), left));
             BuildBlock(b, built, kinds, world);
         }

@@ -86,7 +86,10 @@ public sealed partial class GameScene
         var body = magnet.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
         body.FreezeRotation = true;
-        magnet.AddComponent<CircleCollider2D>().IsTrigger = true;
+        // A solid circle whose contacts are only reported, never solved: the coin tilemaps answer
+        // solid contacts (with the points that name the cells), the standalone coins' triggers meet it
+        // as any trigger, and nothing is pushed by it or pushes it.
+        magnet.AddComponent<CircleCollider2D>().ReportOnly = true;
         var ctrl = magnet.AddComponent<CtrlMagnet>();
         magnet.AddComponent<FollowBody>().Target = chicken.GetComponent<Rigidbody2D>();
         var field = new GameObject("Field", magnet.Transform);

@@ -24,6 +24,9 @@ public sealed partial class GameScene : SceneDefinition
     /// <summary>The zero of the distance, just in front of the cannon.</summary>
     public const float StartMarkerX = 2f;
 
+    /// <summary>How far below the world's floor (the plain ground's underside without a world) a falling chicken ends its flight.</summary>
+    public const float FallOutDepth = 2f;
+
     public override string Name => SceneNames.GameScene;
 
     public override void Build(Scene scene)
@@ -74,6 +77,7 @@ public sealed partial class GameScene : SceneDefinition
             wowSfx = FlightSounds.Wow,
             coinJackpotSfx = FlightSounds.CoinJackpot,
             banjoWin = FlightSounds.BanjoWin,
+            worldFloorY = (world?.FloorY ?? -1f) - FallOutDepth,
         });
         WireInterface(ui, game, chicken.GetComponent<CtrlChicken>()!);
         BuildClouds(camera.Transform, game);

@@ -18,8 +18,6 @@ public static class GameScenes
     /// </summary>
     public static readonly IReadOnlySet<string> PendingScenes = new HashSet<string>(StringComparer.Ordinal)
     {
-        SceneNames.CanvasShopScene,
-        SceneNames.CanvasStartFlyScene,
     };
 
     /// <summary>
@@ -39,7 +37,9 @@ public static class GameScenes
         scenes.Register(new CanvasErrorScene());
         scenes.Register(new GameScene());
         scenes.Register(new CanvasCoinsScene());
+        scenes.Register(new CanvasStartFlyScene());
         scenes.Register(new CanvasEndFlyScene());
+        scenes.Register(new CanvasShopScene());
         scenes.Register(new CanvasReviewScene());
         scenes.Register(new CanvasEggsScene());
         // The leaderboard service registers it afresh with the board as it is each time it shows it.

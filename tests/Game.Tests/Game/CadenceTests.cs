@@ -1,6 +1,7 @@
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Timing;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scenes;
 
 namespace Cluckshot.Game.Tests.Game;
 
@@ -78,7 +79,9 @@ public class CadenceTests
         }
         using (var f = new FlightScope(s => s.mejorVuelo = 321.5f))
         {
-            Assert.Equal(321.5f, f.Game.marcaRecord!.Transform.Position.X);
+            // The best flight is a distance from the start marker, not from the world's origin.
+            Assert.Equal(GameScene.StartMarkerX + 321.5f, f.Game.marcaRecord!.Transform.Position.X);
+            Assert.Equal(321.5f, f.Game.marcaRecord.Transform.Position.X - f.Game.medidorInicio!.Transform.Position.X);
             Assert.True(f.Game.marcaRecord.ActiveSelf);
         }
         using (var f = new FlightScope(s => s.mejorVuelo = 10000.5f))

@@ -51,6 +51,7 @@ public sealed class AutoPlayer : Component
         }
         if (!IsAlive(_game)) Attach(World.Current?.FindFirst<GameCtrl>());
         if (_game is null || _reloadIn > 0) return;
+        if (Missions()) return;
         switch (_game.Stage)
         {
             case LaunchStage.Aiming:
@@ -86,6 +87,29 @@ public sealed class AutoPlayer : Component
         }
     }
 
+    private int _missionFrames;
+
+    /// <summary>
+    /// Over the missions screen: reads it for a moment, collects each mission waiting (closing the
+    /// guide the first collection may open), then starts the flight; true while the screen is open.
+    /// </summary>
+    private bool Missions()
+    {
+        var screen = World.Current?.FindFirst<SceneControllers.QuestsController>();
+        if (screen is null || !IsAlive(screen))
+        {
+            _missionFrames = 0;
+            return false;
+        }
+        if (CloseGuide()) return true;
+        if (++_missionFrames % 30 != 0) return true;
+        var waiting = new[] { screen.buttonCompleted1, screen.buttonCompleted2, screen.buttonCompleted3 }
+            .FirstOrDefault(static b => b is not null && b.Interactable);
+        if (waiting is not null) waiting.Click();
+        else screen.PlayButtonClick();
+        return true;
+    }
+
     private int _guideFrames;
     private int _jumpWait;
     private int _fireFrames;
@@ -107,6 +131,8 @@ public sealed class AutoPlayer : Component
             case EstadoJuego.GuideType.HOW_TO_FLY: guide.EndHowToFlyButtonClick(); break;
             case EstadoJuego.GuideType.HOW_TO_ARMAX: guide.EndHowToArmaXButtonClick(); break;
             case EstadoJuego.GuideType.HOW_TO_FINAL: guide.EndHowToFinalButtonClick(); break;
+            case EstadoJuego.GuideType.HOW_TO_FIRST_SHOP: guide.EndHowToFirstShopButtonClick(); break;
+            case EstadoJuego.GuideType.HOW_TO_FIRST_QUEST: guide.EndHowToFirstQuestButtonClick(); break;
             default: guide.EndHowToPlayButtonClick(); break;
         }
         return true;

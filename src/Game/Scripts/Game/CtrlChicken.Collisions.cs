@@ -1,6 +1,7 @@
 using Cluckshot.Engine.Animation;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Physics;
+using Cluckshot.Game.Scripts.Game.InteractionObjects;
 using Cluckshot.Game.Scripts.Utils;
 using Cluckshot.Game.Scripts.Managers;
 
@@ -23,6 +24,7 @@ public sealed partial class CtrlChicken
     /// </summary>
     internal void CollisionBegan(GameObject other)
     {
+        if (PooledInstance.IsFree(other)) return;
         switch (other.Tag)
         {
             case Tags.Ground:

@@ -1,5 +1,6 @@
 using Cluckshot.Engine.Animation;
 using Cluckshot.Engine.Physics;
+using Cluckshot.Game.Scripts.Game.InteractionObjects;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Utils;
 
@@ -26,6 +27,8 @@ public sealed partial class CtrlChicken
     internal void TriggerEntered(Collider2D other)
     {
         if (!volando) return;
+        // A parked instance keeps its colliders on for its next use; until then it is not there.
+        if (PooledInstance.IsFree(other.GameObject)) return;
         var contact = new AreaContact(this, other, other.GameObject.Tag, iceCreamActivo || planeActivo);
         foreach (var row in AreaRows)
         {

@@ -122,7 +122,7 @@ public sealed partial class CtrlQuests : Component, IQuestController
     }
 
     /// <summary>Sets the quest record's counter of the mission at <paramref name="point"/> to 0; one-flight missions and points outside the catalogue have none.</summary>
-    public void ResetCounter(int point) => ResetIn(Record, point);
+    public void ResetCounter(int point) => ResetCounterIn(Record, point);
 
     /// <summary>
     /// A slot confirmed on the missions screen after the working copy was taken: the working copy
@@ -198,7 +198,8 @@ public sealed partial class CtrlQuests : Component, IQuestController
         if (currentQuestPoint3 == point) record.quest3Completed = true;
     }
 
-    private static void ResetIn(EstadoQuest? record, int point)
+    /// <summary>Sets the counter of the mission at <paramref name="point"/> to 0 in <paramref name="record"/>; one-flight missions and points outside the catalogue have none.</summary>
+    public static void ResetCounterIn(EstadoQuest? record, int point)
     {
         if (record is null || QuestCatalogue.Find(point) is not { } entry) return;
         if (entry.Counter is { } counter) record.Counter(counter) = 0;

@@ -1,7 +1,9 @@
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Input;
+using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -40,8 +42,9 @@ public sealed class FlightInput : Component
     {
         if (Game is null) return;
         if (Input.GetActionDown(PauseAction) && Game.jugando) Game.pauseGame();
-        // Paused or behind a guide: the flight is frozen and takes no presses.
-        if (!Game.paused && Engine.Timing.Time.TimeScale > 0f)
+        // Paused or behind a guide: the flight is frozen and takes no presses. Behind the missions
+        // screen the keys are that screen's (Enter collects or starts), so the cannon does not aim.
+        if (!Game.paused && Engine.Timing.Time.TimeScale > 0f && !SceneManager.Current.IsLoaded(SceneNames.CanvasStartFlyScene))
         {
             if (Input.GetActionDown(FlapAction) && !TapOnInterface()) Act();
             if (Input.GetActionDown(TurboAction) && Chicken is { cascoAstronauta: true })

@@ -11,7 +11,9 @@ public sealed partial class GameCtrl
     public IEnumerator ActivaEndFly()
     {
         yield return _waitEndCheck;
-        var ends = specialEnd
+        // Checks started on earlier steps may still be waiting: a flight is booked once.
+        if (gameEnded) yield break;
+        var ends = specialEnd || fellOutOfWorld
             || (chickenRigid is not null && AtRest(chickenRigid.Velocity) && jugando && enSuelo && !enBarro);
         if (!ends) yield break;
         EndFly();
@@ -21,6 +23,17 @@ public sealed partial class GameCtrl
         var scenes = SceneManager.Current;
         scenes.LoadScene(SceneNames.CanvasCoinsScene, LoadSceneMode.Additive);
         scenes.LoadScene(SceneNames.CanvasEndFlyScene, LoadSceneMode.Additive);
+    }
+
+    /// <summary>
+    /// The chicken dropped below the world's floor (through a gap, or ground that was not there): it
+    /// would fall for ever and never be seen at rest, so the flight ends as it stands and is booked as usual.
+    /// </summary>
+    public void FellOutOfWorld()
+    {
+        fellOutOfWorld = true;
+        Engine.Diagnostics.Log.Warn(nameof(GameCtrl), $"The chicken fell below the world's floor (y {worldFloorY}) at x {chickenTransform?.Position.X ?? 0f}; the flight ends there.");
+        StartSequence(ActivaEndFly());
     }
 
     /// <summary>Raised once the flight's results are booked and saved (the built-in player starts the next flight from it).</summary>

@@ -41,7 +41,8 @@ public sealed partial class GameCtrl
         var best = State.mejorVuelo;
         if (!(best > 0f) || marcaRecord is null) return;
         var t = marcaRecord.Transform;
-        t.Position = new System.Numerics.Vector2(best, t.Position.Y);
+        // Distances are measured from the start marker, so the record stands that far from it.
+        t.Position = new System.Numerics.Vector2(inicioMedicion + best, t.Position.Y);
         if (t.Position.X > 10000f) marcaRecord.SetActive(false);
     }
 

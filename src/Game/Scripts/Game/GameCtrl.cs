@@ -70,6 +70,10 @@ public sealed partial class GameCtrl : Component
     public bool jugando;
     public bool finalReached;
     public bool gameEnded;
+
+    /// <summary>World y below which the chicken has left the world (nothing of it lies lower): the flight ends there.</summary>
+    public float worldFloorY = float.NegativeInfinity;
+    public bool fellOutOfWorld;
     public Cluckshot.Game.Scripts.Services.Review.IReviewManager? _reviewManager;
     public Cluckshot.Game.Scripts.Services.Review.ReviewInfo? _playReviewInfo;
 
@@ -138,6 +142,7 @@ public sealed partial class GameCtrl : Component
         nubesSpeed = velocity.X / 100f + 0.01f;
 
         var position = chickenTransform.Position;
+        if (jugando && !fellOutOfWorld && position.Y < worldFloorY) FellOutOfWorld();
         var d = position.X - inicioMedicion;
         if (d > 0f) volando = true;
         if (volando && textDistancia is not null) textDistancia.Value = _distanceText.Distance(d);

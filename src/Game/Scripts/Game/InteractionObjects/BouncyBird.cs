@@ -13,7 +13,7 @@ public sealed class BouncyBird : Component, IPooledItem
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.Tag != Tags.Chicken) return;
+        if (other.GameObject.Tag != Tags.Chicken || PooledInstance.IsFree(GameObject)) return;
         if (myCollider is not null) myCollider.Enabled = false;
         myAnimator?.Play("BouncyBirdFlyHit", 0f);
     }

@@ -41,7 +41,7 @@ public sealed class CtrlBarril : Component, IPooledItem
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.Tag == Tags.Chicken) ChickenEntered();
+        if (other.GameObject.Tag == Tags.Chicken && !PooledInstance.IsFree(GameObject)) ChickenEntered();
     }
 
     /// <summary>

@@ -53,6 +53,17 @@ public sealed partial class InteractionObjectsChickenManager
         nextTilemapMonedasPosX = tilemapMonedas.CellToWorld(new Vector3Int(XMax(b) - 1, YMin(b), 0)).X;
     }
 
+    /// <summary>The block whose coin parent holds <paramref name="coinMap"/>, or −1.</summary>
+    private int BlockOf(Tilemap coinMap)
+    {
+        var parent = coinMap.Transform.Parent;
+        for (var b = 0; b < tilemapsMonedasData.Count; b++)
+        {
+            if (tilemapsMonedasData[b].tilemapsParent is { } p && p.Transform == parent) return b;
+        }
+        return -1;
+    }
+
     public IEnumerator NextTilemapMonedas()
     {
         var k = nextTilemapMonedasIndex;
@@ -63,8 +74,11 @@ public sealed partial class InteractionObjectsChickenManager
             if (left.Transform.Parent != tilemapsMonedas[k].Transform.Parent)
             {
                 yield return null;
-                var block = currentFaseIndex - 1;
-                if (block >= 0 && block < tilemapsMonedasData.Count && tilemapsMonedasData[block].tilemapSuelo is { } suelo)
+                // The ground left behind is that of the block the chicken's coins just left. The object
+                // scan may already be a block further on (it looks 100 units ahead), so the scan's
+                // block minus one can be the very block the chicken is over.
+                var block = BlockOf(left);
+                if (block >= 0 && block < BlockOf(tilemapsMonedas[k]) && tilemapsMonedasData[block].tilemapSuelo is { } suelo)
                 {
                     suelo.GameObject.SetActive(false);
                 }

@@ -35,7 +35,7 @@ public sealed class InteractionObjectsPool
         _kind = KindOf(tag);
         for (var i = 0; i < initialSize; i++)
         {
-            var go = template(parent);
+            var go = Create();
             DespawnObject(go);
             pool.Add(go);
         }
@@ -51,10 +51,18 @@ public sealed class InteractionObjectsPool
             SpawnObject(freeObjectToSpawn);
             return freeObjectToSpawn;
         }
-        freeObjectToSpawn = template(parent);
+        freeObjectToSpawn = Create();
         SpawnObject(freeObjectToSpawn);
         pool.Add(freeObjectToSpawn);
         return freeObjectToSpawn;
+    }
+
+    // Every instance is marked as pooled, so that contacts with its parts can tell a parked one.
+    private GameObject Create()
+    {
+        var go = template(parent);
+        if (go.GetComponent<PooledInstance>() is null) go.AddComponent<PooledInstance>();
+        return go;
     }
 
     public void SpawnObject(GameObject obj)

@@ -5,8 +5,8 @@ namespace Cluckshot.Game.Scripts.Game.View;
 
 /// <summary>
 /// Keeps a body of its own on another one, moving with it through each step. The magnet's circle
-/// needs this: a trigger hung on the chicken's own body would report the coins' and the world's
-/// areas to the chicken as if the chicken had touched them.
+/// needs this: a circle hung on the chicken's own body would report the coins' and the world's
+/// contacts to the chicken as if the chicken had touched them.
 /// </summary>
 public sealed class FollowBody : Component
 {
