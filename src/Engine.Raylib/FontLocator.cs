@@ -38,14 +38,14 @@ public static class FontLocator
 
     /// <summary>
     /// The characters loaded into the font atlas: printable ASCII and Latin-1 (á é í ó ú ñ ¿ ¡ ü …)
-    /// plus the typographic marks texts tend to contain.
+    /// plus the typographic marks texts tend to contain (the shop's "45 → 75" needs the arrow).
     /// </summary>
     public static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
         for (var c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2013, 0x2014, 0x20AC, 0x2022]);
+        list.AddRange([0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2013, 0x2014, 0x20AC, 0x2022, 0x2192]);
         return list.ToArray();
     }
 }

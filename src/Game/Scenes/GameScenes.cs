@@ -18,7 +18,6 @@ public static class GameScenes
     /// </summary>
     public static readonly IReadOnlySet<string> PendingScenes = new HashSet<string>(StringComparer.Ordinal)
     {
-        SceneNames.CanvasShopScene,
         SceneNames.CanvasEggsScene,
     };
 
@@ -41,6 +40,7 @@ public static class GameScenes
         scenes.Register(new CanvasCoinsScene());
         scenes.Register(new CanvasStartFlyScene());
         scenes.Register(new CanvasEndFlyScene());
+        scenes.Register(new CanvasShopScene());
         scenes.Register(new CanvasReviewScene());
         // The leaderboard service registers it afresh with the board as it is each time it shows it.
         scenes.Register(new CanvasLeaderboardScene([]));

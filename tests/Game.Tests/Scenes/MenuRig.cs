@@ -26,7 +26,7 @@ internal sealed class MenuRig : IDisposable
         GameScenes.RegisterAll(Scenes);
         Scenes.Register(new StartScene { CreateSoundManager = () => SoundManager.CreateObject(InGame, InMenu, Button, Coin) });
         Scenes.Register(new CanvasGiftScene { BanjoWin = () => Banjo, RandomSource = () => new Random(GiftSeed) });
-        foreach (var name in new[] { SceneNames.CanvasCoinsScene, SceneNames.CanvasStartFlyScene, SceneNames.CanvasShopScene, SceneNames.CanvasLeaderboardScene })
+        foreach (var name in new[] { SceneNames.CanvasCoinsScene, SceneNames.CanvasStartFlyScene, SceneNames.CanvasLeaderboardScene })
             Scenes.Register(StandIns[name] = new StandInScene(name));
         Scenes.Register(StandIns[SceneNames.GameScene] = new StandInScene(SceneNames.GameScene, withCamera: true));
         Scenes.SceneLoaded += (scene, _) => LoadOrder.Add(scene.Name);
@@ -39,6 +39,7 @@ internal sealed class MenuRig : IDisposable
     public Dictionary<string, StandInScene> StandIns { get; } = new();
     public List<string> LoadOrder { get; } = new();
     public string GamePath => _scope.GamePath;
+    public IReadOnlyList<Engine.Diagnostics.LogRecord> Warnings() => _scope.Warnings;
     public string QuestPath => _scope.QuestPath;
     public int GiftSeed { get; set; }
 

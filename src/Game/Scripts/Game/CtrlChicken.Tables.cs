@@ -21,19 +21,19 @@ public sealed partial class CtrlChicken
 
     private void BuildTables()
     {
-        maxSpeedsByLevel = [0, 15, 25, 35, 45, 55, 65, 75, 85, 100];
-        wingPowersByLevel = [0, 250, 270, 300, 320, 350, 380, 400, 430, 450];
-        frictionsByLevel = [0, 2.2f, 2f, 1.6f, 1.4f, 1.2f, 1f, 0.8f, 0.6f, 0.6f];
-        energyDrainsByLevel = [0, 2.8f, 2.7f, 2.6f, 2.5f, 2.4f, 2.3f, 2.2f, 1f, 1.5f];
-        energyRecoversByLevel = [0, 0.2f, 0.22f, 0.25f, 0.3f, 0.35f, 0.45f, 0.5f, 0.55f, 0.65f];
-        rocketPowersByLevel = [0, 3, 6, 10, 11, 12, 13, 14, 15, 16];
-        rocketTimesByLevel = [0, 1, 1.2f, 1.5f, 2, 3, 4, 5, 6, 7];
-        magnetTimesByLevel = [0, 2, 2.5f, 3, 3.5f, 3.8f, 4, 4.2f, 4.4f, 5];
-        energyFoodsByLevel = [0, 0.5f, 1, 1.5f, 2, 2.2f, 2.4f, 2.8f, 3, 3];
-        iceCreamSpeedsByLevel = [0, 8, 10, 12, 14, 16, 18, 20, 22, 25];
-        iceCreamGasByLevel = [0, 150, 160, 170, 180, 190, 200, 210, 220, 240];
-        planeMaxSpeedsByLevel = [0, 14, 18, 22, 26, 28, 30, 32, 34, 36];
-        planeGasByLevel = [0, 160, 180, 200, 220, 240, 260, 280, 300, 320];
+        maxSpeedsByLevel = [.. UpgradeTables.MaxSpeeds];
+        wingPowersByLevel = [.. UpgradeTables.WingPowers];
+        frictionsByLevel = [.. UpgradeTables.Frictions];
+        energyDrainsByLevel = [.. UpgradeTables.EnergyDrains];
+        energyRecoversByLevel = [.. UpgradeTables.EnergyRecovers];
+        rocketPowersByLevel = [.. UpgradeTables.RocketPowers];
+        rocketTimesByLevel = [.. UpgradeTables.RocketTimes];
+        magnetTimesByLevel = [.. UpgradeTables.MagnetTimes];
+        energyFoodsByLevel = [.. UpgradeTables.EnergyFoods];
+        iceCreamSpeedsByLevel = [.. UpgradeTables.IceCreamSpeeds];
+        iceCreamGasByLevel = [.. UpgradeTables.IceCreamGas];
+        planeMaxSpeedsByLevel = [.. UpgradeTables.PlaneMaxSpeeds];
+        planeGasByLevel = [.. UpgradeTables.PlaneGas];
     }
 
     /// <summary>Takes the table entry of <paramref name="level"/>; a level outside the table leaves the value as it was.</summary>

@@ -13,7 +13,7 @@ public sealed class CtrlMagnet : Component
     /// <summary>Radius for level 0 (and any level outside the table).</summary>
     public float magnetRadius = 1f;
     public int magnetPowerLevel;
-    public readonly List<float> magnetRadiusByLevel = new() { 0f, 1.2f, 1.4f, 1.6f, 1.8f, 2.0f, 2.2f, 2.4f, 2.6f, 3.2f };
+    public readonly List<float> magnetRadiusByLevel = [.. UpgradeTables.MagnetRadii];
 
     protected override void Start() => ActualizaMagnetPower();
 

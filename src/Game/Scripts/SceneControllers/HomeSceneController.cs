@@ -41,6 +41,7 @@ public sealed class HomeSceneController : Component
     public string storeUrl = ConstantsVellumoor.GAME_URL_ANDROID;
 
     private bool _exiting;
+    private SceneOperation? _shopLoad;
 
     protected override void Awake()
     {
@@ -102,8 +103,11 @@ public sealed class HomeSceneController : Component
     public void ShopButtonClick()
     {
         MenuSound.Click();
-        SceneManager.Current.LoadSceneAsync(SceneNames.CanvasShopScene, LoadSceneMode.Additive);
-        SceneManager.Current.LoadSceneAsync(SceneNames.CanvasCoinsScene, LoadSceneMode.Additive);
+        var scenes = SceneManager.Current;
+        // A second press before the shop covers the menu would stack a second shop and coins strip.
+        if (scenes.IsLoaded(SceneNames.CanvasShopScene) || _shopLoad is { IsDone: false }) return;
+        _shopLoad = scenes.LoadSceneAsync(SceneNames.CanvasShopScene, LoadSceneMode.Additive);
+        scenes.LoadSceneAsync(SceneNames.CanvasCoinsScene, LoadSceneMode.Additive);
     }
 
     /// <summary>The leaderboard view belongs to the leaderboard service; the menu asks the manager to open it, signed in or not.</summary>
