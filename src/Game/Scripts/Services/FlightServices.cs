@@ -13,6 +13,9 @@ public static class FlightServices
     public static IQuestController Quests { get; set; } = new LoggingQuests();
     public static IReactorDisplay Reactor { get; set; } = new NoReactor();
 
+    /// <summary>The reactor display that shows nothing (no battle in this scene).</summary>
+    public static IReactorDisplay NoReactorDisplay { get; } = new NoReactor();
+
     /// <summary>Puts every default back (tests, a new run).</summary>
     public static void ResetToDefaults()
     {
