@@ -25,6 +25,19 @@ public class EstadoQuestTests
     }
 
     [Fact]
+    public void Each_mission_counter_is_the_record_field_of_its_name()
+    {
+        using var scope = new SaveTestScope();
+        var q = scope.NewEstadoQuest();
+        var counters = Enum.GetValues<Cluckshot.Game.Scripts.Game.QuestCounter>();
+
+        for (var i = 0; i < counters.Length; i++) q.Counter(counters[i]) = 100 + i;
+
+        Assert.All(counters.Select((c, i) => (c, i)), e => Assert.Equal(100 + e.i, (int)typeof(EstadoQuest).GetField(e.c.ToString())!.GetValue(q)!));
+        Assert.Equal(0, q.choquesPescado); // counted by nothing
+    }
+
+    [Fact]
     public void Save_then_load_gives_back_all_60_members_including_the_one_nothing_counts()
     {
         using var scope = new SaveTestScope();
