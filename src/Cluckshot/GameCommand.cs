@@ -74,28 +74,28 @@ internal static class GameCommand
         if (s.DataDir is not null) DataFolder.Override(s.DataDir);
         if (s.Lang is not null) DeviceLanguage.Override = s.Lang;
         Game.Scripts.Utils.DeveloperOptions.Enabled = s.Dev;
-        try
-        {
-            return s.Headless ? RunHeadless(s) : RunWindow(s);
-        }
-        finally
-        {
-            // Events logged in the last frames still reach the disk.
-            Analytics.Flush();
-        }
+        return s.Headless ? RunHeadless(s) : RunWindow(s);
     }
 
     private static int RunHeadless(Settings s)
     {
         if (s.Screenshot is not null) Log.Warn("Program", "--screenshot needs a window; ignored with --headless.");
         using var host = new HeadlessHost { DrawFrames = false };
-        if (!StartScene(host, s)) return 2;
-        // A built-in player runs until its flights are done unless told otherwise (at most five game minutes a flight).
-        var limit = s.Frames ?? (s.Autoplay is { } n ? n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
-        var ran = 0;
-        for (; ran < limit && !host.QuitRequested; ran++) host.Step();
-        Log.Info("Program", $"Ran {ran} frames headless.");
-        return 0;
+        try
+        {
+            if (!StartScene(host, s)) return 2;
+            // A built-in player runs until its flights are done unless told otherwise (at most five game minutes a flight).
+            var limit = s.Frames ?? (s.Autoplay is { } n ? n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
+            var ran = 0;
+            for (; ran < limit && !host.QuitRequested; ran++) host.Step();
+            Log.Info("Program", $"Ran {ran} frames headless.");
+            return 0;
+        }
+        finally
+        {
+            // Events logged in the last frames still reach the disk, before the host and its services go.
+            Analytics.Flush();
+        }
     }
 
     private static int RunWindow(Settings s)
@@ -103,13 +103,22 @@ internal static class GameCommand
         var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
         using var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
-        if (!StartScene(window, s)) return 2;
-        window.Run(s.Frames ?? 0, s.Screenshot);
-        return 0;
+        try
+        {
+            if (!StartScene(window, s)) return 2;
+            window.Run(s.Frames ?? 0, s.Screenshot);
+            return 0;
+        }
+        finally
+        {
+            // Events logged in the last frames still reach the disk, before the window and its services go.
+            Analytics.Flush();
+        }
     }
 
     private static bool StartScene(GameHost host, Settings s)
     {
+        CompositionRoot.Install(host);
         var scenes = host.World.Scenes;
         // Pictures and contact sounds are made on worker threads while the intro and menus run.
         _ = ArtCatalogue.PrewarmInBackground();

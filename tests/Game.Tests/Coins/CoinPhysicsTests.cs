@@ -8,7 +8,6 @@ using Cluckshot.Game.Tests.Contacts;
 namespace Cluckshot.Game.Tests.Coins;
 
 /// <summary>Coins as the physics and the chicken's own contacts drive them.</summary>
-[Collection(HostCollection.Name)]
 public sealed class CoinPhysicsTests
 {
     [Fact]

@@ -13,7 +13,6 @@ namespace Cluckshot.Game.Tests.Flow;
 /// The very first run as the game builds it: the loading screen brings the opening story over the
 /// flight, its button leads to the how-to-play guide. Keys pressed on those overlays are theirs.
 /// </summary>
-[Collection(HostCollection.Name)]
 public sealed class OverlayKeysTests : IDisposable
 {
     private readonly SaveTestScope _scope = new();

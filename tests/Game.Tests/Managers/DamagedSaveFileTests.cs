@@ -7,7 +7,6 @@ namespace Cluckshot.Game.Tests.Managers;
 /// A file that exists but is not exactly its record loads as a new game: one warning, the language
 /// still detected, no handle left open, and the next save replaces the file with a valid one.
 /// </summary>
-[Collection(HostCollection.Name)]
 public class DamagedSaveFileTests
 {
     // Values unlike a new game's, so a load that took anything from the file would show.

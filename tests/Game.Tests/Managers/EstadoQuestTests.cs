@@ -3,7 +3,6 @@ using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Tests.Managers;
 
-[Collection(HostCollection.Name)]
 public class EstadoQuestTests
 {
     private static readonly SaveSchema Schema = SaveSchema.QuestState;

@@ -9,7 +9,6 @@ using Cluckshot.Game.Tests.Game;
 namespace Cluckshot.Game.Tests.Quests;
 
 /// <summary>The missions screen over the game scene: confirming, skipping, its texts and its play button.</summary>
-[Collection(HostCollection.Name)]
 public sealed class MissionsScreenTests
 {
     [Fact]

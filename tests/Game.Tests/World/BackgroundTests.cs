@@ -10,7 +10,6 @@ using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Tests.World;
 
-[Collection(HostCollection.Name)]
 public sealed class BackgroundTests : IDisposable
 {
     private readonly HeadlessHost _host;

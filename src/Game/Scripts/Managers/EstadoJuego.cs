@@ -1,6 +1,7 @@
 using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Rendering;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.Managers;
 
@@ -29,7 +30,14 @@ public sealed partial class EstadoJuego : Component
     public const string FileName = "datos.dat";
 
     /// <summary>The live instance; empty before the first game-state object is created.</summary>
-    public static EstadoJuego? estadoJuego;
+    // One per running host, kept in its context.
+    private static readonly HostLocal<EstadoJuego> Live = new();
+
+    public static EstadoJuego? estadoJuego
+    {
+        get => Live.Value;
+        set => Live.Value = value;
+    }
 
     /// <summary>Full path of the save file, fixed when the object is created.</summary>
     public string rutaArchivo = "";
