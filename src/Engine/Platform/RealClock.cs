@@ -25,6 +25,12 @@ public abstract class RealClock
     /// <summary>Seconds since this clock started, read now; never goes backwards.</summary>
     public abstract double Now { get; }
 
+    /// <summary>
+    /// The device's local date and time (what a wall clock shows). The game reads the wall clock only
+    /// here, so a headless run or a test can set it, move it on or set it back.
+    /// </summary>
+    public virtual DateTime LocalNow => DateTime.Now;
+
     /// <summary>Blocks the calling thread for about <paramref name="milliseconds"/> ms; nothing for 0 or less.</summary>
     public abstract void Sleep(int milliseconds);
 }
