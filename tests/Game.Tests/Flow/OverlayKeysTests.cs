@@ -76,4 +76,13 @@ public sealed class OverlayKeysTests : IDisposable
         Press(control);
         Assert.Equal(LaunchStage.Powering, game.Stage);
     }
+
+    [Fact]
+    public void The_story_and_the_guide_are_drawn_over_every_part_of_the_flights_interface()
+    {
+        OpenTheFirstFlight();
+        OverlayDrawing.AssertDrawnOverTheInterface(_scope.Host.Recorder.Commands, CanvasHistoryScene.TitleEn);
+        Press("enter");
+        OverlayDrawing.AssertDrawnOverTheInterface(_scope.Host.Recorder.Commands, "How to play!");
+    }
 }
