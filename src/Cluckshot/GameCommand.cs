@@ -123,6 +123,8 @@ internal static class GameCommand
         // Pictures and contact sounds are made on worker threads while the intro and menus run.
         _ = ArtCatalogue.PrewarmInBackground();
         _ = Task.Run(() => ContactSounds.Shared);
+        // Songs only matter where someone listens: rendered on workers for a window, never headless.
+        if (host is not HeadlessHost) _ = GameSounds.Shared.PrepareSongs();
         var language = DeviceLanguage.Current is "es" or "ca" or "eu" ? "es" : "en";
         GameScenes.RegisterAll(scenes, language);
         // The built-in player flies from the game scene itself, without the menus.
