@@ -49,12 +49,15 @@ public sealed partial class GameScene
         UiBuilder.Picture(panel.Transform, "Huevo", new Vector2(0, 0.5f), new Vector2(56, -42), new Vector2(36, 44), ResultsArt.Egg);
         panel.SetActive(false);
 
+        var flash = UiBuilder.FullScreen("Destello", root).AddComponent<Image>();
+        flash.Color = Color.FromHex(0xFFFFFF, 0f);
+        flash.RaycastTarget = false;
         var ending = BuildEnding(root, es, out var chest, out var chestHint, out var prizes, out var textEs, out var textEn, out var newGame);
         return new BattleInterface
         {
             Panel = panel, Status1 = status1, Status2 = status2, Ammo = ammo, Start = start,
             ReactorBar = slider, ReactorText = power, Ending = ending, Chest = chest, ChestHint = chestHint,
-            Prizes = prizes, TextEs = textEs, TextEn = textEn, NewGame = newGame,
+            Prizes = prizes, TextEs = textEs, TextEn = textEn, NewGame = newGame, Flash = flash,
         };
     }
 

@@ -94,21 +94,25 @@ public class ReactorBattleTests
     }
 
     [Theory]
-    // saved power, cores shown broken at the start of a flight
-    [InlineData(50000f, "")]
-    [InlineData(40001f, "")]
-    [InlineData(40000f, "0")]
-    [InlineData(25000f, "01")]
-    [InlineData(10000f, "0123")]
+    // saved power, cores shown broken at the start of a flight, segments lit on the reactor's readout
+    [InlineData(50000f, "", 20)]
+    [InlineData(40001f, "", 17)]
+    [InlineData(40000f, "0", 16)]
+    [InlineData(25000f, "01", 10)]
+    [InlineData(10000f, "0123", 4)]
+    [InlineData(3f, "0123", 1)]
     // The last core only breaks in battle.
-    [InlineData(0f, "0123")]
-    public void The_saved_power_shows_on_the_bar_and_the_cores_it_has_broken(float power, string broken)
+    [InlineData(0f, "0123", 0)]
+    public void The_saved_power_shows_on_the_bar_the_readout_and_the_cores_it_has_broken(float power, string broken, int segments)
     {
         using var s = new BattleScope(power);
         var shown = string.Concat(Enumerable.Range(0, 5).Where(i => Broken(s.Game, i)).Select(i => i.ToString()));
         Assert.Equal(broken, shown);
         Assert.Equal(power, s.Game.reactorLifeBar!.Value);
         Assert.Equal($"Power: {power}/50000", s.Game.reactorLifeAmount!.Value);
+        var gauge = s.Block.GetComponentInChildren<Scripts.Game.Final.ReactorGauge>()!;
+        Assert.Equal(segments, gauge.Lit);
+        Assert.Equal(segments, gauge.Segments.Count(r => r.Enabled));
     }
 
     [Fact]

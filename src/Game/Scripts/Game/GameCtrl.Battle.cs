@@ -37,6 +37,9 @@ public sealed partial class GameCtrl : IReactorDisplay
     /// <summary>Called once per volley with the eggs it fired and the core under fire (the egg shots drawn towards the reactor).</summary>
     public Action<int, int>? VolleyFired;
 
+    /// <summary>Raised once, when the battle's outcome is known (the view's flash and shake answer it).</summary>
+    public event Action<BattleOutcome>? BattleEnded;
+
     /// <summary>Volleys fired in this flight.</summary>
     public int Volleys { get; private set; }
 
@@ -147,6 +150,7 @@ public sealed partial class GameCtrl : IReactorDisplay
             ShowBroken(4);
             FlightSounds.Play(reactorEndSfx, 0.6f);
             Outcome = BattleOutcome.Victory;
+            BattleEnded?.Invoke(Outcome);
             StartSequence(FinDeFinalShootingVictory());
         }
     }
@@ -158,6 +162,7 @@ public sealed partial class GameCtrl : IReactorDisplay
         FlightSounds.Play(noAmmoSfx, 0.6f);
         huevosActual = 0;
         Outcome = BattleOutcome.NoAmmunition;
+        BattleEnded?.Invoke(Outcome);
         StartSequence(FinDeFinalShootingNoAmmo());
     }
 
