@@ -83,6 +83,9 @@ public sealed partial class GameScene
         UiBuilder.Label(title.Transform, "Subtitulo", new Vector2(0.5f, 1), new Vector2(0, -310), new Vector2(1400, 80), 56,
             es ? "¡El reactor ha caído y los pollitos son libres!" : "The reactor is down and the chicks are free!");
 
+        // A slow-turning burst of light behind the chest; it goes with the title when the chest opens.
+        var glow = UiBuilder.Picture(title.Transform, "Resplandor", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(760, 760), UiArt.PerfectBurst, Color.FromHex(0xFFE9A0, 0.8f));
+        glow.GameObject.AddComponent(new UiPulse { Image = glow, Size = new Vector2(760, 760) });
         chest = UiBuilder.Button(ending.Transform, "CofreFinal", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(400, 364), ResultsArt.ChestClosed, null, () => { });
         chest.IsDefault = true;
         chestHint = UiBuilder.Label(chest.Transform, "Pista", new Vector2(0.5f, 0), new Vector2(0, -60), new Vector2(900, 70), 52);

@@ -11,41 +11,41 @@ namespace Cluckshot.Game.Tests.Final;
 [Collection(HostCollection.Name)]
 public class BattleViewTests
 {
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 1024)]
-    [InlineData(2560, 1080)]
-    public void The_battle_view_holds_the_reactor_the_aliens_and_the_chicken_and_cuts_nothing_of_the_lab_at_its_edges(int width, int height)
+    [Fact]
+    public void The_battle_view_holds_the_reactor_the_aliens_and_the_chicken_and_cuts_nothing_of_the_lab_at_its_edges()
     {
         using var s = new BattleScope();
-        s.Host.SetScreenSize(width, height);
         var camera = s.Host.World.FindFirst<BattleCamera>()!;
         Assert.True(camera.Engaged);
         // The glide starts at the cannon here (the chicken was put on its platform at once): give it time.
         s.Seconds(8);
-        var lens = camera.GetComponent<Camera>()!;
-        var half = lens.HalfExtents(new Vector2(width, height));
-        var (min, max) = (camera.Transform.Position - half, camera.Transform.Position + half);
-
-        var seen = new List<string>();
-        foreach (var (name, centre, size) in PlacedObjects(s.Block.Transform))
+        // 16:9 at two sizes, 4:3, 5:4 and an ultra-wide screen; the view follows a resized window.
+        foreach (var (width, height) in new[] { (1920, 1080), (1280, 720), (1024, 768), (1280, 1024), (2560, 1080) })
         {
-            var (lo, hi) = (centre - size / 2, centre + size / 2);
-            var inside = lo.X >= min.X && hi.X <= max.X && lo.Y >= min.Y && hi.Y <= max.Y;
-            var outside = hi.X <= min.X || lo.X >= max.X || hi.Y <= min.Y || lo.Y >= max.Y;
-            Assert.True(inside || outside, $"{name} at {centre} is cut by the view {min}..{max}");
-            if (inside) seen.Add(name);
+            s.Host.SetScreenSize(width, height);
+            s.Seconds(3);
+            var lens = camera.GetComponent<Camera>()!;
+            var half = lens.HalfExtents(new Vector2(width, height));
+            var (min, max) = (camera.Transform.Position - half, camera.Transform.Position + half);
+
+            var seen = new List<string>();
+            foreach (var (name, centre, size) in PlacedObjects(s.Block.Transform))
+            {
+                var (lo, hi) = (centre - size / 2, centre + size / 2);
+                var inside = lo.X >= min.X && hi.X <= max.X && lo.Y >= min.Y && hi.Y <= max.Y;
+                var outside = hi.X <= min.X || lo.X >= max.X || hi.Y <= min.Y || lo.Y >= max.Y;
+                Assert.True(inside || outside, $"{width}x{height}: {name} at {centre} is cut by the view {min}..{max}");
+                if (inside) seen.Add(name);
+            }
+            Assert.Contains("Reactor", seen);
+            Assert.Contains("FinalShotPos", seen);
+            Assert.Equal(3, seen.Count(n => n == "AlienPlace"));
+            Assert.Equal(4, seen.Count(n => n == "CeldaPollito"));
+            var chicken = s.Chicken.Transform.Position;
+            Assert.InRange(chicken.X, min.X + 0.5f, max.X - 0.5f);
+            // The ground runs along the bottom: no more than two units of earth under it.
+            Assert.InRange(min.Y, -2.1f, 0f);
         }
-        Assert.Contains("Reactor", seen);
-        Assert.Contains("FinalShotPos", seen);
-        Assert.Equal(3, seen.Count(n => n == "AlienPlace"));
-        Assert.Equal(4, seen.Count(n => n == "CeldaPollito"));
-        var chicken = s.Chicken.Transform.Position;
-        Assert.InRange(chicken.X, min.X + 0.5f, max.X - 0.5f);
-        // The ground runs along the bottom: no more than two units of earth under it.
-        Assert.InRange(min.Y, -2.1f, 0f);
     }
 
     [Fact]

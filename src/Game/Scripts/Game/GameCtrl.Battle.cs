@@ -76,7 +76,15 @@ public sealed partial class GameCtrl : IReactorDisplay
     /// <summary>Shows the saved power: the bar, its line of text and the cores it has broken (the last core only breaks in battle).</summary>
     public void ActualizaReactorState()
     {
-        if (reactorLifeBar is not null) reactorLifeBar.Value = State.reactorLifeStatus;
+        var state = State;
+        if (!float.IsFinite(state.reactorLifeStatus))
+        {
+            // A damaged value would leave the battle with no way to end: the reactor starts again whole.
+            var full = reactorLifeBar?.MaxValue ?? 50000f;
+            Engine.Diagnostics.Log.Warn(nameof(GameCtrl), $"The saved reactor power {state.reactorLifeStatus} is not a number; the reactor starts at {full}.");
+            state.reactorLifeStatus = full;
+        }
+        if (reactorLifeBar is not null) reactorLifeBar.Value = state.reactorLifeStatus;
         RefreshPowerText();
         for (var i = 0; i < 4 && i < nucleosReactor.Length; i++)
         {
