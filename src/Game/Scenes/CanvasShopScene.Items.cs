@@ -95,7 +95,7 @@ public sealed partial class CanvasShopScene
             controller.buttonUsarCannon[index] = use;
             controller.buttonEquipadoCannon[index] = equipped;
             cards[index] = card;
-            var info = ShopTexts.CannonInfo(n, language) + "  " + effect.Replace('\n', ' ');
+            var info = ShopTexts.CannonInfo(n, language) + "  " + effect.Replace("\n", " · ", StringComparison.Ordinal);
             panels[index] = DetailPanel(detail, $"Cannon{n}Detail", ShopArt.CannonPortrait(n), ShopTexts.CannonName(n, language), info);
         }
         group.GameObject.AddComponent(new RowFocus { Row = focusRow });

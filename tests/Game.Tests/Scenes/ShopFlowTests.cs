@@ -103,7 +103,13 @@ public sealed class ShopFlowTests
         Assert.Equal(tab, shop.CurrentTab);
         Button[] buttons = [shop.mejorasButton!, shop.cascosButton!, shop.cannonButton!, shop.extraButton!];
         CanvasGroup[] groups = [shop.grupoMejoras!, shop.grupoCascos!, shop.grupoCannons!, shop.grupoVehiculos!];
-        var panels = new[] { shop.mejora, shop.casco, shop.cannon, shop.mejoraVehiculo }[tab];
+        var all = new[] { shop.mejora, shop.casco, shop.cannon, shop.mejoraVehiculo };
+        var panels = all[tab];
+        // The tabs share the lower board: no panel of another tab stays on it.
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (i != tab) Assert.All(all[i], p => Assert.False(p.ActiveSelf));
+        }
         for (var i = 0; i < 4; i++)
         {
             Assert.Equal(i == tab ? CtrlArmy.TabChosen : CtrlArmy.TabOther, buttons[i].GetComponent<Image>()!.Color);
