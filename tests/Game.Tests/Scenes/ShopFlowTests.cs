@@ -184,4 +184,23 @@ public sealed class ShopFlowTests
         rig.H.Step();
         Assert.Single(rig.Menu.Warnings(), w => w.Message.Contains("out of range", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_or_the_pads_B_closes_the_shop_and_the_pads_A_buys_what_is_focused(bool pad)
+    {
+        using var rig = new ShopRig(s => s.coinsActual = 100);
+        EventSystem.SetFocus(rig.Shop.Row(UpgradeKind.Friction)!.buyButton);
+        if (pad) rig.H.Input.Press(GamepadButton.A);
+        else rig.H.Input.Press(Key.Enter);
+        rig.H.Step(2);
+        Assert.Equal(2, rig.Estado.frictionLevel);
+
+        if (pad) rig.H.Input.Press(GamepadButton.B);
+        else rig.H.Input.Press(Key.Escape);
+        rig.H.Step(2);
+        Assert.False(rig.Menu.Scenes.IsLoaded(SceneNames.CanvasShopScene));
+        Assert.False(rig.Menu.Scenes.IsLoaded(SceneNames.CanvasCoinsScene));
+    }
 }

@@ -165,6 +165,6 @@ public static class ShopTexts
     public static float Degrees(float quaternionZ) => 2f * MathF.Asin(Math.Clamp(quaternionZ, -1f, 1f)) * 180f / MathF.PI;
 
     public static string CannonInfo(int cannon, int language) => cannon <= 1
-        ? Pick(language, "El cañón de siempre. Cada cañón mejor dispara más fuerte y apunta más alto.", "Your trusty first cannon. Each better cannon shoots harder and aims higher.")
-        : Pick(language, "Más potencia de disparo y más ángulo: sales más rápido y más alto.", "More firing power and a wider aim: you leave faster and higher.");
+        ? Pick(language, "El cañón de siempre.", "Your trusty first cannon.")
+        : Pick(language, "Dispara más fuerte y apunta más alto.", "Shoots harder and aims higher.");
 }
