@@ -40,6 +40,7 @@ public static class ArtCatalogue
         yield return Regions.CastleArt.All;
         yield return Regions.BeachArt.All;
         yield return Regions.LabArt.All;
+        yield return BattleArt.All;
         yield return ShopArt.All;
     }
 

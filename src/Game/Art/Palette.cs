@@ -15,6 +15,7 @@ internal static partial class Palette
 
     public const uint White = 0xFFFFFF;
     public const uint Black = 0x000000;
+    public const uint Orange = 0xF39C12;
     public const uint Steel = 0x5D6D7E;
     public const uint Silver = 0x95A5A6;
     public const uint DeepBrown = 0x5A3A1E;

@@ -62,7 +62,6 @@ public sealed partial class GameScene : SceneDefinition
             paletosContainer = gunners.Transform,
             paletosTemplates = GunnerTemplates(),
             efectoCannon = MuzzleSmoke,
-            efectoToque = MuzzleSmoke,
             powerBar = ui.PowerBar,
             medidorInicio = startMarker,
             marcaRecord = record,
@@ -80,6 +79,7 @@ public sealed partial class GameScene : SceneDefinition
             worldFloorY = (world?.FloorY ?? -1f) - FallOutDepth,
         });
         WireInterface(ui, game, chicken.GetComponent<CtrlChicken>()!);
+        BuildBattle(ui, game, chicken.GetComponent<CtrlChicken>()!, world, camera);
         BuildClouds(camera.Transform, game);
         BuildStormCeiling(world);
 

@@ -61,14 +61,16 @@ internal static class GuideTexts
 
     public static (string Title, GuideStep[] Steps) HowToFinal(bool es) => es
         ? ("¡Ataque final!", [
-            S("Dispara tus huevos dorados al reactor alienígena.", "Mouse", "Space", "A"),
-            S("Cada huevo resta vida al reactor, y el daño se guarda de un vuelo a otro."),
-            S("¡Reúne más huevos para volver más fuerte!"),
+            S("Pulsa ¡FUEGO! para lanzar tus huevos al reactor: cada huevo le quita un punto de potencia.", ["Mouse", "Enter", .. VehicleInput.FireControls]),
+            S("El daño se guarda de un vuelo a otro: ¡vuelve con más huevos!"),
+            S("Derriba a los alienígenas: haz clic en ellos, o elige uno con Q y dispara con F.", ["Mouse", "Q", .. VehicleInput.FireControls]),
+            S("¡Destruye el reactor y libera a los pollitos!"),
         ])
         : ("Final attack!", [
-            S("Fire your golden eggs at the alien reactor.", "Mouse", "Space", "A"),
-            S("Every egg takes life off the reactor, and the damage stays from flight to flight."),
-            S("Gather more eggs to come back stronger!"),
+            S("Press FIRE to launch your eggs at the reactor: each egg takes one point of power off it.", ["Mouse", "Enter", .. VehicleInput.FireControls]),
+            S("The damage stays from flight to flight: come back with more eggs!"),
+            S("Shoot the aliens down: click them, or pick one with Q and fire with F.", ["Mouse", "Q", .. VehicleInput.FireControls]),
+            S("Destroy the reactor and free the chicks!"),
         ]);
 
     public static (string Title, GuideStep[] Steps) HowToEggs(bool es) => es

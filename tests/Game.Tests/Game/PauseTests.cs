@@ -9,7 +9,6 @@ using Cluckshot.Game.Scripts.Utils;
 namespace Cluckshot.Game.Tests.Game;
 
 /// <summary>Pausing a flight by key, and what a pause or a guide does to the keys held across it.</summary>
-[Collection(HostCollection.Name)]
 public class PauseTests
 {
     private static void Press(PowerUpScope s, Key key)

@@ -10,7 +10,6 @@ using Cluckshot.Game.Scripts.Utils;
 namespace Cluckshot.Game.Tests.Game;
 
 /// <summary>A flight on the real game scene, then the shop over it, then the next flight: it flies with what was bought.</summary>
-[Collection(HostCollection.Name)]
 public class ShopToFlightTests
 {
     private static CtrlArmy OpenShop(FlightScope f)

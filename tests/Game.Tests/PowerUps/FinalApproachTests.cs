@@ -11,7 +11,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.PowerUps;
 
-[Collection(HostCollection.Name)]
 public class FinalApproachTests
 {
     private static bool Shown(Engine.UI.CanvasGroup? group) => group is { Alpha: 1f, Interactable: true };
@@ -78,9 +77,12 @@ public class FinalApproachTests
         Assert.True(weapon.GetComponent<Animator>()!.IsInState("ArmaXFinalShot"));
         Assert.Contains((VehicleSounds.Shared.FinalShot.Name, 0.5f), FlightSounds.Played);
         Assert.True(Vector2.Distance(shot, s.Body.Position) < 1f);
-        // Until the final battle exists the flight ends here and is booked.
-        s.Contacts.Flight.FlyToTheEnd(5);
-        Assert.True(s.Contacts.Flight.State.endFly);
+        // The battle takes over: its panel waits for the start, the flight goes on.
+        var game = s.Contacts.Flight.Game;
+        Assert.True(game.finalReached);
+        Assert.True(game.panelFinalShot!.ActiveSelf);
+        s.Seconds(5f);
+        Assert.False(game.gameEnded);
     }
 
     [Theory]

@@ -8,7 +8,6 @@ using Cluckshot.Game.Tests.Results;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
-[Collection(HostCollection.Name)]
 public sealed class ShopFlowTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Game.Tests.Services;
 
-[Collection(HostCollection.Name)]
 public sealed class AnalyticsTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);

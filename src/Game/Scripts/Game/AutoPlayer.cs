@@ -75,7 +75,8 @@ public sealed class AutoPlayer : Component
                 if (CloseGuide()) break;
                 var chicken = _game.chickenController;
                 if (chicken is null) break;
-                if (chicken.iceCreamActivo) DriveVan(chicken);
+                if (_game.finalReached) PlayBattle(_game);
+                else if (chicken.iceCreamActivo) DriveVan(chicken);
                 else if (chicken.planeActivo) FlyPlane(chicken);
                 else if (chicken.armaXActiva) FlyArmaX(chicken);
                 else
@@ -136,6 +137,35 @@ public sealed class AutoPlayer : Component
             default: guide.EndHowToPlayButtonClick(); break;
         }
         return true;
+    }
+
+    private int _battleFrames;
+
+    /// <summary>
+    /// The final battle as a player would fight it: the start button after a look at the panel, a bolt at
+    /// the next alien every fifth of a second, then the ending's chest tapped open, the prizes taken one
+    /// by one and the new game accepted, each through its own button.
+    /// </summary>
+    private void PlayBattle(GameCtrl game)
+    {
+        _battleFrames++;
+        if (!game.ShootingStarted)
+        {
+            if (_battleFrames > 45 && game.panelFinalShot is { ActiveSelf: true }) game.finalShotStart();
+            return;
+        }
+        if (game.GetComponent<Final.BattleTargeting>() is { Fighting: true } aim && _battleFrames % 12 == 0)
+        {
+            aim.PickNext();
+            if (aim.Picked is { } alien) aim.Shoot(alien);
+        }
+        if (game.endingGroup is not { ActiveSelf: true } ending || _battleFrames % 15 != 0) return;
+        var parts = ending.Transform;
+        var next = parts.GetChild(3).GameObject.ActiveSelf ? parts.GetChild(3)
+            : parts.GetChild(2).GameObject.ActiveSelf ? parts.GetChild(2)
+            : parts.GetChild(1).GameObject.ActiveSelf ? parts.GetChild(1) : null;
+        var button = next?.GameObject.GetComponent<Engine.UI.Button>() ?? next?.GameObject.GetComponentInChildren<Engine.UI.Button>();
+        button?.Click();
     }
 
     /// <summary>Pedal down below the van's limit, off on it (fuel lasts longer); a hop now and then over what lies ahead.</summary>
@@ -204,6 +234,7 @@ public sealed class AutoPlayer : Component
         _game = game;
         if (game is null) return;
         _wait = _random.Next(20, 110);
+        _battleFrames = 0;
         _wall.Restart();
         game.FlightBooked += OnBooked;
     }

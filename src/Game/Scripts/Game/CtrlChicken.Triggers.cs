@@ -26,7 +26,8 @@ public sealed partial class CtrlChicken
     /// </summary>
     internal void TriggerEntered(Collider2D other)
     {
-        if (!volando) return;
+        // An area already switched off this step (the weapon's fire took it first) is not met again.
+        if (!volando || !other.Enabled) return;
         // A parked instance keeps its colliders on for its next use; until then it is not there.
         if (PooledInstance.IsFree(other.GameObject)) return;
         var contact = new AreaContact(this, other, other.GameObject.Tag, iceCreamActivo || planeActivo);

@@ -99,6 +99,8 @@ public sealed partial class GameCtrl
 
     public void getPrize(GameObject prize)
     {
+        // A prize already taken (a second click on its way out) pays nothing.
+        if (!prize.ActiveSelf) return;
         if (efectoToque is not null) efectoToque(null).Transform.Position = prize.Transform.Position;
         FlightSounds.Play(coinJackpotSfx, 0.3f);
         prize.SetActive(false);
@@ -121,6 +123,8 @@ public sealed partial class GameCtrl
 
     public void acceptNewGame()
     {
+        if (_newGameAccepted) return;
+        _newGameAccepted = true;
         var state = State;
         state.reactorLifeStatus = reactorLifeBar?.MaxValue ?? state.reactorLifeStatus;
         state.Guardar();

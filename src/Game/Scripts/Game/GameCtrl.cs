@@ -94,6 +94,7 @@ public sealed partial class GameCtrl : Component
         _waitTime_003 = Wait.Seconds(0.03f);
         _waitTime_0001 = Wait.Seconds(0.001f);
         _waitEndCheck = Wait.Seconds(1.5f);
+        CreateBattleWaits();
         if (chicken is not null)
         {
             chickenTransform = chicken.Transform;
@@ -129,6 +130,7 @@ public sealed partial class GameCtrl : Component
         // The results shown over this flight go with it: the coins display of the next flight opens
         // before that flight's first frame clears them, and must not take them for just booked.
         if (EstadoJuego.estadoJuego is { } state) state.endFly = false;
+        if (ReferenceEquals(FlightServices.Reactor, this)) FlightServices.Reactor = FlightServices.NoReactorDisplay;
         if (NotificationCenter.DefaultCenter(false) is not { } bus) return;
         foreach (var name in ObservedNames) bus.RemoveObserver(this, name);
     }
@@ -166,26 +168,11 @@ public sealed partial class GameCtrl : Component
             }
             if (AtRest(velocity) && jugando && !chickenController.specialEvent) StartSequence(ActivaEndFly());
         }
-        else if (finalReached && lens is not null && lens.OrthographicSize <= startingSize + 2.5f)
-        {
-            lens.OrthographicSize += 0.05f;
-        }
     }
 
     /// <summary>Both axes round (halves to even) to at most zero: moving at 0.5 or less, or backwards.</summary>
     private static bool AtRest(System.Numerics.Vector2 velocity) =>
         NumberRules.RoundHalfEven(velocity.X) <= 0 && NumberRules.RoundHalfEven(velocity.Y) <= 0;
-
-    /// <summary>
-    /// The chicken reached the shot position. Until the final battle takes over from here, the flight
-    /// is ended and booked as it stands: a chicken held in the air would never be seen at rest.
-    /// </summary>
-    public void FinalShotReached()
-    {
-        finalReached = true;
-        specialEnd = true;
-        StartSequence(ActivaEndFly());
-    }
 
     public void SetActiveUI(CanvasGroup canvasGroup) => Scripts.Utils.Utils.SetActiveUI(canvasGroup, true);
 
