@@ -42,6 +42,9 @@ public sealed class World
     /// </summary>
     public bool RethrowExceptions { get; set; }
 
+    /// <summary>Whether the game's window has the input focus (the host sets it each frame; a headless run always has it unless a test says otherwise).</summary>
+    public bool HasFocus { get; set; } = true;
+
     /// <summary>Set by <see cref="Application.Quit"/>; the host stops after the current frame.</summary>
     public bool QuitRequested { get; internal set; }
 

@@ -20,7 +20,7 @@ internal static class GunnerDrawing
         1 => new(Hat.Straw, Palette.StrawHat, Palette.DeepRed, Palette.DenimBlue, Palette.FairSkin, true, Palette.Yellow),
         2 => new(Hat.FlatCap, Palette.TweedCap, Palette.ShirtGreen, Palette.Walnut, Palette.TannedSkin, false, Palette.TimberDark),
         3 => new(Hat.Cowboy, Palette.Sienna, Palette.Yellow, Palette.Asphalt, Palette.SunburntSkin, false, Palette.Red),
-        4 => new(Hat.HardHat, Palette.BeakOrange, Palette.Silver, Palette.Carrot, Palette.FairSkin, true, Palette.HardHatTrim),
+        4 => new(Hat.HardHat, Palette.HardHatOrange, Palette.Silver, Palette.Carrot, Palette.FairSkin, true, Palette.HardHatTrim),
         5 => new(Hat.TopHat, Palette.TopHatBlack, Palette.Crimson, Palette.LinenWhite, Palette.TannedSkin, false, Palette.Yellow),
         _ => new(Hat.SpaceCap, Palette.SteelLight, Palette.SpaceSuit, Palette.SteelLight, Palette.FairSkin, false, Palette.SpaceGlow),
     };

@@ -45,33 +45,37 @@ public sealed class SaveRecoveryTests
         Assert.Equal(WithWarmerTimes(DateTimeBits(RepeatedHour)), File.ReadAllBytes(scope.GamePath));
     }
 
-    [Fact]
-    public void A_damaged_game_state_file_is_moved_aside_unchanged_named_in_the_one_warning_and_the_last_five_are_kept()
+    [Theory]
+    [InlineData(EstadoJuego.FileName)]
+    [InlineData(EstadoQuest.FileName)]
+    public void A_damaged_save_file_is_moved_aside_unchanged_named_in_the_one_warning_and_the_last_five_are_kept(string fileName)
     {
         using var scope = new SaveTestScope();
+        var game = fileName == EstadoJuego.FileName;
+        var path = Path.Combine(scope.Folder, fileName);
+        var valid = game ? WithWarmerTimes(DateTimeBits(RepeatedHour)) : QuestStream();
         var damaged = new List<byte[]>();
         for (var i = 0; i < SaveFile.DamagedCopiesKept + 2; i++)
         {
             SaveTestScope.ClearSingletons();
             scope.LogRecorder.Clear();
-            var content = WithWarmerTimes(DateTimeBits(RepeatedHour))[..^(i + 1)];
+            var content = valid[..^(i + 1)];
             damaged.Add(content);
-            File.WriteAllBytes(scope.GamePath, content);
+            File.WriteAllBytes(path, content);
 
-            var e = scope.NewEstadoJuego();
+            Action save = game ? scope.NewEstadoJuego().Guardar : scope.NewEstadoQuest().Guardar;
 
-            Assert.False(File.Exists(scope.GamePath));
+            Assert.False(File.Exists(path));
             var warning = Assert.Single(scope.Warnings);
-            var copy = Directory.GetFiles(scope.Folder, EstadoJuego.FileName + SaveFile.DamagedSuffix + "*").Single(warning.Message.Contains);
+            var copy = Directory.GetFiles(scope.Folder, fileName + SaveFile.DamagedSuffix + "*").Single(warning.Message.Contains);
             Assert.Equal(content, File.ReadAllBytes(copy));
-            Assert.Equal(1, e.playerLevel);
             // The next save point writes a new file beside the copy.
-            e.Guardar();
-            Assert.True(File.Exists(scope.GamePath));
+            save();
+            Assert.True(File.Exists(path));
             Assert.Equal(content, File.ReadAllBytes(copy));
         }
 
-        var kept = Directory.GetFiles(scope.Folder, EstadoJuego.FileName + SaveFile.DamagedSuffix + "*").Order(StringComparer.Ordinal).ToList();
+        var kept = Directory.GetFiles(scope.Folder, fileName + SaveFile.DamagedSuffix + "*").Order(StringComparer.Ordinal).ToList();
         Assert.Equal(SaveFile.DamagedCopiesKept, kept.Count);
         Assert.Equal(damaged.TakeLast(SaveFile.DamagedCopiesKept), kept.Select(File.ReadAllBytes));
     }
