@@ -41,7 +41,7 @@ internal static class GameCommand
         var guide = new Option<EstadoJuego.GuideType?>("--guide") { Description = "The guide CanvasGuideScene shows when opened with --scene (HOW_TO_PLAY, HOW_TO_DRIVE, ...)" };
         var autoplay = new Option<int?>("--autoplay") { Description = "Let a built-in player fly N flights in a row from the game scene, printing one line per flight" };
         var seed = new Option<int>("--seed") { Description = "Seed of the built-in player's timing", DefaultValueFactory = _ => 1 };
-        var startWith = new Option<string?>("--start-with") { Description = "Developer option: hand the chicken this power-up or vehicle right after each shot (rocket, magnet, van, plane, armax)" };
+        var startWith = new Option<string?>("--start-with") { Description = "Developer option: hand the chicken this power-up or vehicle right after each shot (rocket, magnet, van, plane, armax, surprise-egg)" };
         startWith.AcceptOnlyFromAmong(StartWithPowerUp.Kinds);
         var travelQuit = new Option<float?>("--travel-quit") { Description = "Developer option: with --travel, quit this many seconds after the chicken is let go (with --screenshot: a picture of that place)" };
         var dev = new Option<bool>("--dev") { Description = "Developer option: show the home menu's +10000 button (10000 coins and 500 eggs at a click)" };
@@ -80,28 +80,28 @@ internal static class GameCommand
         if (s.DataDir is not null) DataFolder.Override(s.DataDir);
         if (s.Lang is not null) DeviceLanguage.Override = s.Lang;
         Game.Scripts.Utils.DeveloperOptions.Enabled = s.Dev;
-        try
-        {
-            return s.Headless ? RunHeadless(s) : RunWindow(s);
-        }
-        finally
-        {
-            // Events logged in the last frames still reach the disk.
-            Analytics.Flush();
-        }
+        return s.Headless ? RunHeadless(s) : RunWindow(s);
     }
 
     private static int RunHeadless(Settings s)
     {
         if (s.Screenshot is not null) Log.Warn("Program", "--screenshot needs a window; ignored with --headless.");
         using var host = new HeadlessHost { DrawFrames = false };
-        if (!StartScene(host, s)) return 2;
-        // A built-in player runs until its flights are done unless told otherwise (at most five game minutes a flight).
-        var limit = s.Frames ?? (s.Autoplay is { } n ? n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
-        var ran = 0;
-        for (; ran < limit && !host.QuitRequested; ran++) host.Step();
-        Log.Info("Program", $"Ran {ran} frames headless.");
-        return 0;
+        try
+        {
+            if (!StartScene(host, s)) return 2;
+            // A built-in player runs until its flights are done unless told otherwise (at most five game minutes a flight).
+            var limit = s.Frames ?? (s.Autoplay is { } n ? n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
+            var ran = 0;
+            for (; ran < limit && !host.QuitRequested; ran++) host.Step();
+            Log.Info("Program", $"Ran {ran} frames headless.");
+            return 0;
+        }
+        finally
+        {
+            // Events logged in the last frames still reach the disk, before the host and its services go.
+            Analytics.Flush();
+        }
     }
 
     /// <summary>"1024x768" as (1024, 768); null unless both are whole numbers from 64 to 16384.</summary>
@@ -118,13 +118,22 @@ internal static class GameCommand
         if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height };
         using var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
-        if (!StartScene(window, s)) return 2;
-        window.Run(s.Frames ?? 0, s.Screenshot);
-        return 0;
+        try
+        {
+            if (!StartScene(window, s)) return 2;
+            window.Run(s.Frames ?? 0, s.Screenshot);
+            return 0;
+        }
+        finally
+        {
+            // Events logged in the last frames still reach the disk, before the window and its services go.
+            Analytics.Flush();
+        }
     }
 
     private static bool StartScene(GameHost host, Settings s)
     {
+        CompositionRoot.Install(host);
         var scenes = host.World.Scenes;
         // Pictures and contact sounds are made on worker threads while the intro and menus run.
         _ = ArtCatalogue.PrewarmInBackground();

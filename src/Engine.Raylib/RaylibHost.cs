@@ -72,10 +72,42 @@ public sealed class RaylibHost : GameHost
             return null;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        FitToMonitor(options);
         RL.SetWindowMinSize(320, 180);
         RL.SetExitKey(KeyboardKey.Null);
         if (options.TargetFps > 0) RL.SetTargetFPS(options.TargetFps);
         return new RaylibHost(options, new RaylibRenderer(options.FontPath));
+    }
+
+    /// <summary>
+    /// A window bigger than the screen would hide its edges (and the buttons there): the first window
+    /// shrinks, keeping its shape, into the monitor's usable area and is centred in it.
+    /// </summary>
+    private static void FitToMonitor(WindowOptions options)
+    {
+        var monitor = RL.GetCurrentMonitor();
+        var position = RL.GetMonitorPosition(monitor);
+        (int X, int Y, int Width, int Height) screen = ((int)position.X, (int)position.Y, RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
+        if (screen.Width <= 0 || screen.Height <= 0) return;
+        var work = DisplayProbe.WorkArea();
+        // The published work area spans every monitor; the part on this monitor is what counts.
+        var area = work is { } w ? Intersect(screen, w) : screen;
+        var fit = WindowFit.Fit(options.Width, options.Height, area, decorated: work is not null);
+        if (fit.Width != RL.GetScreenWidth() || fit.Height != RL.GetScreenHeight())
+        {
+            Log.Info("Window", $"The screen's usable area is {area.Width}x{area.Height}: opening at {fit.Width}x{fit.Height}.");
+            RL.SetWindowSize(fit.Width, fit.Height);
+        }
+        RL.SetWindowPosition(fit.X, fit.Y);
+    }
+
+    private static (int X, int Y, int Width, int Height) Intersect((int X, int Y, int Width, int Height) a, (int X, int Y, int Width, int Height) b)
+    {
+        var x = Math.Max(a.X, b.X);
+        var y = Math.Max(a.Y, b.Y);
+        var right = Math.Min(a.X + a.Width, b.X + b.Width);
+        var bottom = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return right > x && bottom > y ? (x, y, right - x, bottom - y) : a;
     }
 
     /// <summary>
@@ -107,6 +139,7 @@ public sealed class RaylibHost : GameHost
         if (RL.IsKeyPressed(KeyboardKey.F3)) DebugDraw.Enabled = !DebugDraw.Enabled;
         if (RL.IsKeyPressed(KeyboardKey.F12)) _renderer.RequestScreenshot(NextScreenshotPath());
         ApplyScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        World.HasFocus = RL.IsWindowFocused();
         base.PollInput();
     }
 

@@ -7,20 +7,21 @@ using Microsoft.Extensions.Logging;
 namespace Cluckshot.Game.Tests;
 
 /// <summary>
-/// One headless host with an empty data folder of its own, a recording log and no live game state,
-/// quest record or bus; everything process-wide is put back on dispose.
+/// One headless host with an empty data folder of its own and a recording log. Everything process-wide
+/// belongs to the host, which starts with none of it (no game state, quest record or bus) and takes it
+/// all with it when disposed.
 /// </summary>
 internal sealed class SaveTestScope : IDisposable
 {
     public SaveTestScope(string deviceCulture = "en-US")
     {
-        ClearSingletons();
+        Host = new HeadlessHost(frameDelta: 0.02);
         Folder = Path.Combine(Path.GetTempPath(), "cluckshot-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
+        // Set in the host's own context: nothing here reaches another test.
         SaveLocation.DataFolder = Folder;
         DeviceLanguage.Override = deviceCulture;
         LogRecorder = RecordingLoggerProvider.Install();
-        Host = new HeadlessHost(frameDelta: 0.02);
     }
 
     public HeadlessHost Host { get; }
@@ -48,10 +49,6 @@ internal sealed class SaveTestScope : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ClearSingletons();
-        SaveLocation.DataFolder = null;
-        DeviceLanguage.Override = null;
-        Log.Factory = null!;
         try
         {
             Directory.Delete(Folder, recursive: true);

@@ -1,22 +1,27 @@
+using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Diagnostics;
 
 namespace Cluckshot.Engine.Audio;
 
 /// <summary>
-/// The process-wide audio device every <see cref="AudioSource"/> plays through (one sound card per
-/// process, like the clocks in Time). It is the silent <see cref="NullAudioDevice"/> until a host
-/// installs a real one, so headless runs and tests need nothing.
+/// The audio device every <see cref="AudioSource"/> plays through: the running host's (its sound card),
+/// like the clocks in Time. It is the silent <see cref="NullAudioDevice"/> until a host installs a real
+/// one, so headless runs and tests need nothing.
 /// </summary>
 public static class AudioSystem
 {
-    private static IAudioDevice _device = new NullAudioDevice();
+    private static readonly HostLocal<IAudioDevice> Slot = new(() => new NullAudioDevice());
 
+    private static IAudioDevice _device => Slot.Value!;
+
+    /// <summary>Null goes back to silence.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static IAudioDevice Device
     {
         get => _device;
         set
         {
-            _device = value ?? new NullAudioDevice();
+            Slot.Value = value;
             Log.Info(nameof(AudioSystem), $"Audio device: {_device.Name}.");
         }
     }
@@ -28,10 +33,10 @@ public static class AudioSystem
     public static void Shutdown()
     {
         var device = _device;
-        _device = new NullAudioDevice();
+        Slot.Value = null;
         device.Dispose();
     }
 
     /// <summary>Puts back the silent device without closing the old one (tests call this when they are done with a recorder).</summary>
-    public static void Reset() => _device = new NullAudioDevice();
+    public static void Reset() => Slot.Value = null;
 }

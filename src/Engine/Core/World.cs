@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.Sequences;
 
@@ -5,8 +6,8 @@ namespace Cluckshot.Engine.Core;
 
 /// <summary>
 /// Everything one running game owns: its objects' lifecycle, scenes, timed sequences and the systems
-/// that run inside the fixed step (physics). A host creates one and makes it <see cref="Current"/>;
-/// the game's class-wide singletons assume one world per process at a time.
+/// that run inside the fixed step (physics). A host creates one and makes it <see cref="Current"/> in
+/// its own <see cref="HostContext"/>.
 /// </summary>
 public sealed class World
 {
@@ -19,7 +20,14 @@ public sealed class World
         Sequences = new SequenceScheduler(this);
     }
 
-    public static World? Current { get; internal set; }
+    private static readonly HostLocal<World> CurrentSlot = new();
+
+    /// <summary>The world of the running host (null where none runs).</summary>
+    public static World? Current
+    {
+        get => CurrentSlot.Value;
+        internal set => CurrentSlot.Value = value;
+    }
 
     public Lifecycle Lifecycle { get; }
     public SceneManager Scenes { get; }
@@ -33,6 +41,9 @@ public sealed class World
     /// otherwise it is logged and the frame goes on, as players expect.
     /// </summary>
     public bool RethrowExceptions { get; set; }
+
+    /// <summary>Whether the game's window has the input focus (the host sets it each frame; a headless run always has it unless a test says otherwise).</summary>
+    public bool HasFocus { get; set; } = true;
 
     /// <summary>Set by <see cref="Application.Quit"/>; the host stops after the current frame.</summary>
     public bool QuitRequested { get; internal set; }

@@ -24,7 +24,7 @@ public sealed class RecordingLoggerProvider : ILoggerProvider
 
     public void Dispose() { }
 
-    /// <summary>Installs a fresh recorder as the process-wide log and returns it.</summary>
+    /// <summary>Installs a fresh recorder as the running host's log and returns it.</summary>
     public static RecordingLoggerProvider Install()
     {
         var provider = new RecordingLoggerProvider();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Input;
+using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Timing;
 using Cluckshot.Engine.UI;
@@ -16,19 +17,27 @@ namespace Cluckshot.Engine.Hosting;
 /// Input means: the <see cref="InputDevice"/> fills this frame's <see cref="Input"/> state, then the
 /// interface routes the pointer and keys to its buttons and sliders (their listeners run here).
 /// Drawing goes to <see cref="Renderer"/>, if any, at the current <see cref="Screen"/> size.
+/// The host owns everything process-wide the game reads through static names (clocks, input, screen,
+/// world, real-time clock, audio, singletons, services): it makes a fresh <see cref="HostContext"/>
+/// when built, enters it then and at the start of every frame, and leaves it when disposed.
 /// </summary>
 public abstract class GameHost : IDisposable
 {
+    private readonly HostContext? _outer;
     private double _lastClock;
     private double _accumulator;
     private bool _disposed;
 
-    protected GameHost(IClock clock)
+    /// <param name="clock">The host's one clock: frames read it, and so does <paramref name="realClock"/>.</param>
+    /// <param name="realClock">The live reading of <paramref name="clock"/> for pacing code; by default the clock read as it runs.</param>
+    protected GameHost(IClock clock, RealClock? realClock = null)
     {
         Clock = clock;
-        Time.Reset();
-        Input.Input.Reset();
-        Screen.Set(1920, 1080);
+        RealClock = realClock ?? new SystemRealClock(clock);
+        // Settings (log, data folder, language) come from where the host is built; everything else starts fresh.
+        _outer = HostContext.Entered;
+        Context = new HostContext(HostContext.Current) { Host = this };
+        HostContext.Enter(Context);
         World = new World();
         World.Current = World;
         _lastClock = clock.Seconds;
@@ -36,6 +45,12 @@ public abstract class GameHost : IDisposable
 
     public World World { get; }
     public IClock Clock { get; }
+
+    /// <summary>The live reading of <see cref="Clock"/> that <see cref="Platform.RealClock.Current"/> gives pacing code.</summary>
+    public RealClock RealClock { get; }
+
+    /// <summary>Everything process-wide this host owns.</summary>
+    public HostContext Context { get; }
 
     /// <summary>Where frames are drawn; null draws nothing.</summary>
     public IRenderer? Renderer { get; protected set; }
@@ -59,7 +74,7 @@ public abstract class GameHost : IDisposable
 
     private void RunFrame(double wallDelta, double realtime)
     {
-        World.Current = World;
+        HostContext.Enter(Context);
         Time.BeginFrame(wallDelta, realtime);
         PollInput();
 
@@ -127,12 +142,12 @@ public abstract class GameHost : IDisposable
         _disposed = true;
         if (disposing)
         {
-            // Closing the program ends every object as a scene unload would (OnDisable, OnDestroy), so
-            // the class-wide single instances let go of themselves before another host starts.
-            World.Current = World;
+            // Closing the program ends every object as a scene unload would (OnDisable, OnDestroy).
+            HostContext.Enter(Context);
             World.Scenes.DestroyEverything();
         }
-        if (World.Current == World) World.Current = null;
+        // What the host owned goes with its context; the flow goes back to the host it was built under.
+        HostContext.Leave(Context, _outer);
     }
 
     public void Dispose()

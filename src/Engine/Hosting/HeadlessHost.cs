@@ -14,7 +14,12 @@ namespace Cluckshot.Engine.Hosting;
 /// </summary>
 public class HeadlessHost : GameHost
 {
-    public HeadlessHost(double frameDelta = 1.0 / 60.0) : base(new ManualClock())
+    public HeadlessHost(double frameDelta = 1.0 / 60.0) : this(new ManualClock(), frameDelta)
+    {
+    }
+
+    // Code that paces frames by itself reads and sleeps on this host's manual clock: deterministic, never blocking.
+    private HeadlessHost(ManualClock clock, double frameDelta) : base(clock, new ManualRealClock(clock))
     {
         FrameDelta = frameDelta;
         World.RethrowExceptions = true;
@@ -22,8 +27,6 @@ public class HeadlessHost : GameHost
         InputDevice = Input;
         Recorder = new RecordingRenderer();
         Renderer = Recorder;
-        // Code that paces frames by itself reads and sleeps on this manual clock: deterministic, never blocking.
-        RealClock.Current = new ManualRealClock(ManualClock);
     }
 
     /// <summary>

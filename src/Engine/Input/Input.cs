@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Hosting;
 using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Rendering;
@@ -16,9 +17,12 @@ namespace Cluckshot.Engine.Input;
 /// </summary>
 public static class Input
 {
-    private static InputFrame _current = new();
-    private static InputFrame _previous = new();
-    private static readonly List<Touch> TouchList = new();
+    // This frame's and the last frame's state belong to the running host.
+    private static readonly HostLocal<Frames> State = new(() => new Frames());
+
+    private static InputFrame _current => State.Value!.Current;
+    private static InputFrame _previous => State.Value!.Previous;
+    private static List<Touch> TouchList => State.Value!.Touches;
 
     public static bool GetKey(Key key) => Held(_current, key, GameCode);
     public static bool GetKeyDown(Key key) => Held(_current, key, GameCode) && !Held(_previous, key, GameCode);
@@ -104,7 +108,8 @@ public static class Input
     /// <summary>Starts a frame: the previous state is kept for edges and the device fills the new one.</summary>
     internal static void BeginFrame(IInputDevice? device)
     {
-        (_previous, _current) = (_current, _previous);
+        var s = State.Value!;
+        (s.Previous, s.Current) = (s.Current, s.Previous);
         _current.Clear();
         _current.PointerPosition = _previous.PointerPosition;
         device?.Poll(_current);
@@ -122,15 +127,6 @@ public static class Input
 
     /// <summary>Claims for <paramref name="canvas"/> the keys and pad buttons that went down this frame.</summary>
     internal static void ClaimPressed(Canvas canvas) => InputClaims.ClaimPressed(canvas, _current, _previous);
-
-    internal static void Reset()
-    {
-        _current = new InputFrame();
-        _previous = new InputFrame();
-        TouchList.Clear();
-        InputClaims.Clear();
-        InputMap.ResetToDefaults();
-    }
 
     private static void BuildTouches()
     {
@@ -170,5 +166,12 @@ public static class Input
             return (t.Position, t.Phase == TouchPhase.Began, t.Phase != TouchPhase.Ended, t.Phase == TouchPhase.Ended);
         }
         return (_current.PointerPosition, false, false, false);
+    }
+
+    private sealed class Frames
+    {
+        public InputFrame Current = new();
+        public InputFrame Previous = new();
+        public readonly List<Touch> Touches = new();
     }
 }

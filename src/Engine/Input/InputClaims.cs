@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.UI;
 
@@ -14,10 +15,13 @@ internal static class InputClaims
     /// <summary>Where the claiming canvas sat when it claimed: its sort order, then its creation order.</summary>
     private readonly record struct Owner(int SortOrder, long CreationOrder);
 
-    private static readonly Dictionary<Key, Owner> Keys = new();
-    private static readonly Dictionary<GamepadButton, Owner> Pads = new();
-    private static readonly List<Key> KeysGone = new();
-    private static readonly List<GamepadButton> PadsGone = new();
+    // The running host's claims.
+    private static readonly HostLocal<Claims> State = new(() => new Claims());
+
+    private static Dictionary<Key, Owner> Keys => State.Value!.Keys;
+    private static Dictionary<GamepadButton, Owner> Pads => State.Value!.Pads;
+    private static List<Key> KeysGone => State.Value!.KeysGone;
+    private static List<GamepadButton> PadsGone => State.Value!.PadsGone;
 
     public static bool Any => Keys.Count > 0 || Pads.Count > 0;
 
@@ -56,5 +60,13 @@ internal static class InputClaims
     {
         if (reader is null || !Component.IsAlive(reader) || reader.GetComponentInParent<Canvas>(includeInactive: true) is not { } canvas) return false;
         return canvas.SortOrder != owner.SortOrder ? canvas.SortOrder > owner.SortOrder : canvas.CreationOrder >= owner.CreationOrder;
+    }
+
+    private sealed class Claims
+    {
+        public readonly Dictionary<Key, Owner> Keys = new();
+        public readonly Dictionary<GamepadButton, Owner> Pads = new();
+        public readonly List<Key> KeysGone = new();
+        public readonly List<GamepadButton> PadsGone = new();
     }
 }

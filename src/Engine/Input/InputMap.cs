@@ -1,17 +1,20 @@
+using Cluckshot.Engine.Hosting;
+
 namespace Cluckshot.Engine.Input;
 
 /// <summary>
 /// Named game controls and the keys, gamepad buttons and mouse buttons that drive them, e.g.
 /// <c>InputMap.Bind("Flap", Key.Space, Key.Enter, GamepadButton.A)</c>. An action is held while any
-/// of its bindings is held. Process-wide, like <see cref="Input"/>; a new host restores the defaults:
+/// of its bindings is held. Kept by the running host, like <see cref="Input"/>; each host starts with the defaults:
 /// "Fire1" (left mouse, left Ctrl), "Submit" (Enter, keypad Enter, pad A, pad Start), "Cancel"
 /// (Escape, pad B) and the UI navigation actions "Next", "Previous" (focus) and "Increase", "Decrease" (sliders).
 /// </summary>
 public static class InputMap
 {
-    private static readonly Dictionary<string, List<InputBinding>> Actions = new(StringComparer.Ordinal);
+    // Each host starts with the defaults.
+    private static readonly HostLocal<Dictionary<string, List<InputBinding>>> State = new(Defaults);
 
-    static InputMap() => ResetToDefaults();
+    private static Dictionary<string, List<InputBinding>> Actions => State.Value!;
 
     /// <summary>Adds bindings to <paramref name="action"/> (creating it); binding the same control twice has no extra effect.</summary>
     public static void Bind(string action, params InputBinding[] bindings)
@@ -37,15 +40,16 @@ public static class InputMap
     public static IReadOnlyList<InputBinding> BindingsOf(string action) =>
         Actions.TryGetValue(action, out var list) ? list : Array.Empty<InputBinding>();
 
-    public static void ResetToDefaults()
+    public static void ResetToDefaults() => State.Value = Defaults();
+
+    private static Dictionary<string, List<InputBinding>> Defaults() => new(StringComparer.Ordinal)
     {
-        Actions.Clear();
-        Bind("Fire1", MouseButton.Left, Key.LeftControl);
-        Bind("Submit", Key.Enter, Key.KeypadEnter, GamepadButton.A, GamepadButton.Start);
-        Bind("Cancel", Key.Escape, GamepadButton.B);
-        Bind("Next", Key.Tab, Key.Down, GamepadButton.DPadDown);
-        Bind("Previous", Key.Up, GamepadButton.DPadUp);
-        Bind("Increase", Key.Right, GamepadButton.DPadRight);
-        Bind("Decrease", Key.Left, GamepadButton.DPadLeft);
-    }
+        ["Fire1"] = [MouseButton.Left, Key.LeftControl],
+        ["Submit"] = [Key.Enter, Key.KeypadEnter, GamepadButton.A, GamepadButton.Start],
+        ["Cancel"] = [Key.Escape, GamepadButton.B],
+        ["Next"] = [Key.Tab, Key.Down, GamepadButton.DPadDown],
+        ["Previous"] = [Key.Up, GamepadButton.DPadUp],
+        ["Increase"] = [Key.Right, GamepadButton.DPadRight],
+        ["Decrease"] = [Key.Left, GamepadButton.DPadLeft],
+    };
 }

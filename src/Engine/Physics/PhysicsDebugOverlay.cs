@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Rendering;
 
@@ -10,16 +11,16 @@ namespace Cluckshot.Engine.Physics;
 /// </summary>
 public static class PhysicsDebugOverlay
 {
-    private static readonly PhysicsDebugGeometry Geometry = new();
+    private static readonly HostLocal<PhysicsDebugGeometry> Geometry = new(() => new PhysicsDebugGeometry());
+    private static readonly HostLocal<object> Installed = new();
     private static readonly Color Solid = Color.FromHex(0x39FF14);
     private static readonly Color Trigger = Color.FromHex(0xFFE135);
     private static readonly Color Contact = Color.FromHex(0xFF3030);
-    private static bool _installed;
-
+    /// <summary>Adds the drawing to the running host's overlay, once.</summary>
     public static void Install()
     {
-        if (_installed) return;
-        _installed = true;
+        if (Installed.HasValue) return;
+        Installed.Value = new object();
         DebugDraw.Overlay += Draw;
     }
 
@@ -33,14 +34,15 @@ public static class PhysicsDebugOverlay
             if (system is PhysicsWorld2D p) physics = p;
         }
         if (physics is null) return;
-        physics.CollectDebugGeometry(Geometry);
-        foreach (var s in Geometry.Segments) context.DrawLine(s.From, s.To, 2f, s.IsTrigger ? Trigger : Solid);
-        foreach (var c in Geometry.Circles)
+        var geometry = Geometry.Value!;
+        physics.CollectDebugGeometry(geometry);
+        foreach (var s in geometry.Segments) context.DrawLine(s.From, s.To, 2f, s.IsTrigger ? Trigger : Solid);
+        foreach (var c in geometry.Circles)
         {
             var color = c.IsTrigger ? Trigger : Solid;
             context.DrawCircle(c.Center, c.Radius, color);
             context.DrawLine(c.Center, c.Center + c.Direction * c.Radius, 2f, color);
         }
-        foreach (var p in Geometry.ContactPoints) context.DrawCircle(p, 4f / context.PixelsPerUnit, Contact, filled: true);
+        foreach (var p in geometry.ContactPoints) context.DrawCircle(p, 4f / context.PixelsPerUnit, Contact, filled: true);
     }
 }

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Cluckshot.Engine.Hosting;
+
 namespace Cluckshot.Engine.Physics;
 
 /// <summary>
@@ -20,8 +23,11 @@ public sealed class PhysicsMaterial2D
     /// <summary>What a collider without a material (and without one on its body) uses.</summary>
     internal static readonly PhysicsMaterial2D Default = new("Default");
 
-    /// <summary>Bumped by every change of any material, so the physics world wakes bodies resting on it.</summary>
-    internal static int ChangeCount;
+    // Counted per host: a change made by one host's game wakes only that host's bodies.
+    private static readonly HostLocal<StrongBox<int>> Changes = new(() => new StrongBox<int>());
+
+    /// <summary>Bumped by every change of any material in the running host, so its physics world wakes bodies resting on it.</summary>
+    internal static int ChangeCount => Changes.Value!.Value;
 
     public string Name { get; set; }
 
@@ -32,7 +38,7 @@ public sealed class PhysicsMaterial2D
         set
         {
             _friction = Math.Max(0f, value);
-            ChangeCount++;
+            Changes.Value!.Value++;
         }
     }
 
@@ -43,7 +49,7 @@ public sealed class PhysicsMaterial2D
         set
         {
             _bounciness = Math.Max(0f, value);
-            ChangeCount++;
+            Changes.Value!.Value++;
         }
     }
 

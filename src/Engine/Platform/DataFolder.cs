@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Diagnostics;
 
 namespace Cluckshot.Engine.Platform;
@@ -12,7 +13,9 @@ public sealed class DataFolder
 {
     public const string ApplicationFolderName = "cluckshot";
 
-    private static DataFolder? _current;
+    // A setting: a host starts with the folder of the context it was built in (the command line's).
+    private static readonly HostLocal<DataFolder> Slot = new(
+        () => new DataFolder(DefaultPath(Environment.GetEnvironmentVariable, Environment.GetFolderPath)), setting: true);
 
     public DataFolder(string root)
     {
@@ -23,11 +26,11 @@ public sealed class DataFolder
     /// <summary>The folder the game uses: the platform's default unless <see cref="Override"/> was called (command line).</summary>
     public static DataFolder Current
     {
-        get => _current ??= new DataFolder(DefaultPath(Environment.GetEnvironmentVariable, Environment.GetFolderPath));
-        set => _current = value;
+        get => Slot.Value!;
+        set => Slot.Value = value;
     }
 
-    /// <summary>Uses <paramref name="root"/> for the rest of the run (e.g. from <c>--data-dir</c>).</summary>
+    /// <summary>Uses <paramref name="root"/> from now on in this context and the hosts built in it (e.g. from <c>--data-dir</c>).</summary>
     public static void Override(string root) => Current = new DataFolder(root);
 
     /// <summary>Absolute path of the folder (it may not exist yet).</summary>

@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Hosting;
 using System.Globalization;
 
 namespace Cluckshot.Engine.Platform;
@@ -10,18 +11,19 @@ namespace Cluckshot.Engine.Platform;
 /// </summary>
 public static class DeviceLanguage
 {
-    private static string? _override;
-    private static string? _detected;
+    // The override is a setting (a host starts with the command line's); the detection is made once per context.
+    private static readonly HostLocal<string> OverrideSlot = new(setting: true);
+    private static readonly HostLocal<string> DetectedSlot = new(() => Detect(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture));
 
     /// <summary>A language forced for this run, or null to use the device's.</summary>
     public static string? Override
     {
-        get => _override;
-        set => _override = value is null ? null : Normalize(value) ?? throw new ArgumentException($"'{value}' is not a language code.", nameof(value));
+        get => OverrideSlot.Value;
+        set => OverrideSlot.Value = value is null ? null : Normalize(value) ?? throw new ArgumentException($"'{value}' is not a language code.", nameof(value));
     }
 
     /// <summary>The language the game should use: the override, else the detected one ("en" when nothing says).</summary>
-    public static string Current => _override ?? (_detected ??= Detect(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture));
+    public static string Current => OverrideSlot.Value ?? DetectedSlot.Value!;
 
     /// <summary>Detects from <paramref name="env"/> then <paramref name="culture"/>; "en" when neither names a language.</summary>
     public static string Detect(Func<string, string?> env, CultureInfo culture)
@@ -56,5 +58,5 @@ public static class DeviceLanguage
     }
 
     /// <summary>Forgets the cached detection (tests that change the environment call this).</summary>
-    public static void ResetDetection() => _detected = null;
+    public static void ResetDetection() => DetectedSlot.Value = null;
 }

@@ -1,3 +1,5 @@
+using Cluckshot.Engine.Hosting;
+
 namespace Cluckshot.Engine.Platform;
 
 /// <summary>
@@ -11,45 +13,55 @@ public static class FrameSettings
     /// <summary>Frames per second the host should not exceed; -1 (the default) means the platform's default of 60.</summary>
     public const int DefaultFrameRate = 60;
 
-    private static int _targetFrameRate = -1;
-    private static int _vSyncCount;
+    // The running host's: each host starts at the defaults.
+    private static readonly HostLocal<Pacing> Slot = new(() => new Pacing());
+
+    private static Pacing S => Slot.Value!;
 
     public static int TargetFrameRate
     {
-        get => _targetFrameRate;
+        get => S.TargetFrameRate;
         set
         {
             var v = value <= 0 ? -1 : value;
-            if (v == _targetFrameRate) return;
-            _targetFrameRate = v;
-            Version++;
+            if (v == S.TargetFrameRate) return;
+            S.TargetFrameRate = v;
+            S.Version++;
         }
     }
 
     /// <summary>0 = off, 1 = every vertical blank, 2 = every second one; other values are clamped to that range.</summary>
     public static int VSyncCount
     {
-        get => _vSyncCount;
+        get => S.VSyncCount;
         set
         {
             var v = Math.Clamp(value, 0, 2);
-            if (v == _vSyncCount) return;
-            _vSyncCount = v;
-            Version++;
+            if (v == S.VSyncCount) return;
+            S.VSyncCount = v;
+            S.Version++;
         }
     }
 
     /// <summary>The cap to use: <see cref="TargetFrameRate"/>, or <see cref="DefaultFrameRate"/> when left at -1.</summary>
-    public static int EffectiveFrameRate => _targetFrameRate > 0 ? _targetFrameRate : DefaultFrameRate;
+    public static int EffectiveFrameRate => S.TargetFrameRate > 0 ? S.TargetFrameRate : DefaultFrameRate;
 
     /// <summary>Changes whenever a setting changes, so the host can apply them only then.</summary>
-    public static int Version { get; private set; }
+    public static int Version => S.Version;
 
     /// <summary>Back to the defaults (tests).</summary>
     public static void Reset()
     {
-        _targetFrameRate = -1;
-        _vSyncCount = 0;
-        Version++;
+        var s = S;
+        s.TargetFrameRate = -1;
+        s.VSyncCount = 0;
+        s.Version++;
+    }
+
+    private sealed class Pacing
+    {
+        public int TargetFrameRate = -1;
+        public int VSyncCount;
+        public int Version;
     }
 }

@@ -19,9 +19,20 @@ public sealed class ManualRealClock : RealClock
         if (!(readCost > 0)) throw new ArgumentOutOfRangeException(nameof(readCost), "Each reading must move the clock, or a spin would never end.");
         Clock = clock;
         ReadCost = readCost;
+        SetLocalNow(DateTime.Now);
     }
 
     public ManualClock Clock { get; }
+
+    // The wall clock runs with the manual clock from wherever it was last set; by default from the
+    // moment the host was made, so a headless game places and hatches eggs at sensible times.
+    private DateTime _localAtZero;
+
+    /// <summary>The local date-time shown at the manual clock's current reading plus the time run since; reading it costs nothing.</summary>
+    public override DateTime LocalNow => _localAtZero.AddSeconds(Clock.Seconds);
+
+    /// <summary>Sets the wall clock to <paramref name="now"/> at this moment (forwards or back); it runs on with the manual clock.</summary>
+    public void SetLocalNow(DateTime now) => _localAtZero = DateTime.SpecifyKind(now, DateTimeKind.Local).AddSeconds(-Clock.Seconds);
 
     /// <summary>Seconds each reading of <see cref="Now"/> moves the clock on.</summary>
     public double ReadCost { get; }

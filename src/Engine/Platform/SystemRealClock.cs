@@ -1,13 +1,18 @@
-using System.Diagnostics;
+using Cluckshot.Engine.Timing;
 
 namespace Cluckshot.Engine.Platform;
 
-/// <summary>Real time from a stopwatch started with the clock; sleeps with <see cref="Thread.Sleep(int)"/>.</summary>
+/// <summary>
+/// Real time from a running clock (the window host's own, or a stopwatch started with this one);
+/// sleeps with <see cref="Thread.Sleep(int)"/>.
+/// </summary>
 public sealed class SystemRealClock : RealClock
 {
-    private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private readonly IClock _clock;
 
-    public override double Now => _watch.Elapsed.TotalSeconds;
+    public SystemRealClock(IClock? clock = null) => _clock = clock ?? new StopwatchClock();
+
+    public override double Now => _clock.Seconds;
 
     public override void Sleep(int milliseconds)
     {

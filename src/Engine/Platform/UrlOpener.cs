@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Hosting;
 using System.Diagnostics;
 using Cluckshot.Engine.Diagnostics;
 
@@ -13,7 +14,16 @@ namespace Cluckshot.Engine.Platform;
 public static class UrlOpener
 {
     /// <summary>Starts the process; replaceable so tests can see the request without opening a browser.</summary>
-    public static Func<ProcessStartInfo, bool> Launcher { get; set; } = DefaultLauncher;
+    // A setting: tests replace it before building their host.
+    private static readonly HostLocal<Func<ProcessStartInfo, bool>> Slot = new(() => DefaultLauncher, setting: true);
+
+    /// <summary>Null goes back to the default.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static Func<ProcessStartInfo, bool> Launcher
+    {
+        get => Slot.Value!;
+        set => Slot.Value = value;
+    }
 
     /// <summary>True when the browser was asked to open <paramref name="url"/>.</summary>
     public static bool Open(string? url)

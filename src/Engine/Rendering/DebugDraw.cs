@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Hosting;
 using System.Numerics;
 
 namespace Cluckshot.Engine.Rendering;
@@ -9,15 +10,33 @@ namespace Cluckshot.Engine.Rendering;
 /// </summary>
 public static class DebugDraw
 {
-    public static bool Enabled { get; set; }
+    // The running host's overlay: its switch and its handlers.
+    private static readonly HostLocal<State> Slot = new(() => new State());
+
+    public static bool Enabled
+    {
+        get => Slot.Value!.Enabled;
+        set => Slot.Value!.Enabled = value;
+    }
 
     /// <summary>Handlers that draw the overlay (collider outlines, paths, …).</summary>
-    public static event Action<RenderContext>? Overlay;
+    public static event Action<RenderContext>? Overlay
+    {
+        add => Slot.Value!.Overlay += value;
+        remove => Slot.Value!.Overlay -= value;
+    }
 
     internal static void Run(RenderContext context)
     {
-        if (!Enabled || Overlay is null) return;
-        Overlay.Invoke(context);
+        var s = Slot.Value!;
+        if (!s.Enabled || s.Overlay is null) return;
+        s.Overlay.Invoke(context);
+    }
+
+    private sealed class State
+    {
+        public bool Enabled;
+        public Action<RenderContext>? Overlay;
     }
 
     /// <summary>A box outline with centre <paramref name="centre"/> and full size <paramref name="size"/>, in world units.</summary>

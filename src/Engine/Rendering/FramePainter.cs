@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Hosting;
 using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Diagnostics;
@@ -11,8 +12,8 @@ namespace Cluckshot.Engine.Rendering;
 /// </summary>
 internal static class FramePainter
 {
-    private static readonly List<Renderer> Sorted = new();
-    private static RenderContext? _context;
+    // Scratch of the running host's painter, kept between frames so painting allocates nothing.
+    private static readonly HostLocal<Scratch> Slot = new(() => new Scratch());
 
     public static void Paint(World world, IRenderer renderer, Vector2 screenSize)
     {
@@ -22,15 +23,17 @@ internal static class FramePainter
         renderer.BeginFrame((int)screenSize.X, (int)screenSize.Y, clear);
         if (camera is not null)
         {
-            var context = _context ??= new RenderContext(renderer, screenSize, camera.Transform.Position, camera.PixelsPerUnit(screenSize.Y));
+            var scratch = Slot.Value!;
+            var context = scratch.Context ??= new RenderContext(renderer, screenSize, camera.Transform.Position, camera.PixelsPerUnit(screenSize.Y));
+            var sorted = scratch.Sorted;
             context.Reset(renderer, screenSize, camera.Transform.Position, camera.PixelsPerUnit(screenSize.Y));
-            Sorted.Clear();
-            foreach (var r in registry.Renderers) if (r.IsActiveAndEnabled) Sorted.Add(r);
-            Sorted.Sort(static (a, b) =>
+            sorted.Clear();
+            foreach (var r in registry.Renderers) if (r.IsActiveAndEnabled) sorted.Add(r);
+            sorted.Sort(static (a, b) =>
                 a.SortingLayer != b.SortingLayer ? a.SortingLayer.CompareTo(b.SortingLayer)
                 : a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder)
                 : a.CreationOrder.CompareTo(b.CreationOrder));
-            foreach (var r in Sorted)
+            foreach (var r in sorted)
             {
                 try { r.Draw(context); }
                 catch (Exception e) when (!world.RethrowExceptions) { Report(r.ToString(), e); }
@@ -43,4 +46,10 @@ internal static class FramePainter
     }
 
     private static void Report(string what, Exception e) => Log.Error("Rendering", $"Drawing {what} failed: {e}");
+
+    private sealed class Scratch
+    {
+        public readonly List<Renderer> Sorted = new();
+        public RenderContext? Context;
+    }
 }

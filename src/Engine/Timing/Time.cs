@@ -1,3 +1,5 @@
+using Cluckshot.Engine.Hosting;
+
 namespace Cluckshot.Engine.Timing;
 
 /// <summary>
@@ -14,56 +16,65 @@ public static class Time
     /// <summary>A frame never advances the game by more than this, so a stall does not explode physics.</summary>
     public const float MaximumDeltaTime = 1f / 3f;
 
-    private static float _timeScale = 1f;
+    // The clocks belong to the running host: each host starts them at zero.
+    private static readonly HostLocal<Clocks> State = new(() => new Clocks());
+
+    private static Clocks S => State.Value!;
 
     public static float TimeScale
     {
-        get => _timeScale;
+        get => S.TimeScale;
         set
         {
             if (float.IsNaN(value) || value < 0) throw new ArgumentOutOfRangeException(nameof(value), "Time scale must be 0 or more.");
-            _timeScale = value;
+            S.TimeScale = value;
         }
     }
 
     public static float FixedDeltaTime => FixedStep;
-    public static float DeltaTime => InFixedStep ? FixedStep : FrameDeltaTime;
-    public static float FrameDeltaTime { get; private set; }
-    public static float UnscaledDeltaTime { get; private set; }
+    public static float DeltaTime => S is var s && s.InFixedStep ? FixedStep : s.FrameDeltaTime;
+    public static float FrameDeltaTime => S.FrameDeltaTime;
+    public static float UnscaledDeltaTime => S.UnscaledDeltaTime;
 
     /// <summary>Scaled seconds since the host started (advances by whole fixed steps inside a step).</summary>
-    public static double Elapsed { get; private set; }
-    public static double UnscaledElapsed { get; private set; }
-    public static double FixedElapsed { get; private set; }
-    public static double RealtimeSinceStartup { get; private set; }
-    public static int FrameCount { get; private set; }
-    public static bool InFixedStep { get; private set; }
-
-    internal static void Reset()
-    {
-        _timeScale = 1f;
-        FrameDeltaTime = UnscaledDeltaTime = 0;
-        Elapsed = UnscaledElapsed = FixedElapsed = RealtimeSinceStartup = 0;
-        FrameCount = 0;
-        InFixedStep = false;
-    }
+    public static double Elapsed => S.Elapsed;
+    public static double UnscaledElapsed => S.UnscaledElapsed;
+    public static double FixedElapsed => S.FixedElapsed;
+    public static double RealtimeSinceStartup => S.RealtimeSinceStartup;
+    public static int FrameCount => S.FrameCount;
+    public static bool InFixedStep => S.InFixedStep;
 
     internal static void BeginFrame(double wallDelta, double realtime)
     {
+        var s = S;
         var unscaled = (float)Math.Min(Math.Max(wallDelta, 0), MaximumDeltaTime);
-        UnscaledDeltaTime = unscaled;
-        FrameDeltaTime = unscaled * _timeScale;
-        Elapsed += FrameDeltaTime;
-        UnscaledElapsed += unscaled;
-        RealtimeSinceStartup = realtime;
-        FrameCount++;
+        s.UnscaledDeltaTime = unscaled;
+        s.FrameDeltaTime = unscaled * s.TimeScale;
+        s.Elapsed += s.FrameDeltaTime;
+        s.UnscaledElapsed += unscaled;
+        s.RealtimeSinceStartup = realtime;
+        s.FrameCount++;
     }
 
     internal static void BeginFixedStep()
     {
-        InFixedStep = true;
-        FixedElapsed += FixedStep;
+        var s = S;
+        s.InFixedStep = true;
+        s.FixedElapsed += FixedStep;
     }
 
-    internal static void EndFixedStep() => InFixedStep = false;
+    internal static void EndFixedStep() => S.InFixedStep = false;
+
+    private sealed class Clocks
+    {
+        public float TimeScale = 1f;
+        public float FrameDeltaTime;
+        public float UnscaledDeltaTime;
+        public double Elapsed;
+        public double UnscaledElapsed;
+        public double FixedElapsed;
+        public double RealtimeSinceStartup;
+        public int FrameCount;
+        public bool InFixedStep;
+    }
 }

@@ -18,8 +18,7 @@ internal static class Cartoon
         var w = MathF.Max(2.5f, Ink.PictureLine * s);
         // Tail feathers behind, then the body over them.
         Vector2[] tail = [at + new Vector2(-50, -10) * s, at + new Vector2(-78, -34) * s, at + new Vector2(-66, 4) * s];
-        c.FillPolygon(tail, Ink.Hex(Palette.ChickenWing));
-        c.StrokePolygon(tail, w * 0.7f, Ink.Outline);
+        Ink.Polygon(c, tail, Palette.ChickenWing, w * 0.7f);
         c.FillEllipse(body, r, Paint.Radial(at + new Vector2(-12, -14) * s, 70 * s, Ink.Hex(Palette.ChickenBodyLight), Ink.Hex(Palette.ChickenBody)));
         c.StrokeEllipse(body, r, w, Ink.Outline);
         c.FillCircle(at + new Vector2(-8, -52) * s, 10 * s, Ink.Hex(Palette.Red));
@@ -29,21 +28,17 @@ internal static class Cartoon
         {
             // Raised wing: a feathered blade from the shoulder, up and back.
             Vector2[] blade = [at + new Vector2(-34, -4) * s, at + new Vector2(-70, -58) * s, at + new Vector2(-50, -62) * s, at + new Vector2(-30, -56) * s, at + new Vector2(-6, -22) * s];
-            c.FillPolygon(blade, Ink.Hex(Palette.ChickenWing));
-            c.StrokePolygon(blade, w * 0.7f, Ink.Outline);
+            Ink.Polygon(c, blade, Palette.ChickenWing, w * 0.7f);
         }
         else
         {
             var wing = at + new Vector2(-12, 10) * s;
             var wingR = new Vector2(26, 16) * s;
-            c.FillEllipse(wing, wingR, Ink.Hex(Palette.ChickenWing));
-            c.StrokeEllipse(wing, wingR, w * 0.7f, Ink.Outline);
+            Ink.Ellipse(c, wing, wingR, Palette.ChickenWing, w * 0.7f);
         }
         Vector2[] beak = [at + new Vector2(46, -12) * s, at + new Vector2(70, -2) * s, at + new Vector2(46, 8) * s];
-        c.FillPolygon(beak, Ink.Hex(Palette.Beak));
-        c.StrokePolygon(beak, w * 0.6f, Ink.Outline);
-        c.FillCircle(at + new Vector2(28, -22) * s, 10 * s, Color.White);
-        c.StrokeCircle(at + new Vector2(28, -22) * s, 10 * s, w * 0.4f, Ink.Outline);
+        Ink.Polygon(c, beak, Palette.Beak, w * 0.6f);
+        Ink.Circle(c, at + new Vector2(28, -22) * s, 10 * s, Color.White, w * 0.4f);
         if (happy) c.Line(at + new Vector2(22, -22) * s, at + new Vector2(34, -22) * s, w * 0.8f, Ink.Outline);
         else c.FillCircle(at + new Vector2(31, -22) * s, 5 * s, Ink.Outline);
         c.Line(at + new Vector2(-12, 46) * s, at + new Vector2(-16, 62) * s, w, Ink.Hex(Palette.Beak));
@@ -98,8 +93,7 @@ internal static class Cartoon
         c.FillPolygon(barrel, Paint.Linear(back, mouth, Ink.Hex(Palette.Gunmetal), Ink.Hex(Palette.Tyre)));
         c.StrokePolygon(barrel, Ink.PictureLine * s, Ink.Outline);
         c.Line(mouth + side * 40 * s, mouth - side * 40 * s, 16 * s, Ink.Hex(Palette.Red));
-        c.FillCircle(wheel, 40 * s, Ink.Hex(Palette.WoodBrown));
-        c.StrokeCircle(wheel, 40 * s, Ink.PictureLine * s, Ink.Outline);
+        Ink.Circle(c, wheel, 40 * s, Palette.WoodBrown, Ink.PictureLine * s);
         c.FillCircle(wheel, 12 * s, Ink.Hex(Palette.Outline));
     }
 

@@ -16,8 +16,7 @@ public static class GiftArt
         Coin(c, new Vector2(150, 250), 60);
         Coin(c, new Vector2(230, 210), 66);
         Coin(c, new Vector2(190, 130), 56);
-        c.FillRoundedRect(new Vector2(300, 110), new Vector2(470, 250), 40, Ink.Hex(Palette.Red));
-        c.StrokeRoundedRect(new Vector2(300, 110), new Vector2(470, 250), 40, Ink.PictureLine * 1.4f, Ink.Outline);
+        Ink.Rect(c, new Vector2(300, 110), new Vector2(470, 250), 40, Palette.Red, Ink.PictureLine * 1.4f);
         // The "×2" drawn as strokes, so it reads at any size.
         c.Line(new Vector2(330, 150), new Vector2(380, 210), 16, Color.White);
         c.Line(new Vector2(380, 150), new Vector2(330, 210), 16, Color.White);

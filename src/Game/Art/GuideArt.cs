@@ -36,16 +36,12 @@ public static class GuideArt
         Cloud(c, new Vector2(130, 70), 0.6f);
         Hills(c, W, H, 330);
         // The ice-cream van with the chicken at the wheel.
-        c.FillRoundedRect(new Vector2(120, 200), new Vector2(420, 330), 26, Ink.Hex(Palette.VanPink));
-        c.StrokeRoundedRect(new Vector2(120, 200), new Vector2(420, 330), 26, Ink.PictureLine, Ink.Outline);
-        c.FillRoundedRect(new Vector2(330, 220), new Vector2(400, 275), 12, Ink.Hex(Palette.WindowBlue));
-        c.StrokeRoundedRect(new Vector2(330, 220), new Vector2(400, 275), 12, 4, Ink.Outline);
+        Ink.Rect(c, new Vector2(120, 200), new Vector2(420, 330), 26, Palette.VanPink, Ink.PictureLine);
+        Ink.Rect(c, new Vector2(330, 220), new Vector2(400, 275), 12, Palette.WindowBlue, 4);
         Chicken(c, new Vector2(362, 245), 0.32f);
-        c.FillEllipse(new Vector2(210, 170), new Vector2(34, 26), Ink.Hex(Palette.WindowLight));
-        c.StrokeEllipse(new Vector2(210, 170), new Vector2(34, 26), 4, Ink.Outline);
+        Ink.Ellipse(c, new Vector2(210, 170), new Vector2(34, 26), Palette.WindowLight, 4);
         Vector2[] cone = [new(186, 180), new(234, 180), new(210, 200)];
-        c.FillPolygon(cone, Ink.Hex(Palette.IceCreamCone));
-        c.StrokePolygon(cone, 4, Ink.Outline);
+        Ink.Polygon(c, cone, Palette.IceCreamCone, 4);
         for (var x = 140; x < 320; x += 44) c.FillRoundedRect(new Vector2(x, 290), new Vector2(x + 24, 310), 6, Ink.Hex(Palette.Pink));
         Wheel(c, new Vector2(180, 335));
         Wheel(c, new Vector2(360, 335));
@@ -60,14 +56,11 @@ public static class GuideArt
         Cloud(c, new Vector2(460, 320), 0.7f);
         Cloud(c, new Vector2(440, 80), 0.5f);
         Vector2[] body = [new(120, 200), new(380, 180), new(430, 200), new(380, 225), new(130, 225)];
-        c.FillPolygon(body, Ink.Hex(Palette.Red));
-        c.StrokePolygon(body, Ink.PictureLine, Ink.Outline);
+        Ink.Polygon(c, body, Palette.Red, Ink.PictureLine);
         Vector2[] wing = [new(220, 205), new(300, 205), new(250, 290), new(200, 290)];
-        c.FillPolygon(wing, Ink.Hex(Palette.Tangerine));
-        c.StrokePolygon(wing, Ink.PictureLine, Ink.Outline);
+        Ink.Polygon(c, wing, Palette.Tangerine, Ink.PictureLine);
         Vector2[] tail = [new(120, 200), new(100, 140), new(150, 140), new(170, 196)];
-        c.FillPolygon(tail, Ink.Hex(Palette.Tangerine));
-        c.StrokePolygon(tail, Ink.PictureLine, Ink.Outline);
+        Ink.Polygon(c, tail, Palette.Tangerine, Ink.PictureLine);
         c.FillRoundedRect(new Vector2(430, 160), new Vector2(442, 240), 5, Ink.Hex(Palette.SteelGrey));
         Chicken(c, new Vector2(300, 160), 0.45f, happy: true);
         Arrow(c, new Vector2(480, 200), new Vector2(480, 100));
@@ -91,8 +84,7 @@ public static class GuideArt
     public static Sprite HowToFinal => MenuArt.Cached("guide-final", W, H, c =>
     {
         Sky(c, W, H, Palette.NightSkyTop, Palette.DuskSkyBottom);
-        c.FillRoundedRect(new Vector2(360, 110), new Vector2(530, 370), 26, Ink.Hex(Palette.MetalDark));
-        c.StrokeRoundedRect(new Vector2(360, 110), new Vector2(530, 370), 26, Ink.PictureLine, Ink.Outline);
+        Ink.Rect(c, new Vector2(360, 110), new Vector2(530, 370), 26, Palette.MetalDark, Ink.PictureLine);
         c.FillCircle(new Vector2(445, 200), 56, Paint.Radial(new Vector2(445, 200), 56, Ink.Hex(Palette.AlienGlow), Ink.Hex(Palette.AlienGreen)));
         c.StrokeCircle(new Vector2(445, 200), 56, Ink.PictureLine, Ink.Outline);
         c.FillRoundedRect(new Vector2(380, 300), new Vector2(510, 330), 10, Ink.Hex(Palette.GaugeBack));
@@ -111,10 +103,8 @@ public static class GuideArt
         for (var i = 0; i < 3; i++)
         {
             var x = 100 + i * 180;
-            c.FillRoundedRect(new Vector2(x - 70, 230), new Vector2(x + 70, 340), 24, Ink.Hex(Palette.BarnRed));
-            c.StrokeRoundedRect(new Vector2(x - 70, 230), new Vector2(x + 70, 340), 24, Ink.PictureLine, Ink.Outline);
-            c.FillEllipse(new Vector2(x, 230), new Vector2(62, 18), Ink.Hex(Palette.LampYellow));
-            c.StrokeEllipse(new Vector2(x, 230), new Vector2(62, 18), 4, Ink.Outline);
+            Ink.Rect(c, new Vector2(x - 70, 230), new Vector2(x + 70, 340), 24, Palette.BarnRed, Ink.PictureLine);
+            Ink.Ellipse(c, new Vector2(x, 230), new Vector2(62, 18), Palette.LampYellow, 4);
             Egg(c, new Vector2(x, 195), 1.1f, i switch { 0 => Palette.EggBlue, 1 => Palette.EggYellow, _ => Palette.EggViolet });
             c.FillRoundedRect(new Vector2(x - 50, 300), new Vector2(x + 50, 318), 8, Ink.Hex(Palette.GaugeBack));
             c.FillRoundedRect(new Vector2(x - 46, 303), new Vector2(x - 46 + 30 * (i + 1), 315), 6, Ink.Hex(Palette.LeafGreen));
@@ -126,8 +116,7 @@ public static class GuideArt
     {
         Sky(c, W, H, Palette.WarmSkyTop, Palette.WarmSkyBottom);
         Chicken(c, new Vector2(190, 240), 1.1f, happy: true);
-        c.FillEllipse(new Vector2(196, 170), new Vector2(58, 30), Ink.Hex(Palette.Pewter));
-        c.StrokeEllipse(new Vector2(196, 170), new Vector2(58, 30), Ink.PictureLine, Ink.Outline);
+        Ink.Ellipse(c, new Vector2(196, 170), new Vector2(58, 30), Palette.Pewter, Ink.PictureLine);
         Coin(c, new Vector2(400, 280), 44);
         Coin(c, new Vector2(460, 220), 40);
         Coin(c, new Vector2(390, 180), 36);
@@ -138,10 +127,8 @@ public static class GuideArt
     public static Sprite FirstQuest => MenuArt.Cached("guide-quest", W, H, c =>
     {
         Sky(c, W, H, Palette.MintSkyTop, Palette.MintSkyBottom);
-        c.FillRoundedRect(new Vector2(140, 50), new Vector2(420, 360), 20, Color.White);
-        c.StrokeRoundedRect(new Vector2(140, 50), new Vector2(420, 360), 20, Ink.PictureLine, Ink.Outline);
-        c.FillRoundedRect(new Vector2(230, 30), new Vector2(330, 70), 12, Ink.Hex(Palette.WoodBrown));
-        c.StrokeRoundedRect(new Vector2(230, 30), new Vector2(330, 70), 12, 4, Ink.Outline);
+        Ink.Rect(c, new Vector2(140, 50), new Vector2(420, 360), 20, Color.White, Ink.PictureLine);
+        Ink.Rect(c, new Vector2(230, 30), new Vector2(330, 70), 12, Palette.WoodBrown, 4);
         for (var i = 0; i < 3; i++)
         {
             var y = 120 + i * 80;
@@ -159,19 +146,15 @@ public static class GuideArt
     /// <summary>A cartoon hand pointing down with its finger at the bottom centre (200 px).</summary>
     public static Sprite PointingHand => MenuArt.Cached("guide-hand", 200, 200, c =>
     {
-        c.FillRoundedRect(new Vector2(50, 20), new Vector2(150, 120), 34, Ink.Hex(Palette.HandSkin));
-        c.StrokeRoundedRect(new Vector2(50, 20), new Vector2(150, 120), 34, Ink.PictureLine, Ink.Outline);
-        c.FillRoundedRect(new Vector2(84, 100), new Vector2(116, 190), 16, Ink.Hex(Palette.HandSkin));
-        c.StrokeRoundedRect(new Vector2(84, 100), new Vector2(116, 190), 16, Ink.PictureLine, Ink.Outline);
-        c.FillRoundedRect(new Vector2(40, 4), new Vector2(160, 34), 10, Ink.Hex(Palette.Azure));
-        c.StrokeRoundedRect(new Vector2(40, 4), new Vector2(160, 34), 10, Ink.PictureLine, Ink.Outline);
+        Ink.Rect(c, new Vector2(50, 20), new Vector2(150, 120), 34, Palette.HandSkin, Ink.PictureLine);
+        Ink.Rect(c, new Vector2(84, 100), new Vector2(116, 190), 16, Palette.HandSkin, Ink.PictureLine);
+        Ink.Rect(c, new Vector2(40, 4), new Vector2(160, 34), 10, Palette.Azure, Ink.PictureLine);
     });
 
     /// <summary>The demo fuel bar's frame with a pump icon at its left end.</summary>
     public static Sprite GasBarFrame => MenuArt.Cached("guide-gas-frame", 600, 90, c =>
     {
-        c.FillRoundedRect(new Vector2(4, 4), new Vector2(596, 86), 40, Ink.Hex(Palette.GaugeBack));
-        c.StrokeRoundedRect(new Vector2(4, 4), new Vector2(596, 86), 40, 6, Ink.Outline);
+        Ink.Rect(c, new Vector2(4, 4), new Vector2(596, 86), 40, Palette.GaugeBack, 6);
     });
 
     public static Sprite GasBarFill => MenuArt.Cached("guide-gas-fill", 560, 60, c =>
@@ -184,14 +167,12 @@ public static class GuideArt
         c.Line(from, to - dir * 20, 18, Ink.Outline);
         c.Line(from, to - dir * 20, 9, Color.White);
         Vector2[] head = [to, to - dir * 34 + side * 22, to - dir * 34 - side * 22];
-        c.FillPolygon(head, Color.White);
-        c.StrokePolygon(head, 5, Ink.Outline);
+        Ink.Polygon(c, head, Color.White, 5);
     }
 
     private static void Wheel(ImageCanvas c, Vector2 at)
     {
-        c.FillCircle(at, 30, Ink.Hex(Palette.Tyre));
-        c.StrokeCircle(at, 30, Ink.PictureLine, Ink.Outline);
+        Ink.Circle(c, at, 30, Palette.Tyre, Ink.PictureLine);
         c.FillCircle(at, 11, Ink.Hex(Palette.MetalLight));
     }
 }

@@ -10,14 +10,17 @@ internal static class GunnerDrawing
 
     private enum Hat { Straw, FlatCap, Cowboy, HardHat, TopHat, SpaceCap }
 
-    private readonly record struct Outfit(Hat Hat, uint HatRgb, uint Shirt, uint Trousers, uint Skin, bool Bib, uint Trim);
+    private readonly record struct Outfit(Hat Hat, uint HatRgb, uint Shirt, uint Trousers, uint Skin, bool Bib, uint Trim)
+    {
+        public Paint HatPaint => Paint.Solid(Ink.Hex(HatRgb));
+    }
 
     private static Outfit OutfitOf(int n) => n switch
     {
         1 => new(Hat.Straw, Palette.StrawHat, Palette.DeepRed, Palette.DenimBlue, Palette.FairSkin, true, Palette.Yellow),
         2 => new(Hat.FlatCap, Palette.TweedCap, Palette.ShirtGreen, Palette.Walnut, Palette.TannedSkin, false, Palette.TimberDark),
         3 => new(Hat.Cowboy, Palette.Sienna, Palette.Yellow, Palette.Asphalt, Palette.SunburntSkin, false, Palette.Red),
-        4 => new(Hat.HardHat, Palette.BeakOrange, Palette.Silver, Palette.Carrot, Palette.FairSkin, true, Palette.HardHatTrim),
+        4 => new(Hat.HardHat, Palette.HardHatOrange, Palette.Silver, Palette.Carrot, Palette.FairSkin, true, Palette.HardHatTrim),
         5 => new(Hat.TopHat, Palette.TopHatBlack, Palette.Crimson, Palette.LinenWhite, Palette.TannedSkin, false, Palette.Yellow),
         _ => new(Hat.SpaceCap, Palette.SteelLight, Palette.SpaceSuit, Palette.SteelLight, Palette.FairSkin, false, Palette.SpaceGlow),
     };
@@ -107,42 +110,70 @@ internal static class GunnerDrawing
 
     private static void DrawHat(ImageCanvas c, Outfit o)
     {
-        var h = HeadCentre;
-        var hat = Paint.Solid(Ink.Hex(o.HatRgb));
         switch (o.Hat)
         {
-            case Hat.Straw:
-                Ink.Polygon(c, Ink.Dome(h + new Vector2(0, -12), new Vector2(17, 17)), hat);
-                Ink.Ellipse(c, h + new Vector2(0, -12), new Vector2(36, 6), o.HatRgb);
-                c.Line(h + new Vector2(-16, -17), h + new Vector2(16, -17), 4, Ink.Hex(Palette.Red));
-                break;
-            case Hat.FlatCap:
-                Ink.Polygon(c, [.. Ink.Dome(h + new Vector2(-2, -8), new Vector2(HeadR + 2, 16)), h + new Vector2(30, -6), h + new Vector2(22, -8)], hat);
-                c.Line(h + new Vector2(-16, -14), h + new Vector2(16, -18), 2, Ink.Hex(Palette.StrawBand));
-                break;
-            case Hat.Cowboy:
-                Ink.Polygon(c, [h + new Vector2(-16, -12), h + new Vector2(-13, -34), h + new Vector2(0, -28), h + new Vector2(13, -34), h + new Vector2(16, -12)], hat);
-                Ink.Polygon(c, [h + new Vector2(-38, -18), h + new Vector2(-20, -10), h + new Vector2(20, -10), h + new Vector2(38, -18), h + new Vector2(28, -6), h + new Vector2(-28, -6)], hat);
-                c.Line(h + new Vector2(-14, -15), h + new Vector2(14, -15), 3.5f, Ink.Hex(Palette.TimberDark));
-                break;
-            case Hat.HardHat:
-                Ink.Polygon(c, Ink.Dome(h + new Vector2(0, -8), new Vector2(HeadR + 1, 20)), Paint.Radial(h + new Vector2(-6, -20), 30, Ink.Hex(Palette.HatLight), Ink.Hex(o.HatRgb)));
-                Ink.Rect(c, h + new Vector2(-HeadR - 4, -10), h + new Vector2(HeadR + 10, -4), 3, o.HatRgb);
-                c.Line(h + new Vector2(0, -27), h + new Vector2(0, -10), 3, Ink.Hex(Palette.HardHatRidge));
-                break;
-            case Hat.TopHat:
-                Ink.Rect(c, h + new Vector2(-14, -46), h + new Vector2(14, -12), 3, o.HatRgb);
-                c.FillRoundedRect(h + new Vector2(-13, -22), h + new Vector2(13, -16), 1, Ink.Hex(o.Trim));
-                Ink.Rect(c, h + new Vector2(-24, -15), h + new Vector2(24, -9), 3, o.HatRgb);
-                Ink.Gleam(c, h + new Vector2(-7, -36), new Vector2(2, 7), 0.3f);
-                break;
-            default:
-                Ink.Polygon(c, Ink.Dome(h + new Vector2(0, -6), new Vector2(HeadR + 2, 20)), Paint.Radial(h + new Vector2(-6, -20), 30, Ink.Hex(Palette.White), Ink.Hex(o.HatRgb)));
-                Ink.Polygon(c, [h + new Vector2(6, -10), h + new Vector2(28, -8), h + new Vector2(24, -2), h + new Vector2(6, -4)], Paint.Solid(Ink.Hex(o.Trim, 0.85f)), Ink.Detail);
-                c.Line(h + new Vector2(-6, -25), h + new Vector2(-12, -40), 2.5f, Ink.Outline);
-                Ink.Circle(c, h + new Vector2(-12, -41), 4, o.Trim, 1.8f);
-                break;
+            case Hat.Straw: Boater(c, o); break;
+            case Hat.FlatCap: FlatCap(c, o); break;
+            case Hat.Cowboy: Stetson(c, o); break;
+            case Hat.HardHat: HardHat(c, o); break;
+            case Hat.TopHat: TopHat(c, o); break;
+            default: SpaceCap(c, o); break;
         }
+    }
+
+    /// <summary>A straw boater with a red band.</summary>
+    private static void Boater(ImageCanvas c, Outfit o)
+    {
+        var h = HeadCentre;
+        Ink.Polygon(c, Ink.Dome(h + new Vector2(0, -12), new Vector2(17, 17)), o.HatPaint);
+        Ink.Ellipse(c, h + new Vector2(0, -12), new Vector2(36, 6), o.HatRgb);
+        c.Line(h + new Vector2(-16, -17), h + new Vector2(16, -17), 4, Ink.Hex(Palette.Red));
+    }
+
+    /// <summary>A flat cap with its peak forward.</summary>
+    private static void FlatCap(ImageCanvas c, Outfit o)
+    {
+        var h = HeadCentre;
+        Ink.Polygon(c, [.. Ink.Dome(h + new Vector2(-2, -8), new Vector2(HeadR + 2, 16)), h + new Vector2(30, -6), h + new Vector2(22, -8)], o.HatPaint);
+        c.Line(h + new Vector2(-16, -14), h + new Vector2(16, -18), 2, Ink.Hex(Palette.StrawBand));
+    }
+
+    /// <summary>A cowboy hat: dented crown, curled brim.</summary>
+    private static void Stetson(ImageCanvas c, Outfit o)
+    {
+        var h = HeadCentre;
+        Ink.Polygon(c, [h + new Vector2(-16, -12), h + new Vector2(-13, -34), h + new Vector2(0, -28), h + new Vector2(13, -34), h + new Vector2(16, -12)], o.HatPaint);
+        Ink.Polygon(c, [h + new Vector2(-38, -18), h + new Vector2(-20, -10), h + new Vector2(20, -10), h + new Vector2(38, -18), h + new Vector2(28, -6), h + new Vector2(-28, -6)], o.HatPaint);
+        c.Line(h + new Vector2(-14, -15), h + new Vector2(14, -15), 3.5f, Ink.Hex(Palette.TimberDark));
+    }
+
+    /// <summary>A builder's hard hat with a ridge and a wide peak.</summary>
+    private static void HardHat(ImageCanvas c, Outfit o)
+    {
+        var h = HeadCentre;
+        Ink.Polygon(c, Ink.Dome(h + new Vector2(0, -8), new Vector2(HeadR + 1, 20)), Paint.Radial(h + new Vector2(-6, -20), 30, Ink.Hex(Palette.HatLight), Ink.Hex(o.HatRgb)));
+        Ink.Rect(c, h + new Vector2(-HeadR - 4, -10), h + new Vector2(HeadR + 10, -4), 3, o.HatRgb);
+        c.Line(h + new Vector2(0, -27), h + new Vector2(0, -10), 3, Ink.Hex(Palette.HardHatRidge));
+    }
+
+    /// <summary>A tall top hat with a band and a shine.</summary>
+    private static void TopHat(ImageCanvas c, Outfit o)
+    {
+        var h = HeadCentre;
+        Ink.Rect(c, h + new Vector2(-14, -46), h + new Vector2(14, -12), 3, o.HatRgb);
+        c.FillRoundedRect(h + new Vector2(-13, -22), h + new Vector2(13, -16), 1, Ink.Hex(o.Trim));
+        Ink.Rect(c, h + new Vector2(-24, -15), h + new Vector2(24, -9), 3, o.HatRgb);
+        Ink.Gleam(c, h + new Vector2(-7, -36), new Vector2(2, 7), 0.3f);
+    }
+
+    /// <summary>A space cap: a white dome, a visor and an aerial.</summary>
+    private static void SpaceCap(ImageCanvas c, Outfit o)
+    {
+        var h = HeadCentre;
+        Ink.Polygon(c, Ink.Dome(h + new Vector2(0, -6), new Vector2(HeadR + 2, 20)), Paint.Radial(h + new Vector2(-6, -20), 30, Ink.Hex(Palette.White), Ink.Hex(o.HatRgb)));
+        Ink.Polygon(c, [h + new Vector2(6, -10), h + new Vector2(28, -8), h + new Vector2(24, -2), h + new Vector2(6, -4)], Paint.Solid(Ink.Hex(o.Trim, 0.85f)), Ink.Detail);
+        c.Line(h + new Vector2(-6, -25), h + new Vector2(-12, -40), 2.5f, Ink.Outline);
+        Ink.Circle(c, h + new Vector2(-12, -41), 4, o.Trim, 1.8f);
     }
 
     private static uint LightenRgb(uint rgb)

@@ -50,6 +50,9 @@ internal static class Ink
     public static void Ellipse(ImageCanvas c, Vector2 centre, Vector2 radii, uint rgb, float line = Line) =>
         Ellipse(c, centre, radii, Paint.Solid(Hex(rgb)), line);
 
+    public static void Ellipse(ImageCanvas c, Vector2 centre, Vector2 radii, Color fill, float line = Line) =>
+        Ellipse(c, centre, radii, Paint.Solid(fill), line);
+
     public static void Circle(ImageCanvas c, Vector2 centre, float radius, Paint fill, float line = Line)
     {
         c.FillCircle(centre, radius, fill);
@@ -58,6 +61,9 @@ internal static class Ink
 
     public static void Circle(ImageCanvas c, Vector2 centre, float radius, uint rgb, float line = Line) =>
         Circle(c, centre, radius, Paint.Solid(Hex(rgb)), line);
+
+    public static void Circle(ImageCanvas c, Vector2 centre, float radius, Color fill, float line = Line) =>
+        Circle(c, centre, radius, Paint.Solid(fill), line);
 
     public static void Rect(ImageCanvas c, Vector2 min, Vector2 max, float corner, Paint fill, float line = Line)
     {
@@ -68,6 +74,9 @@ internal static class Ink
     public static void Rect(ImageCanvas c, Vector2 min, Vector2 max, float corner, uint rgb, float line = Line) =>
         Rect(c, min, max, corner, Paint.Solid(Hex(rgb)), line);
 
+    public static void Rect(ImageCanvas c, Vector2 min, Vector2 max, float corner, Color fill, float line = Line) =>
+        Rect(c, min, max, corner, Paint.Solid(fill), line);
+
     public static void Polygon(ImageCanvas c, ReadOnlySpan<Vector2> points, Paint fill, float line = Line)
     {
         c.FillPolygon(points, fill);
@@ -76,6 +85,9 @@ internal static class Ink
 
     public static void Polygon(ImageCanvas c, ReadOnlySpan<Vector2> points, uint rgb, float line = Line) =>
         Polygon(c, points, Paint.Solid(Hex(rgb)), line);
+
+    public static void Polygon(ImageCanvas c, ReadOnlySpan<Vector2> points, Color fill, float line = Line) =>
+        Polygon(c, points, Paint.Solid(fill), line);
 
     /// <summary>A star of <paramref name="points"/> tips, the first pointing up (image y is down).</summary>
     public static Vector2[] Star(Vector2 centre, float outer, float inner, int points = 5, float turnDegrees = 0f)

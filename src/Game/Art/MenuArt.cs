@@ -34,10 +34,8 @@ public static class MenuArt
         // Barn on the right hill.
         var barnMin = new Vector2(700, 330);
         Vector2[] roof = [new(680, 340), new(775, 270), new(870, 340)];
-        c.FillRoundedRect(barnMin, new Vector2(850, 440), 4, Ink.Hex(Palette.BarnRed));
-        c.StrokeRoundedRect(barnMin, new Vector2(850, 440), 4, Ink.PictureLine, Ink.Outline);
-        c.FillPolygon(roof, Ink.Hex(Palette.BarnRoof));
-        c.StrokePolygon(roof, Ink.PictureLine, Ink.Outline);
+        Ink.Rect(c, barnMin, new Vector2(850, 440), 4, Palette.BarnRed, Ink.PictureLine);
+        Ink.Polygon(c, roof, Palette.BarnRoof, Ink.PictureLine);
         c.FillRoundedRect(new Vector2(748, 372), new Vector2(802, 440), 2, Ink.Hex(Palette.WindowLight));
         c.Line(new Vector2(748, 372), new Vector2(802, 440), 5, Ink.Hex(Palette.BarnRed));
         c.Line(new Vector2(802, 372), new Vector2(748, 440), 5, Ink.Hex(Palette.BarnRed));
@@ -112,8 +110,7 @@ public static class MenuArt
         c.StrokeRoundedRect(new Vector2(8, 8), new Vector2(992, 664), 40, 9, Ink.Outline);
         foreach (var n in new[] { new Vector2(44, 44), new Vector2(956, 44), new Vector2(44, 628), new Vector2(956, 628) })
         {
-            c.FillCircle(n, 10, Ink.Hex(Palette.Pewter));
-            c.StrokeCircle(n, 10, 3, Ink.Outline);
+            Ink.Circle(c, n, 10, Palette.Pewter, 3);
         }
     });
 

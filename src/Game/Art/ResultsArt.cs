@@ -83,8 +83,7 @@ public static class ResultsArt
             Paint.Linear(new Vector2(0, 40), new Vector2(0, 104), Color.FromHex(Palette.ChestLight), Color.FromHex(Palette.Sienna)));
         c.StrokeRoundedRect(new Vector2(14, 40), new Vector2(206, 104), 30, Ink.ButtonLine, Ink.Outline);
         c.FillRoundedRect(new Vector2(30, 96), new Vector2(190, 110), 3, Color.FromHex(Palette.ChestGold));
-        c.FillRoundedRect(new Vector2(92, 84), new Vector2(128, 128), 8, Color.FromHex(Palette.ChestGold));
-        c.StrokeRoundedRect(new Vector2(92, 84), new Vector2(128, 128), 8, 4, Ink.Outline);
+        Ink.Rect(c, new Vector2(92, 84), new Vector2(128, 128), 8, Palette.ChestGold, 4);
         c.FillCircle(new Vector2(110, 106), 6, Ink.Outline);
     });
 
@@ -108,8 +107,7 @@ public static class ResultsArt
     public static Sprite PlayButton => _play ??= RoundButton("button-play", Palette.LeafGreen, Palette.PlayGreenDark, c =>
     {
         Vector2[] tri = [new(78, 58), new(146, 100), new(78, 142)];
-        c.FillPolygon(tri, Color.White);
-        c.StrokePolygon(tri, 5, Ink.Outline);
+        Ink.Polygon(c, tri, Color.White, 5);
     });
 
     /// <summary>Blue shop button with a cart, 200×200.</summary>
@@ -117,12 +115,9 @@ public static class ResultsArt
     {
         Vector2[] basket = [new(58, 72), new(150, 72), new(138, 122), new(72, 122)];
         c.Line(new Vector2(40, 62), new Vector2(60, 62), 8, Ink.Outline);
-        c.FillPolygon(basket, Color.White);
-        c.StrokePolygon(basket, 5, Ink.Outline);
-        c.FillCircle(new Vector2(80, 142), 10, Color.White);
-        c.StrokeCircle(new Vector2(80, 142), 10, 4, Ink.Outline);
-        c.FillCircle(new Vector2(130, 142), 10, Color.White);
-        c.StrokeCircle(new Vector2(130, 142), 10, 4, Ink.Outline);
+        Ink.Polygon(c, basket, Color.White, 5);
+        Ink.Circle(c, new Vector2(80, 142), 10, Color.White, 4);
+        Ink.Circle(c, new Vector2(130, 142), 10, Color.White, 4);
     });
 
     /// <summary>Orange eggs button with an egg, 200×200.</summary>
@@ -138,8 +133,7 @@ public static class ResultsArt
     public static Sprite MenuButton => _menu ??= RoundButton("button-menu", Palette.MenuVioletLight, Palette.MenuViolet, c =>
     {
         Vector2[] house = [new(100, 52), new(150, 96), new(136, 96), new(136, 146), new(64, 146), new(64, 96), new(50, 96)];
-        c.FillPolygon(house, Color.White);
-        c.StrokePolygon(house, 5, Ink.Outline);
+        Ink.Polygon(c, house, Color.White, 5);
         c.FillRoundedRect(new Vector2(88, 112), new Vector2(112, 146), 4, Color.FromHex(Palette.MenuViolet));
     });
 
@@ -159,17 +153,14 @@ public static class ResultsArt
         c.FillEllipse(new Vector2(100, 190), new Vector2(56, 8), Color.FromHex(Palette.StripShadow, 0.25f));
         c.FillCircle(body, 68, Paint.Radial(new Vector2(82, 92), 90, Color.FromHex(Palette.Sunlight), Color.FromHex(Palette.ChickYellow)));
         c.StrokeCircle(body, 68, Ink.ButtonLine, Ink.Outline);
-        c.FillEllipse(new Vector2(44, 124), new Vector2(18, 26), Color.FromHex(Palette.ChickWing));
-        c.StrokeEllipse(new Vector2(44, 124), new Vector2(18, 26), 4, Ink.Outline);
-        c.FillEllipse(new Vector2(156, 124), new Vector2(18, 26), Color.FromHex(Palette.ChickWing));
-        c.StrokeEllipse(new Vector2(156, 124), new Vector2(18, 26), 4, Ink.Outline);
+        Ink.Ellipse(c, new Vector2(44, 124), new Vector2(18, 26), Palette.ChickWing, 4);
+        Ink.Ellipse(c, new Vector2(156, 124), new Vector2(18, 26), Palette.ChickWing, 4);
         c.FillCircle(new Vector2(76, 98), 11, Color.White);
         c.FillCircle(new Vector2(79, 99), 6, Ink.Outline);
         c.FillCircle(new Vector2(124, 98), 11, Color.White);
         c.FillCircle(new Vector2(121, 99), 6, Ink.Outline);
         Vector2[] beak = [new(86, 118), new(114, 118), new(100, 136)];
-        c.FillPolygon(beak, Color.FromHex(Palette.Beak));
-        c.StrokePolygon(beak, 4, Ink.Outline);
+        Ink.Polygon(c, beak, Palette.Beak, 4);
         c.FillCircle(new Vector2(62, 122), 8, Color.FromHex(Palette.ChickBlush, 0.8f));
         c.FillCircle(new Vector2(138, 122), 8, Color.FromHex(Palette.ChickBlush, 0.8f));
         c.Line(new Vector2(96, 50), new Vector2(90, 30), 6, Ink.Outline);
@@ -180,8 +171,7 @@ public static class ResultsArt
     public static Sprite Badge => _badge ??= Sprite.Create("badge-double", 120, 120, c =>
     {
         Vector2[] burst = StarPoints(new Vector2(60, 60), 56, 44, 12);
-        c.FillPolygon(burst, Color.FromHex(Palette.BadgeRed));
-        c.StrokePolygon(burst, 5, Ink.Outline);
+        Ink.Polygon(c, burst, Palette.BadgeRed, 5);
     });
 
     /// <summary>A gold star beside the best flight, 120×120.</summary>

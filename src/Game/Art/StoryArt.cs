@@ -18,18 +18,15 @@ public static class StoryArt
         c.FillCircle(new Vector2(520, 330), 80, Ink.Hex(Palette.SettingSun, 0.8f));
         Hills(c, W, H, 300);
         // Coop behind the chicken.
-        c.FillRoundedRect(new Vector2(40, 250), new Vector2(190, 380), 6, Ink.Hex(Palette.BarnRed));
-        c.StrokeRoundedRect(new Vector2(40, 250), new Vector2(190, 380), 6, Ink.PictureLine, Ink.Outline);
+        Ink.Rect(c, new Vector2(40, 250), new Vector2(190, 380), 6, Palette.BarnRed, Ink.PictureLine);
         Vector2[] roof = [new(25, 260), new(115, 195), new(205, 260)];
-        c.FillPolygon(roof, Ink.Hex(Palette.BarnRoof));
-        c.StrokePolygon(roof, Ink.PictureLine, Ink.Outline);
+        Ink.Polygon(c, roof, Palette.BarnRoof, Ink.PictureLine);
         c.FillRoundedRect(new Vector2(90, 300), new Vector2(140, 380), 20, Ink.Hex(Palette.Outline));
         Chicken(c, new Vector2(300, 350), 0.9f, happy: true);
         // The dream bubble: the chicken flying free.
         c.FillCircle(new Vector2(360, 270), 10, Color.White);
         c.FillCircle(new Vector2(385, 235), 16, Color.White);
-        c.FillEllipse(new Vector2(470, 130), new Vector2(150, 100), Color.White);
-        c.StrokeEllipse(new Vector2(470, 130), new Vector2(150, 100), Ink.PictureLine, Ink.Outline);
+        Ink.Ellipse(c, new Vector2(470, 130), new Vector2(150, 100), Color.White, Ink.PictureLine);
         c.FillEllipse(new Vector2(470, 130), new Vector2(135, 86), Ink.Hex(Palette.WindowBlue));
         Cloud(c, new Vector2(410, 170), 0.5f);
         Cloud(c, new Vector2(540, 90), 0.4f);
@@ -51,8 +48,7 @@ public static class StoryArt
         Egg(c, new Vector2(300, 200), 0.6f);
         Saucer(c, new Vector2(300, 130), 1.2f);
         // The reactor they feed, glowing in the distance.
-        c.FillRoundedRect(new Vector2(470, 210), new Vector2(600, 380), 20, Ink.Hex(Palette.MetalDark));
-        c.StrokeRoundedRect(new Vector2(470, 210), new Vector2(600, 380), 20, Ink.PictureLine, Ink.Outline);
+        Ink.Rect(c, new Vector2(470, 210), new Vector2(600, 380), 20, Palette.MetalDark, Ink.PictureLine);
         c.FillCircle(new Vector2(535, 270), 38, Paint.Radial(new Vector2(535, 270), 38, Ink.Hex(Palette.AlienGlow), Ink.Hex(Palette.AlienGreen)));
         c.StrokeCircle(new Vector2(535, 270), 38, Ink.PictureLine, Ink.Outline);
         Chicken(c, new Vector2(110, 370), 0.6f);

@@ -5,9 +5,10 @@ namespace Cluckshot.Game.Levels;
 /// <summary>The game's full list of world kinds, built once: each region contributes its own.</summary>
 public static class WorldKinds
 {
-    private static WorldKindRegistry? _shared;
+    // Built once for the process (the kinds are fixed); hosts on several threads may ask at once.
+    private static readonly Lazy<WorldKindRegistry> SharedKinds = new(Build);
 
-    public static WorldKindRegistry Shared => _shared ??= Build();
+    public static WorldKindRegistry Shared => SharedKinds.Value;
 
     public static WorldKindRegistry Build()
     {

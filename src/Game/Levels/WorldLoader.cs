@@ -158,13 +158,12 @@ public static class WorldLoader
         world.TilemapsMonedasData.Add(new CoinsTilemapsData { tilemapsParent = coins, tilemapSuelo = suelo });
     }
 
-    private static readonly List<TilemapCell> Cells = new();
-
     private static void ShareMarkerTiles(Tilemap markers, LoadedWorld world)
     {
-        Cells.Clear();
-        markers.GetCells(Cells);
-        foreach (var cell in Cells)
+        // Hosts on several threads may build worlds at once: the list is the call's own.
+        var cells = new List<TilemapCell>();
+        markers.GetCells(cells);
+        foreach (var cell in cells)
         {
             var type = cell.Tile.Type.Length > 0 ? cell.Tile.Type : cell.Tile.Name;
             if (!world.MarkerTiles.TryGetValue(type, out var shared))
@@ -174,7 +173,6 @@ public static class WorldLoader
             }
             markers.SetTile(cell.Position, shared, cell.Matrix);
         }
-        Cells.Clear();
     }
 
     // The manager enables ground and coin tilemaps itself, one piece per frame, as the chicken nears them.

@@ -24,6 +24,9 @@ public sealed class CanvasEndFlyScene : SceneDefinition
 
     public override string Name => SceneNames.CanvasEndFlyScene;
 
+    /// <summary>Draws the surprise egg's prize; null for a fresh unseeded one.</summary>
+    public Func<Random>? SurpriseRandom { get; init; }
+
     /// <summary>The card's captions, Spanish (0) or English (1).</summary>
     public static (string Distance, string Best, string Coins, string Total, string LevelUp) Captions(int language) => language == 0
         ? ("Distancia", "Mejor vuelo", "Monedas", "Distancia total", "¡Nivel superado!")
@@ -59,8 +62,7 @@ public sealed class CanvasEndFlyScene : SceneDefinition
 
         var chick = BuildChick(root);
         var (buttons, play, shop, eggs, menu, advice) = BuildButtons(root);
-        var surprise = UiBuilder.FullScreen("PanelHuevoSorpresa", root);
-        surprise.SetActive(false);
+        var surprise = SurpriseEggPanel.Build(root, SurpriseRandom);
         var (levelPanel, coinsPrize, eggsPrize, chests) = BuildLevelUpPanel(root, captions.LevelUp);
 
         var sounds = GameSounds.Shared;

@@ -5,6 +5,8 @@ using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Game.View;
+using Cluckshot.Engine.Hosting;
+using System.Runtime.CompilerServices;
 
 namespace Cluckshot.Game.Scenes;
 
@@ -20,7 +22,8 @@ public static partial class FlightEffects
 
     // Each copy gets its own seed, so two splashes side by side do not throw identical particles,
     // while a run stays reproducible.
-    private static int _seed = 1;
+    // Counted per host, so a flight's effects vary the same way every run.
+    private static readonly HostLocal<StrongBox<int>> Seed = new(() => new StrongBox<int>(1));
 
     /// <summary>Where the mud splash appears, relative to the body's centre: at the feet.</summary>
     public static readonly Vector2 MudSplashOffset = new(-0.1f, -0.42f);
@@ -84,7 +87,7 @@ public static partial class FlightEffects
     {
         var host = onRoot ? root : new GameObject(sprite.Name, root.Transform);
         var e = host.AddComponent<ParticleEmitter>();
-        e.SetSeed(Interlocked.Increment(ref _seed));
+        e.SetSeed(Interlocked.Increment(ref Seed.Value!.Value));
         e.Sprite = sprite;
         e.Duration = 0.05f;
         if (count > 0) e.Bursts.Add(new ParticleBurst(0f, count));

@@ -19,18 +19,9 @@ public sealed partial class GameScene
     /// </summary>
     private static BattleInterface BuildBattleInterface(Transform root, bool es)
     {
-        var bar = Element("ReactorLifeBar", root, new Vector2(0.5f, 1), new Vector2(0, -185), new Vector2(700, 50));
-        bar.AddComponent<Image>().Sprite = UiArt.BarBackground;
-        var slider = bar.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.MinValue = 0f;
-        slider.MaxValue = ReactorFullPower;
-        slider.Value = ReactorFullPower;
-        var fill = Element("Fill", bar.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.Sprite = BattleArt.ReactorFill;
-        fillImage.RaycastTarget = false;
-        slider.FillRect = fill.GetComponent<RectTransform>();
+        var (slider, _) = UiBuilder.Bar(root, "ReactorLifeBar", new Vector2(0.5f, 1), new Vector2(0, -185), new Vector2(700, 50),
+            UiArt.BarBackground, BattleArt.ReactorFill, maxValue: ReactorFullPower, value: ReactorFullPower, blocksPointer: true);
+        var bar = slider.GameObject;
         UiBuilder.Label(bar.Transform, "Titulo", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(170, 50), 28, "REACTOR").Color = Color.FromHex(0xFFE14D);
         var power = UiBuilder.Label(bar.Transform, "ReactorLifeAmount", new Vector2(0.5f, 0.5f), new Vector2(70, 0), new Vector2(520, 50), 32);
         bar.SetActive(false);

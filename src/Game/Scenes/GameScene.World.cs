@@ -11,6 +11,8 @@ using Cluckshot.Game.Scripts.Game.Background;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
 using Cluckshot.Game.Scripts.Game.View;
 using Cluckshot.Game.Scripts.Utils;
+using System.Runtime.CompilerServices;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scenes;
 
@@ -23,7 +25,14 @@ public sealed partial class GameScene
     public const float StormCeilingY = 75f;
 
     /// <summary>The world file the scene loads; null builds a plain strip of ground (tests of the flight alone use it).</summary>
-    public static string? WorldFile { get; set; } = WorldLoader.DefaultWorldFile;
+    public static string? WorldFile
+    {
+        get => WorldFileSlot.Value!.Value;
+        set => WorldFileSlot.Value!.Value = value;
+    }
+
+    // The running host's choice; null (plain ground) is a choice too, hence the box.
+    private static readonly HostLocal<StrongBox<string?>> WorldFileSlot = new(() => new StrongBox<string?>(WorldLoader.DefaultWorldFile));
 
     /// <summary>
     /// The level blocks, the pools of their pooled kinds and the manager that walks them with the chicken.

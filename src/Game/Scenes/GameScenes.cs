@@ -18,7 +18,6 @@ public static class GameScenes
     /// </summary>
     public static readonly IReadOnlySet<string> PendingScenes = new HashSet<string>(StringComparer.Ordinal)
     {
-        SceneNames.CanvasEggsScene,
     };
 
     /// <summary>
@@ -42,6 +41,7 @@ public static class GameScenes
         scenes.Register(new CanvasEndFlyScene());
         scenes.Register(new CanvasShopScene());
         scenes.Register(new CanvasReviewScene());
+        scenes.Register(new CanvasEggsScene());
         // The leaderboard service registers it afresh with the board as it is each time it shows it.
         scenes.Register(new CanvasLeaderboardScene([]));
         scenes.Register(new SandboxScene { Language = language });

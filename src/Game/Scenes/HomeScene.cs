@@ -87,8 +87,8 @@ public sealed class HomeScene : SceneDefinition
         canvas.SortOrder = 5;
         canvas.Modal = true;
         Shade(panel.Transform, 0.6f);
-        var board = UiBuilder.Picture(panel.Transform, "Board", Centre, Vector2.Zero, new Vector2(1100, 620), MenuArt.WoodBoard, blocksPointer: true).Transform;
-        Title(board, "Question", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(1000, 140), 88, Say(ResetQuestionEs, ResetQuestionEn));
+        var board = UiBuilder.Picture(panel.Transform, "Board", Centre, Vector2.Zero, new Vector2(1200, 620), MenuArt.WoodBoard, blocksPointer: true).Transform;
+        Title(board, "Question", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(1080, 140), 78, Say(ResetQuestionEs, ResetQuestionEn));
         Body(board, "Warning", Centre, new Vector2(0, 20), new Vector2(900, 120), 44,
             Say("Se perderán las monedas, los huevos, las mejoras y las misiones.", "Coins, eggs, upgrades and missions will be lost."))
             .Color = Cream;

@@ -2,6 +2,7 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
+using Cluckshot.Game.Scripts.Services;
 using Cluckshot.Game.Scripts.Services.Leaderboard;
 using Cluckshot.Game.Scripts.Services.Review;
 using Cluckshot.Game.Scripts.Utils;
@@ -21,5 +22,6 @@ public static class LongLivedObjects
         new GameObject(nameof(FrameRateManager)).AddComponent<FrameRateManager>();
         GPlayServicesManager.CreateObject();
         ReviewPromptController.Install(InAppReview.Manager);
+        NoRewardedAds.CreateObject();
     }
 }

@@ -7,7 +7,6 @@ using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Engine.Tests.Animation;
 
-[Collection(HostCollection.Name)]
 public class AnimatorTests
 {
     // Binary-exact frame length, so event times at quarters are hit exactly and never drift.

@@ -4,7 +4,6 @@ using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Engine.Tests.Audio;
 
-[Collection(HostCollection.Name)]
 public sealed class AudioSourceTests : IDisposable
 {
     private readonly RecordingAudioDevice _device = new();

@@ -5,7 +5,6 @@ using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Engine.Tests.Content;
 
-[Collection(HostCollection.Name)]
 public sealed class TiledMapLoaderTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "cluckshot-tiled-" + Guid.NewGuid().ToString("N"));

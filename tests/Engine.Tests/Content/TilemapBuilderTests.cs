@@ -8,7 +8,6 @@ using Cluckshot.Engine.Tilemaps;
 
 namespace Cluckshot.Engine.Tests.Content;
 
-[Collection(HostCollection.Name)]
 public class TilemapBuilderTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Engine.Tests.Core;
 
-[Collection(HostCollection.Name)]
 public class LifecycleTests
 {
     private sealed class Probe : Component

@@ -5,7 +5,6 @@ using EngineInput = Cluckshot.Engine.Input.Input;
 
 namespace Cluckshot.Engine.Tests.Input;
 
-[Collection(HostCollection.Name)]
 public class InputMapTests
 {
     private static (bool Down, bool Held, bool Up) Flap() =>

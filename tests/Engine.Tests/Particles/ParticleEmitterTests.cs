@@ -7,7 +7,6 @@ using Cluckshot.Engine.Timing;
 
 namespace Cluckshot.Engine.Tests.Particles;
 
-[Collection(HostCollection.Name)]
 public class ParticleEmitterTests
 {
     private static ParticleEmitter Burst(int count, float lifetime, ParticleStopAction stop)

@@ -5,7 +5,6 @@ using Cluckshot.Engine.Physics;
 
 namespace Cluckshot.Engine.Tests.Physics;
 
-[Collection(HostCollection.Name)]
 public class ContactTests
 {
     private static HeadlessHost NewHost() => new(frameDelta: 0.02);

@@ -9,7 +9,6 @@ namespace Cluckshot.Engine.Tests.Physics;
 /// A kinematic body moved by its transform (as scenery that drifts with the camera is) meets static
 /// and kinematic colliders through triggers, although no solid contact is ever made between them.
 /// </summary>
-[Collection(HostCollection.Name)]
 public class KinematicTriggerTests
 {
     public static TheoryData<bool, bool, RigidbodyType2D?, bool> Cases => new()

@@ -4,7 +4,6 @@ using Cluckshot.Engine.Physics;
 
 namespace Cluckshot.Engine.Tests.Physics;
 
-[Collection(HostCollection.Name)]
 public class MaterialTests
 {
     private static HeadlessHost NewHost() => new(frameDelta: 0.02);

@@ -4,7 +4,6 @@ using Cluckshot.Engine.Physics;
 
 namespace Cluckshot.Engine.Tests.Physics;
 
-[Collection(HostCollection.Name)]
 public class QueryTests
 {
     [Fact]

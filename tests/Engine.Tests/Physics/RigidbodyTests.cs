@@ -5,7 +5,6 @@ using Cluckshot.Engine.Physics;
 
 namespace Cluckshot.Engine.Tests.Physics;
 
-[Collection(HostCollection.Name)]
 public class RigidbodyTests
 {
     // One frame of 0.02 s is exactly one fixed step.

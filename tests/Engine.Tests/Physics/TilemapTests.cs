@@ -6,7 +6,6 @@ using Cluckshot.Engine.Tilemaps;
 
 namespace Cluckshot.Engine.Tests.Physics;
 
-[Collection(HostCollection.Name)]
 public class TilemapTests
 {
     private static HeadlessHost NewHost() => new(frameDelta: 0.02);

@@ -4,7 +4,6 @@ using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Engine.Tests.Platform;
 
-[Collection(HostCollection.Name)]
 public sealed class DataFolderTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "cluckshot-tests", Guid.NewGuid().ToString("N"));

@@ -3,7 +3,6 @@ using Cluckshot.Engine.Platform;
 
 namespace Cluckshot.Engine.Tests.Platform;
 
-[Collection(HostCollection.Name)]
 public class DeviceLanguageTests
 {
     [Theory]

@@ -2,7 +2,6 @@ using Cluckshot.Engine.Platform;
 
 namespace Cluckshot.Engine.Tests.Platform;
 
-[Collection(HostCollection.Name)]
 public class FrameSettingsTests
 {
     [Theory]

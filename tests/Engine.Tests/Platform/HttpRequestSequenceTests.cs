@@ -5,7 +5,6 @@ using Cluckshot.Engine.Platform;
 
 namespace Cluckshot.Engine.Tests.Platform;
 
-[Collection(HostCollection.Name)]
 public sealed class HttpRequestSequenceTests : IDisposable
 {
     private readonly LocalHttpServer _server = new();

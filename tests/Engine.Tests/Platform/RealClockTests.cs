@@ -4,7 +4,6 @@ using Cluckshot.Engine.Timing;
 
 namespace Cluckshot.Engine.Tests.Platform;
 
-[Collection(HostCollection.Name)]
 public sealed class RealClockTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Engine.Tests.Platform;
 
-[Collection(HostCollection.Name)]
 public sealed class UrlOpenerTests : IDisposable
 {
     private readonly List<ProcessStartInfo> _started = new();

@@ -5,7 +5,6 @@ using Cluckshot.Engine.Rendering;
 
 namespace Cluckshot.Engine.Tests.Rendering;
 
-[Collection(HostCollection.Name)]
 public class CameraFollowTests
 {
     private sealed class Mover : Component

@@ -5,7 +5,6 @@ using Cluckshot.Engine.Rendering;
 
 namespace Cluckshot.Engine.Tests.Rendering;
 
-[Collection(HostCollection.Name)]
 public class SpriteDrawingTests
 {
     private static readonly Sprite Square = Sprite.Create("square", 100, 100, c => c.Clear(Color.White));

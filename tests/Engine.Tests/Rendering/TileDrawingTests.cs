@@ -8,7 +8,6 @@ using Cluckshot.Engine.Tilemaps;
 
 namespace Cluckshot.Engine.Tests.Rendering;
 
-[Collection(HostCollection.Name)]
 public class TileDrawingTests
 {
     /// <summary>A minimal PNG writer (RGBA or palette), each row with the given filter applied.</summary>

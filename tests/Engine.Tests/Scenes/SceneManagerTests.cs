@@ -6,7 +6,6 @@ using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Engine.Tests.Scenes;
 
-[Collection(HostCollection.Name)]
 public sealed class SceneManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -6,7 +6,6 @@ using Cluckshot.Engine.Timing;
 
 namespace Cluckshot.Engine.Tests.Sequences;
 
-[Collection(HostCollection.Name)]
 public sealed class SequenceTests : IDisposable
 {
     private readonly HeadlessHost _host = new(0.125);

@@ -7,7 +7,6 @@ using Cluckshot.Engine.UI;
 namespace Cluckshot.Engine.Tests.UI;
 
 /// <summary>A modal canvas owns the keys pressed while it is shown, as a blocking element owns the pointer.</summary>
-[Collection(HostCollection.Name)]
 public class ModalKeysTests
 {
     /// <summary>Records, each frame, what plain game code and code under a given canvas read.</summary>

@@ -6,7 +6,6 @@ using Cluckshot.Engine.UI;
 
 namespace Cluckshot.Engine.Tests.UI;
 
-[Collection(HostCollection.Name)]
 public class PointerRoutingTests
 {
     private static readonly Vector2 Centre = new(960, 540);

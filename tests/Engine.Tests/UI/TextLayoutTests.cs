@@ -6,7 +6,6 @@ using Cluckshot.Engine.UI;
 
 namespace Cluckshot.Engine.Tests.UI;
 
-[Collection(HostCollection.Name)]
 public class TextLayoutTests
 {
     // The recorder measures 0.5 × size per character, so "abcd" at 20 is 40 wide.

@@ -5,7 +5,6 @@ using Cluckshot.Engine.UI;
 
 namespace Cluckshot.Engine.Tests.UI;
 
-[Collection(HostCollection.Name)]
 public class TextWrapTests
 {
     // The recorder measures 0.5 × size per character: at size 20 each character is 10 wide.

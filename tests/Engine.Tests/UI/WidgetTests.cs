@@ -5,7 +5,6 @@ using Cluckshot.Engine.UI;
 
 namespace Cluckshot.Engine.Tests.UI;
 
-[Collection(HostCollection.Name)]
 public class WidgetTests
 {
     [Fact]

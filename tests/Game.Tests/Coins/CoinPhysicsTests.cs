@@ -8,7 +8,6 @@ using Cluckshot.Game.Tests.Contacts;
 namespace Cluckshot.Game.Tests.Coins;
 
 /// <summary>Coins as the physics and the chicken's own contacts drive them.</summary>
-[Collection(HostCollection.Name)]
 public sealed class CoinPhysicsTests
 {
     [Fact]
@@ -27,7 +26,10 @@ public sealed class CoinPhysicsTests
         var magnet = new GameObject("Magnet") { Tag = "MagnetRadius" };
         magnet.Transform.Position = new Vector2(1.5f, 1.4f);
         magnet.AddComponent<Rigidbody2D>().GravityScale = 0f;
-        magnet.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        // As the game scene builds it: a solid circle whose contacts are only reported.
+        var circle = magnet.AddComponent<CircleCollider2D>();
+        circle.Radius = 0.5f;
+        circle.ReportOnly = true;
 
         rig.Host.Step(3);
         Assert.NotEmpty(probe.Points);

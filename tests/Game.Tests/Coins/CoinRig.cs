@@ -86,10 +86,5 @@ internal sealed class CoinRig : IDisposable
     public static void Deliver(Component target, string callback, object argument) =>
         target.GetType().GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(target, [argument]);
 
-    public void Dispose()
-    {
-        AudioSystem.Reset();
-        _scope.Dispose();
-        CtrlMagnetCoinsPool.Instance = null;
-    }
+    public void Dispose() => _scope.Dispose();
 }

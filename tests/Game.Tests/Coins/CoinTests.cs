@@ -5,7 +5,6 @@ using Cluckshot.Game.Scripts.Game.Coins;
 
 namespace Cluckshot.Game.Tests.Coins;
 
-[Collection(HostCollection.Name)]
 public sealed class CoinTests
 {
     private const string Enter = "OnCollisionEnter2D";

@@ -8,7 +8,6 @@ using Cluckshot.Game.Tests.Game;
 namespace Cluckshot.Game.Tests.Coins;
 
 /// <summary>The magnet the game scene hangs on the chicken, over the coins of the shipped world.</summary>
-[Collection(HostCollection.Name)]
 public sealed class MagnetInFlightTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Cluckshot.Game.Scripts.Game;
 
 namespace Cluckshot.Game.Tests.Coins;
 
-[Collection(HostCollection.Name)]
 public sealed class MagnetRadiusTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Cluckshot.Game.Tests.Game;
 namespace Cluckshot.Game.Tests.Contacts;
 
 /// <summary>Contacts as the physics reports them while the flight runs.</summary>
-[Collection(HostCollection.Name)]
 public class ContactPhysicsTests
 {
     private static BoxCollider2D Area(ContactScope s, string tag, bool trigger)

@@ -3,7 +3,6 @@ using Cluckshot.Game.Tests.Game;
 
 namespace Cluckshot.Game.Tests.Contacts;
 
-[Collection(HostCollection.Name)]
 public class ContactRowsTests
 {
     private static readonly Vector2 In = new(12f, 3f);

@@ -8,7 +8,6 @@ using Cluckshot.Game.Tests.Game;
 
 namespace Cluckshot.Game.Tests.Contacts;
 
-[Collection(HostCollection.Name)]
 public class ContactSequenceTests
 {
     [Fact]

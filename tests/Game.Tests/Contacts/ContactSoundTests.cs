@@ -4,7 +4,6 @@ using Cluckshot.Game.Tests.Game;
 namespace Cluckshot.Game.Tests.Contacts;
 
 /// <summary>The volumes each contact plays at, in order (the clips themselves are stand-ins for now).</summary>
-[Collection(HostCollection.Name)]
 public class ContactSoundTests
 {
     [Theory]

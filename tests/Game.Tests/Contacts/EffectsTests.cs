@@ -12,7 +12,6 @@ using Cluckshot.Game.Tests.Game;
 namespace Cluckshot.Game.Tests.Contacts;
 
 /// <summary>The contact effects as copies in a running world, and the mud stains on a flying chicken.</summary>
-[Collection(HostCollection.Name)]
 public class EffectsTests
 {
     private static readonly Dictionary<string, Func<Transform?, GameObject>> Templates = new()

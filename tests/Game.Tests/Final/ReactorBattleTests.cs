@@ -5,7 +5,6 @@ using Cluckshot.Game.Scripts.Managers;
 namespace Cluckshot.Game.Tests.Final;
 
 /// <summary>The eggs against the reactor: volleys, cores, the two endings and what each saves.</summary>
-[Collection(HostCollection.Name)]
 public class ReactorBattleTests
 {
     private static bool Broken(GameCtrl game, int core) =>

@@ -11,7 +11,6 @@ using Cluckshot.Game.Scripts.Utils;
 namespace Cluckshot.Game.Tests.Flow;
 
 /// <summary>The coins display over the flights of one session, on the scenes the game builds.</summary>
-[Collection(HostCollection.Name)]
 public sealed class CoinsDisplayFlowTests : IDisposable
 {
     private readonly SaveTestScope _scope = new();

@@ -13,7 +13,6 @@ namespace Cluckshot.Game.Tests.Flow;
 /// The whole game as a player meets it, on the real scenes: intro, home menu, loading screen, a
 /// flight flown by the built-in player, the coins display and results, then play again and menu.
 /// </summary>
-[Collection(HostCollection.Name)]
 public sealed class GameFlowTests : IDisposable
 {
     private readonly SaveTestScope _scope = new();

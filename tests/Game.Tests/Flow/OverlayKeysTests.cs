@@ -13,7 +13,6 @@ namespace Cluckshot.Game.Tests.Flow;
 /// The very first run as the game builds it: the loading screen brings the opening story over the
 /// flight, its button leads to the how-to-play guide. Keys pressed on those overlays are theirs.
 /// </summary>
-[Collection(HostCollection.Name)]
 public sealed class OverlayKeysTests : IDisposable
 {
     private readonly SaveTestScope _scope = new();
@@ -76,5 +75,14 @@ public sealed class OverlayKeysTests : IDisposable
         // With the overlays gone the same key is the cannon's again.
         Press(control);
         Assert.Equal(LaunchStage.Powering, game.Stage);
+    }
+
+    [Fact]
+    public void The_story_and_the_guide_are_drawn_over_every_part_of_the_flights_interface()
+    {
+        OpenTheFirstFlight();
+        OverlayDrawing.AssertDrawnOverTheInterface(_scope.Host.Recorder.Commands, CanvasHistoryScene.TitleEn);
+        Press("enter");
+        OverlayDrawing.AssertDrawnOverTheInterface(_scope.Host.Recorder.Commands, "How to play!");
     }
 }

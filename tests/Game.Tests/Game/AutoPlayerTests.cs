@@ -5,7 +5,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Game;
 
-[Collection(HostCollection.Name)]
 public class AutoPlayerTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Tests.Game;
 
-[Collection(HostCollection.Name)]
 public class BookingTests
 {
     /// <summary>Puts the chicken <paramref name="distance"/> past the start marker, books the flight, and reads the save file back.</summary>

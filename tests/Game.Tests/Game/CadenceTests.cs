@@ -5,7 +5,6 @@ using Cluckshot.Game.Scenes;
 
 namespace Cluckshot.Game.Tests.Game;
 
-[Collection(HostCollection.Name)]
 public class CadenceTests
 {
     /// <summary>A new start of the app: the live game state goes, the next scene makes one from the save file.</summary>

@@ -9,7 +9,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Game;
 
-[Collection(HostCollection.Name)]
 public class ChickenTests
 {
     private static readonly Color Red = new(1, 0, 0, 1);

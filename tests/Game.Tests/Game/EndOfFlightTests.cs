@@ -4,7 +4,6 @@ using Cluckshot.Engine.Timing;
 
 namespace Cluckshot.Game.Tests.Game;
 
-[Collection(HostCollection.Name)]
 public class EndOfFlightTests
 {
     /// <summary>Launches, then holds the chicken still in the air (kinematic, moving at <paramref name="velocity"/>), away from the ground.</summary>

@@ -5,7 +5,6 @@ using Cluckshot.Game.Scripts.Services.Review;
 
 namespace Cluckshot.Game.Tests.Game;
 
-[Collection(HostCollection.Name)]
 public class ExtrasTests
 {
     private sealed class SlowReview : IReviewManager

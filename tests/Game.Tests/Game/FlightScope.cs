@@ -24,8 +24,6 @@ internal sealed class FlightScope : IDisposable
         _save = reuse ?? new SaveTestScope();
         // The flight's own rules are tested over plain ground; the world's content has tests of its own.
         GameScene.WorldFile = worldFile;
-        FlightServices.ResetToDefaults();
-        FlightSounds.ResetRecord();
         Ads = new CountingAds();
         FlightServices.Ads = Ads;
         Host.World.RethrowExceptions = true;
@@ -74,11 +72,7 @@ internal sealed class FlightScope : IDisposable
     /// <summary>Runs until the results are booked (or fails after <paramref name="maxSeconds"/> of game time).</summary>
     public void FlyToTheEnd(int maxSeconds = 240) => Host.RunUntil(() => Game.gameEnded, maxSeconds * 50, "the end of the flight");
 
-    public void Dispose()
-    {
-        GameScene.WorldFile = WorldLoader.DefaultWorldFile;
-        _save.Dispose();
-    }
+    public void Dispose() => _save.Dispose();
 
     /// <summary>Counts interstitials instead of showing them.</summary>
     internal sealed class CountingAds : IAdLayer

@@ -4,7 +4,6 @@ using Cluckshot.Game.Scripts.Game;
 
 namespace Cluckshot.Game.Tests.Game;
 
-[Collection(HostCollection.Name)]
 public class InputTests
 {
     public static TheoryData<string> Controls => new() { "space", "enter", "pad", "tap" };

@@ -3,7 +3,6 @@ using Cluckshot.Game.Scenes;
 
 namespace Cluckshot.Game.Tests.Game;
 
-[Collection(HostCollection.Name)]
 public class ZoomTests
 {
     [Fact]

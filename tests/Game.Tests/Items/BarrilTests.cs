@@ -8,7 +8,6 @@ using Cluckshot.Game.Tests.Contacts;
 
 namespace Cluckshot.Game.Tests.Items;
 
-[Collection(HostCollection.Name)]
 public sealed class BarrilTests
 {
     private static (GameObject Go, BoxCollider2D Box, CtrlBarril Barril, Transform Muzzle) MakeBarril(ContactScope s, float rotation = 0f)

@@ -9,7 +9,6 @@ using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Tests.Items;
 
-[Collection(HostCollection.Name)]
 public sealed class BubbleItemTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

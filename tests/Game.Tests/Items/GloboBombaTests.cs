@@ -9,7 +9,6 @@ using Cluckshot.Game.Tests.Contacts;
 
 namespace Cluckshot.Game.Tests.Items;
 
-[Collection(HostCollection.Name)]
 public sealed class GloboBombaTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Cluckshot.Game.Tests.Contacts;
 namespace Cluckshot.Game.Tests.Items;
 
 /// <summary>The chicken's contacts reaching the item components, and items finding the chicken themselves.</summary>
-[Collection(HostCollection.Name)]
 public sealed class HandOverTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using Cluckshot.Game.Tests.Contacts;
 namespace Cluckshot.Game.Tests.Levels;
 
 /// <summary>The kinds met in every region and the magnet coin: what the chicken and the coin code rely on.</summary>
-[Collection(HostCollection.Name)]
 public sealed class CommonKindsTests
 {
     [Theory]

@@ -13,7 +13,6 @@ using Cluckshot.Game.Scripts.Utils;
 namespace Cluckshot.Game.Tests.Levels;
 
 /// <summary>What the chicken's contacts rely on in the farm, snow and desert kinds, built from the registry.</summary>
-[Collection(HostCollection.Name)]
 public sealed partial class FarmSnowDesertKindsTests : IDisposable
 {
     private static readonly WorldKindRegistry Registry = WorldKinds.Build();

@@ -18,7 +18,6 @@ namespace Cluckshot.Game.Tests.Levels;
 /// each carries what the chicken's contact handlers look for, and a real chicken flown into them
 /// through the physics gets the reaction it should.
 /// </summary>
-[Collection(HostCollection.Name)]
 public partial class GraveyardToBeachKindsTests
 {
     public enum Build { Bouncer, Spring, Breakable, Food }

@@ -15,7 +15,6 @@ using Cluckshot.Game.Scripts.Utils;
 namespace Cluckshot.Game.Tests.Levels;
 
 /// <summary>The pooled item kinds: what the chicken's contacts rely on, and a full turn through a real pool.</summary>
-[Collection(HostCollection.Name)]
 public sealed class ItemKindsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -13,7 +13,6 @@ using Microsoft.Extensions.Logging;
 namespace Cluckshot.Game.Tests.Levels;
 
 /// <summary>A real chicken, launched from the cannon, flown into templates of the items and common kinds through the physics.</summary>
-[Collection(HostCollection.Name)]
 public sealed class KindFlightTests
 {
     private const float Lead = 0.2f;

@@ -13,7 +13,6 @@ using Cluckshot.Game.Tests.Contacts;
 namespace Cluckshot.Game.Tests.Levels;
 
 /// <summary>What the chicken, the weapon's fire and the final battle find on the lab's objects.</summary>
-[Collection(HostCollection.Name)]
 public class LabKindsTests
 {
     private static WorldKind Kind(string name) => WorldKinds.Shared.Get(name) ?? throw new Xunit.Sdk.XunitException($"no kind '{name}'");

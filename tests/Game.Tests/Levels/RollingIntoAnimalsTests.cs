@@ -10,7 +10,6 @@ namespace Cluckshot.Game.Tests.Levels;
 /// The end of a flight: the chicken rolls along the ground into an animal. It must be thrown up and on
 /// by the bounce, never knocked back (the bounce adds to whatever the contact left, backwards too).
 /// </summary>
-[Collection(HostCollection.Name)]
 public sealed class RollingIntoAnimalsTests
 {
     [Theory]

@@ -11,7 +11,6 @@ namespace Cluckshot.Game.Tests.Levels;
 /// positions, components in order and their settings. The contacts, pools and battle find parts by
 /// tag, index and component order, so an unnoticed change to any of them breaks play far from here.
 /// </summary>
-[Collection(HostCollection.Name)]
 public sealed class TemplateShapeTests : IDisposable
 {
     /// <summary>Set to 1 to rewrite the recorded shapes from the current templates (after a deliberate change).</summary>

@@ -10,7 +10,6 @@ using Xunit.Abstractions;
 namespace Cluckshot.Game.Tests.Levels;
 
 /// <summary>The world the game ships, loaded as the game scene loads it.</summary>
-[Collection(HostCollection.Name)]
 public sealed class WorldContentTests
 {
     private readonly ITestOutputHelper _output;

@@ -9,7 +9,6 @@ using Cluckshot.Tools.WorldGen;
 namespace Cluckshot.Game.Tests.Levels;
 
 /// <summary>The generated ground as the physics meets it: slopes are smooth ramps, not stairs, and nothing falls through.</summary>
-[Collection(HostCollection.Name)]
 public class WorldGenPhysicsTests
 {
     private const float Radius = 0.4f;

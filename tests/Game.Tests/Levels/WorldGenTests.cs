@@ -8,7 +8,6 @@ using Cluckshot.Tools.WorldGen;
 namespace Cluckshot.Game.Tests.Levels;
 
 /// <summary>The generated world files: in step with the generator, readable by the engine, joined into one world.</summary>
-[Collection(HostCollection.Name)]
 public class WorldGenTests : IClassFixture<GeneratedWorld>
 {
     private const string Rerun = "run `dotnet run --project tools/WorldGen -- content/world` and commit the result";

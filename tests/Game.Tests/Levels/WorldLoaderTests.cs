@@ -12,7 +12,6 @@ using Xunit;
 
 namespace Cluckshot.Game.Tests.Levels;
 
-[Collection(HostCollection.Name)]
 public sealed class WorldLoaderTests : IDisposable
 {
     private readonly TinyWorld _files = new();

@@ -7,7 +7,6 @@ namespace Cluckshot.Game.Tests.Managers;
 /// A file that exists but is not exactly its record loads as a new game: one warning, the language
 /// still detected, no handle left open, and the next save replaces the file with a valid one.
 /// </summary>
-[Collection(HostCollection.Name)]
 public class DamagedSaveFileTests
 {
     // Values unlike a new game's, so a load that took anything from the file would show.
@@ -49,7 +48,6 @@ public class DamagedSaveFileTests
         yield return Case("an array of 4 elements", GameStream(With(GameMembers(), "eggWarmersEgg", Ints("eggWarmersEgg", 1, 2, 3, 4))));
         yield return Case("an Int64 array for Int32", GameStream(With(GameMembers(), "eggWarmersEgg", new Member("eggWarmersEgg", PrimitiveArray, Int64Type, new[] { 1L, 2L, 3L }))));
         yield return Case("an Int64 array for DateTime", GameStream(With(GameMembers(), "eggWarmersTimes", new Member("eggWarmersTimes", PrimitiveArray, Int64Type, new[] { 1L, 2L, 3L }))));
-        yield return Case("a date-time of kind 3", GameStream(With(GameMembers(), "eggWarmersTimes", new Member("eggWarmersTimes", PrimitiveArray, DateTimeType, new[] { 1UL, 3UL << 62, 2UL }))));
         yield return Case("a date-time beyond year 9999", GameStream(With(GameMembers(), "eggWarmersTimes", new Member("eggWarmersTimes", PrimitiveArray, DateTimeType, new[] { 1UL, (ulong)DateTime.MaxValue.Ticks + 1, 2UL }))));
         yield return Case("array ids other than the writer's", Build(GameClass, Library, GameMembers(), firstReferenceId: 7));
         yield return Case("one trailing byte", valid.Append((byte)0).ToArray());

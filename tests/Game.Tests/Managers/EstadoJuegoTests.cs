@@ -5,7 +5,6 @@ using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Tests.Managers;
 
-[Collection(HostCollection.Name)]
 public class EstadoJuegoTests
 {
     private static readonly SaveSchema Schema = SaveSchema.GameState;

@@ -3,7 +3,6 @@ using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Tests.Managers;
 
-[Collection(HostCollection.Name)]
 public class EstadoQuestTests
 {
     private static readonly SaveSchema Schema = SaveSchema.QuestState;
@@ -22,6 +21,19 @@ public class EstadoQuestTests
         Assert.Equal(54, counters.Count);
         Assert.All(counters.SkipLast(1), c => Assert.Equal(0, c));
         Assert.Equal(0f, q.metrosQuest);
+    }
+
+    [Fact]
+    public void Each_mission_counter_is_the_record_field_of_its_name()
+    {
+        using var scope = new SaveTestScope();
+        var q = scope.NewEstadoQuest();
+        var counters = Enum.GetValues<Cluckshot.Game.Scripts.Game.QuestCounter>();
+
+        for (var i = 0; i < counters.Length; i++) q.Counter(counters[i]) = 100 + i;
+
+        Assert.All(counters.Select((c, i) => (c, i)), e => Assert.Equal(100 + e.i, (int)typeof(EstadoQuest).GetField(e.c.ToString())!.GetValue(q)!));
+        Assert.Equal(0, q.choquesPescado); // counted by nothing
     }
 
     [Fact]

@@ -7,7 +7,6 @@ using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Game.Tests.Managers;
 
-[Collection(HostCollection.Name)]
 public sealed class NotificationCenterTests : IDisposable
 {
     private const string NotFound = "Notify list not found in PostNotification.";

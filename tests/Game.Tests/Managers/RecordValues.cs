@@ -28,6 +28,8 @@ internal static class RecordValues
                 SaveMemberType.Int32 when m.Name.EndsWith("EggMeters") => -(1000 + i),
                 SaveMemberType.Int32 when m.Name == "nextPromo" => int.MinValue,
                 SaveMemberType.Int32 when m.Name == "gamesCounterToInterstitial" => int.MaxValue,
+                // Values the game brings into range on load stay inside it (and off the new game's).
+                SaveMemberType.Int32 when Range(m.Name) is { Max: < int.MaxValue } r => r.Min + 1 + i % (r.Max - r.Min),
                 SaveMemberType.Int32 => 1000 * i + 7,
                 SaveMemberType.Single when m.Name == "reactorLifeStatus" => -0.0f,
                 SaveMemberType.Single when m.Name == "metrosQuest" => BitConverter.Int32BitsToSingle(0x7FC0_1234),
@@ -39,6 +41,8 @@ internal static class RecordValues
         }
         return values;
     }
+
+    private static EstadoJuego.ValueRange? Range(string name) => EstadoJuego.ValueRanges.FirstOrDefault(r => r.Name == name);
 
     /// <summary>Writes <paramref name="values"/> into the fields of <paramref name="target"/> named like the members.</summary>
     public static void SetFields(object target, SaveSchema schema, object[] values)

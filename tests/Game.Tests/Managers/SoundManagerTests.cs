@@ -4,7 +4,6 @@ using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Tests.Managers;
 
-[Collection(HostCollection.Name)]
 public sealed class SoundManagerTests : IDisposable
 {
     private readonly SaveTestScope _scope = new();

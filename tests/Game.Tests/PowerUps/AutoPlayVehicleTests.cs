@@ -9,7 +9,6 @@ using Cluckshot.Game.Tests.Game;
 
 namespace Cluckshot.Game.Tests.PowerUps;
 
-[Collection(HostCollection.Name)]
 public class AutoPlayVehicleTests
 {
     /// <summary>A bubble holding one vehicle, as a tall column so whatever the shot the chicken flies through it.</summary>

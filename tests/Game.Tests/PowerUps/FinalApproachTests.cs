@@ -11,7 +11,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.PowerUps;
 
-[Collection(HostCollection.Name)]
 public class FinalApproachTests
 {
     private static bool Shown(Engine.UI.CanvasGroup? group) => group is { Alpha: 1f, Interactable: true };

@@ -7,7 +7,6 @@ using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Tests.PowerUps;
 
-[Collection(HostCollection.Name)]
 public class MagnetAndTurboTests
 {
     [Fact]

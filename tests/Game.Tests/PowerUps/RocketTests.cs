@@ -3,7 +3,6 @@ using Cluckshot.Game.Scripts.Game;
 
 namespace Cluckshot.Game.Tests.PowerUps;
 
-[Collection(HostCollection.Name)]
 public class RocketTests
 {
     // Drag takes a hair off each step the rocket holds the speed; these tolerances cover it.

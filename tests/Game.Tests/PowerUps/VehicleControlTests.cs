@@ -6,7 +6,6 @@ using Cluckshot.Game.Scripts.Game;
 
 namespace Cluckshot.Game.Tests.PowerUps;
 
-[Collection(HostCollection.Name)]
 public class VehicleControlTests
 {
     private static Button Control(CtrlChicken c, Component group, string name) =>

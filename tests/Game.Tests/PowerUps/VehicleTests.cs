@@ -5,7 +5,6 @@ using Cluckshot.Game.Scripts.Game;
 
 namespace Cluckshot.Game.Tests.PowerUps;
 
-[Collection(HostCollection.Name)]
 public class VehicleTests
 {
     private static bool Shown(Engine.UI.CanvasGroup? group) => group is { Alpha: 1f, Interactable: true };

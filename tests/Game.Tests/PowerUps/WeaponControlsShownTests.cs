@@ -7,7 +7,6 @@ using Cluckshot.Game.Scripts.SceneControllers;
 namespace Cluckshot.Game.Tests.PowerUps;
 
 /// <summary>The weapon's fire controls: what its guide draws, what the flight's hint says and what the README tells are the keys that fire.</summary>
-[Collection(HostCollection.Name)]
 public class WeaponControlsShownTests
 {
     private static readonly HashSet<string> PadNames = ["A", "B", "X", "RT", "RB"];

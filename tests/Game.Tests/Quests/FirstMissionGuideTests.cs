@@ -4,7 +4,6 @@ using Cluckshot.Game.Tests.Results;
 namespace Cluckshot.Game.Tests.Quests;
 
 /// <summary>The results screen's introduction to the missions, on the quest record as the missions screen leaves it.</summary>
-[Collection(HostCollection.Name)]
 public sealed class FirstMissionGuideTests
 {
     [Theory]

@@ -10,7 +10,6 @@ using Cluckshot.Game.Scripts.Utils;
 namespace Cluckshot.Game.Tests.Quests;
 
 /// <summary>Missions across the real scenes: home menu, loading screen, the missions screen over the flight, the results.</summary>
-[Collection(HostCollection.Name)]
 public sealed class MissionsFlowTests : IDisposable
 {
     private readonly SaveTestScope _scope = new();

@@ -4,7 +4,6 @@ using Cluckshot.Game.Scripts.Managers;
 namespace Cluckshot.Game.Tests.Quests;
 
 /// <summary>Counting the mission notifications on the working copy, and the checks at the end of a flight.</summary>
-[Collection(HostCollection.Name)]
 public sealed class QuestCountingTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Cluckshot.Game.Tests.Game;
 namespace Cluckshot.Game.Tests.Quests;
 
 /// <summary>Missions counted by real flights of the game scene and kept in the quest file.</summary>
-[Collection(HostCollection.Name)]
 public sealed class QuestFlightTests
 {
     private static EstadoQuest Slots(int slot1, int slot2, int slot3)

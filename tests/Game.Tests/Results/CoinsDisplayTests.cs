@@ -5,7 +5,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Results;
 
-[Collection(HostCollection.Name)]
 public class CoinsDisplayTests
 {
     [Theory]

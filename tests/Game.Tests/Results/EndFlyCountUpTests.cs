@@ -3,7 +3,6 @@ using Cluckshot.Game.Scripts.Services.Leaderboard;
 
 namespace Cluckshot.Game.Tests.Results;
 
-[Collection(HostCollection.Name)]
 public class EndFlyCountUpTests
 {
     public static TheoryData<int, int> CoinSteps => new()

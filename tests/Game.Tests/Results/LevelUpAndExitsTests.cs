@@ -9,7 +9,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Results;
 
-[Collection(HostCollection.Name)]
 public class LevelUpAndExitsTests
 {
     private static (ResultsScreen Screen, Button[] Chests) OpenLevelUpPanel(int newLevel = 4)

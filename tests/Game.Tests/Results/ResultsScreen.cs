@@ -81,13 +81,7 @@ internal sealed class ResultsScreen : IDisposable
 
     public bool IsLoaded(string scene) => Host.World.Scenes.IsLoaded(scene);
 
-    public void Dispose()
-    {
-        Analytics.Service = null;
-        Scope.Dispose();
-        GPlayServicesManager.gPlayServiceManager = null;
-        CoinsSceneController.Instance = null;
-    }
+    public void Dispose() => Scope.Dispose();
 
     private sealed class StandInScene(string name) : SceneDefinition
     {

@@ -8,7 +8,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Sandbox;
 
-[Collection(HostCollection.Name)]
 public class SandboxSceneTests
 {
     private static (HeadlessHost Host, SandboxController Controller) Start(string language)

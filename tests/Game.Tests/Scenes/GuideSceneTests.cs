@@ -9,7 +9,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
-[Collection(HostCollection.Name)]
 public sealed class GuideSceneTests
 {
     public static TheoryData<GuideType, string, string, bool> Guides => new()

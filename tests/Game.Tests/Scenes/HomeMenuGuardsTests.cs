@@ -8,7 +8,6 @@ using Cluckshot.Game.Scripts.Utils;
 namespace Cluckshot.Game.Tests.Scenes;
 
 /// <summary>The home menu's two buttons that touch the whole save: reset asks first, free coins are for developers.</summary>
-[Collection(HostCollection.Name)]
 public sealed class HomeMenuGuardsTests : IDisposable
 {
     private MenuRig _rig = new();

@@ -6,7 +6,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
-[Collection(HostCollection.Name)]
 public sealed class HomeMenuTests : IDisposable
 {
     private readonly MenuRig _rig = new();

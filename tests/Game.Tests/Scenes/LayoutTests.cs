@@ -6,7 +6,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
-[Collection(HostCollection.Name)]
 public sealed class LayoutTests
 {
     [Theory]
@@ -14,6 +13,8 @@ public sealed class LayoutTests
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
     [InlineData(720, 1280)]
+    [InlineData(1024, 576)]
+    [InlineData(640, 360)]
     public void Menu_and_overlay_buttons_stay_on_screen_apart_from_each_other_and_answer_taps_at_any_window_shape(int width, int height)
     {
         using var rig = new MenuRig();
@@ -33,6 +34,41 @@ public sealed class LayoutTests
         rig.H.Step();
         Assert.False(rig.Scenes.IsLoaded(SceneNames.CanvasHistoryScene));
         Assert.True(rig.Scenes.IsLoaded(SceneNames.CanvasGiftScene));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 576)]
+    [InlineData(640, 360)]
+    [InlineData(720, 1280)]
+    public void The_reset_question_and_the_flight_controls_stay_on_screen_at_any_window_shape(int width, int height)
+    {
+        using (var rig = new MenuRig())
+        {
+            rig.H.SetScreenSize(width, height);
+            rig.StartAtHome();
+            var home = rig.Find<HomeSceneController>();
+            rig.Tap(home.resetButton!);
+            AssertInside([home.confirmResetButton!, home.cancelResetButton!], width, height);
+            rig.Tap(home.cancelResetButton!);
+            Assert.False(home.resetConfirmPanel!.ActiveInHierarchy);
+        }
+        using var f = new Game.FlightScope();
+        f.Host.SetScreenSize(width, height);
+        f.Host.Step();
+        var canvas = f.Game.buttonAlas!.GetComponentInParent<Canvas>()!;
+        AssertInside(canvas.GameObject.GetComponentsInChildren<Button>(includeInactive: true).ToArray(), width, height);
+    }
+
+    private static void AssertInside(Button[] buttons, int width, int height)
+    {
+        var canvas = CanvasScaler.CanvasSize(new Vector2(width, height));
+        Assert.NotEmpty(buttons);
+        foreach (var b in buttons)
+        {
+            var r = b.GetComponent<Image>()!.RectTransform.WorldRect;
+            Assert.True(r.X >= 0 && r.Y >= 0 && r.Max.X <= canvas.X && r.Max.Y <= canvas.Y, $"{b.GameObject.Name} {r} inside {canvas}");
+        }
     }
 
     private static void AssertLaidOut(MenuRig rig, int width, int height)

@@ -76,11 +76,5 @@ internal sealed class MenuRig : IDisposable
         H.Step(2);
     }
 
-    public void Dispose()
-    {
-        Time.TimeScale = 1f;
-        Analytics.Service = null!;
-        AudioSystem.Reset();
-        _scope.Dispose();
-    }
+    public void Dispose() => _scope.Dispose();
 }

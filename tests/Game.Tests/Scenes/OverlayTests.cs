@@ -6,7 +6,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
-[Collection(HostCollection.Name)]
 public sealed class OverlayTests
 {
     private static GiftSceneController OpenGift(MenuRig rig, int seed)

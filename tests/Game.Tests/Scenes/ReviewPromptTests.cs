@@ -8,7 +8,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
-[Collection(HostCollection.Name)]
 public sealed class ReviewPromptTests : IDisposable
 {
     private readonly SaveTestScope _scope = new();

@@ -6,7 +6,6 @@ using Cluckshot.Game.Scripts.Utils;
 namespace Cluckshot.Game.Tests.Scenes;
 
 /// <summary>Every scene the game can load is registered by the program's one registration.</summary>
-[Collection(HostCollection.Name)]
 public sealed class SceneRegistrationTests : IDisposable
 {
     private readonly SaveTestScope _scope = new();

@@ -6,7 +6,6 @@ using Cluckshot.Game.Scripts.SceneControllers;
 
 namespace Cluckshot.Game.Tests.Scenes;
 
-[Collection(HostCollection.Name)]
 public sealed class ShopTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Cluckshot.Game.Tests.Results;
 
 namespace Cluckshot.Game.Tests.Services;
 
-[Collection(HostCollection.Name)]
 public sealed class LeaderboardManagerTests : IDisposable
 {
     private readonly SaveTestScope _scope = new();

@@ -8,7 +8,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Services;
 
-[Collection(HostCollection.Name)]
 public class LeaderboardViewTests
 {
     private static void Report(LocalLeaderboardService service, long score) => service.ReportScore(score, "board", ok => Assert.True(ok));

@@ -3,7 +3,6 @@ using Cluckshot.Game.Scripts.Services.Leaderboard;
 
 namespace Cluckshot.Game.Tests.Services;
 
-[Collection(HostCollection.Name)]
 public sealed class LocalLeaderboardTests : IDisposable
 {
     private readonly SaveTestScope _scope;

@@ -9,7 +9,6 @@ using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Game.Tests.Services;
 
-[Collection(HostCollection.Name)]
 public sealed class ReviewTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "cluckshot-tests", Guid.NewGuid().ToString("N"));

@@ -5,7 +5,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Utils;
 
-[Collection(HostCollection.Name)]
 public sealed class FrameRateManagerTests : IDisposable
 {
     private const double Slot = 1.0 / 60.0;

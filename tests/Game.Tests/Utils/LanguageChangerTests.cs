@@ -4,7 +4,6 @@ using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Game.Tests.Utils;
 
-[Collection(HostCollection.Name)]
 public class LanguageChangerTests
 {
     private static (LanguageChanger Changer, GameObject Es, GameObject? En) Text(bool withEnglish)

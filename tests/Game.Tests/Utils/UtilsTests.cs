@@ -5,7 +5,6 @@ using UtilsClass = Cluckshot.Game.Scripts.Utils.Utils;
 
 namespace Cluckshot.Game.Tests.Utils;
 
-[Collection(HostCollection.Name)]
 public class UtilsTests
 {
     [Theory]

@@ -10,7 +10,6 @@ using Cluckshot.Game.Scripts.Managers;
 
 namespace Cluckshot.Game.Tests.World;
 
-[Collection(HostCollection.Name)]
 public sealed class BackgroundTests : IDisposable
 {
     private readonly HeadlessHost _host;
@@ -105,9 +104,9 @@ public sealed class BackgroundTests : IDisposable
         end.AddComponent<BoxCollider2D>().IsTrigger = true;
         var go = new GameObject("Nubes");
         go.Transform.Position = at;
-        var body = go.AddComponent<Rigidbody2D>();
-        body.GravityScale = 0f;
-        go.AddComponent<BoxCollider2D>();
+        // As the game scene builds them: a kinematic body moved by its transform, a trigger box.
+        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        go.AddComponent<BoxCollider2D>().IsTrigger = true;
         var clouds = go.AddComponent(new CtrlNubes { gameCtrl = game, mainCamera = _camera, origenNubes = origen, destinoNubes = end.Transform });
         return (clouds, end.Transform, game);
     }

@@ -7,7 +7,6 @@ using Cluckshot.Game.Tests.Game;
 namespace Cluckshot.Game.Tests.World;
 
 /// <summary>The ground of the shipped world's blocks under a chicken crossing them in the game scene.</summary>
-[Collection(HostCollection.Name)]
 public sealed class BlockGroundTests
 {
     // Where the object scans fall along the world depends on the flight so far (bounces, slow

@@ -4,7 +4,6 @@ using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Game.Tests.World;
 
-[Collection(HostCollection.Name)]
 public class CoinTilemapWindowTests
 {
     private static (bool Active, bool Renderer, bool Collider) State(Tilemap map) =>

@@ -5,7 +5,6 @@ using static Cluckshot.Game.Tests.World.WorldFixture;
 
 namespace Cluckshot.Game.Tests.World;
 
-[Collection(HostCollection.Name)]
 public class InteractionObjectsChickenManagerTests
 {
     private static float[] LiveX(WorldFixture w, Tile tile) => w.Live(tile).Select(o => o.Transform.Position.X).Order().ToArray();

@@ -11,7 +11,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.World;
 
-[Collection(HostCollection.Name)]
 public sealed class InteractionObjectsPoolTests : IDisposable
 {
     private readonly HeadlessHost _host;

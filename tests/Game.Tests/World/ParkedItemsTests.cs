@@ -11,7 +11,6 @@ namespace Cluckshot.Game.Tests.World;
 /// Kinds that stay active while free are parked with their colliders reset for their next use; in
 /// the shipped world's game scene the chicken flying into one must find nothing there.
 /// </summary>
-[Collection(HostCollection.Name)]
 public sealed class ParkedItemsTests
 {
     public static TheoryData<string, string> Parts => new()

@@ -6,7 +6,6 @@ using Cluckshot.Game.Scripts.Game.Background;
 
 namespace Cluckshot.Game.Tests.World;
 
-[Collection(HostCollection.Name)]
 public sealed class RegionBackdropsTests : IDisposable
 {
     private const float Tile = 20f, Effect = 0.8f;

@@ -7,7 +7,6 @@ using Cluckshot.Game.Tests.Game;
 namespace Cluckshot.Game.Tests.World;
 
 /// <summary>The clouds of the game scene over the shipped world, during a real flight.</summary>
-[Collection(HostCollection.Name)]
 public sealed class SkyTests
 {
     [Fact]

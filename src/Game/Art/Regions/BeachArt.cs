@@ -40,8 +40,7 @@ public static class BeachArt
         }
         // The panels' straight chords reach a little past the ball; the outline is drawn wide enough to cover them.
         c.StrokeCircle(centre, r + 1.5f, 3.5f, Ink.Outline);
-        c.FillCircle(pole, 6, Ink.Hex(Palette.White));
-        c.StrokeCircle(pole, 6, 2, Ink.Outline);
+        Ink.Circle(c, pole, 6, Palette.White, 2);
         c.FillCircle(centre, r, Paint.Radial(centre + new Vector2(8, 10), r * 1.4f, Ink.Hex(Palette.Black, 0f), Ink.Hex(Palette.Black, 0.18f)));
         Ink.Gleam(c, centre + new Vector2(-12, -12), new(6, 4), 0.7f);
     }

@@ -67,8 +67,8 @@ internal static class GraveyardDecorDrawing
 
     public static void Crow(ImageCanvas c)
     {
-        c.Line(new(30, 38), new(28, 46), 2, Ink.Hex(Palette.BeakOrange));
-        c.Line(new(38, 38), new(40, 46), 2, Ink.Hex(Palette.BeakOrange));
+        c.Line(new(30, 38), new(28, 46), 2, Ink.Hex(Palette.Orange));
+        c.Line(new(38, 38), new(40, 46), 2, Ink.Hex(Palette.Orange));
         Ink.Polygon(c, [new(44, 24), new(62, 32), new(60, 38), new(42, 32)], Palette.CrowBeak, 2);
         Ink.Ellipse(c, new(34, 28), new(16, 12), Paint.Radial(new(28, 22), 18, Ink.Hex(Palette.CrowLight), Ink.Hex(Palette.Crow)), 2.5f);
         Ink.Circle(c, new(18, 16), 9, Paint.Radial(new(15, 12), 11, Ink.Hex(Palette.CrowLight), Ink.Hex(Palette.Crow)), 2.5f);

@@ -57,8 +57,7 @@ internal static class LabMachineDrawing
         c.FillRoundedRect(new Vector2(l + 10, top + 4), new Vector2(l + 20, bottom - 4), 5, Ink.Hex(Palette.ToxicBarrelShine, 0.55f));
         foreach (var y in new[] { top + 12f, bottom - 12f })
         {
-            c.FillRoundedRect(new Vector2(l - 2, y - 4), new Vector2(r + 2, y + 4), 3, Ink.Hex(Palette.ToxicBarrelHoop));
-            c.StrokeRoundedRect(new Vector2(l - 2, y - 4), new Vector2(r + 2, y + 4), 3, 2, Ink.Outline);
+            Ink.Rect(c, new Vector2(l - 2, y - 4), new Vector2(r + 2, y + 4), 3, Palette.ToxicBarrelHoop, 2);
         }
         c.StrokeRoundedRect(new Vector2(l, top), new Vector2(r, bottom), 12, Ink.Line, Ink.Outline);
         // The white label with the drink's name and a lightning bolt.

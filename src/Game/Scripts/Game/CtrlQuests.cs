@@ -2,6 +2,7 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Services;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -14,7 +15,14 @@ namespace Cluckshot.Game.Scripts.Game;
 public sealed partial class CtrlQuests : Component, IQuestController
 {
     /// <summary>The controller of the current game scene; set when created, cleared when destroyed.</summary>
-    public static CtrlQuests? Instance;
+    public static CtrlQuests? Instance
+    {
+        get => Live.Value;
+        set => Live.Value = value;
+    }
+
+    // One per running host, kept in its context.
+    private static readonly HostLocal<CtrlQuests> Live = new();
 
     /// <summary>Working copy of the total-distance progress.</summary>
     public float metrosQuest;

@@ -42,9 +42,11 @@ public sealed class FlightInput : Component
     {
         if (Game is null) return;
         if (Input.GetActionDown(PauseAction) && Game.jugando) Game.pauseGame();
-        // Paused or behind a guide: the flight is frozen and takes no presses. Behind the missions
-        // screen the keys are that screen's (Enter collects or starts), so the cannon does not aim.
-        if (!Game.paused && Engine.Timing.Time.TimeScale > 0f && !SceneManager.Current.IsLoaded(SceneNames.CanvasStartFlyScene))
+        // Behind the missions screen (which owns the keys) the hint does not invite a tap.
+        var underMissions = SceneManager.Current.IsLoaded(SceneNames.CanvasStartFlyScene);
+        if (Hint is not null && Hint.GameObject.ActiveSelf == underMissions) Hint.GameObject.SetActive(!underMissions);
+        // Paused or behind a guide: the flight is frozen and takes no presses.
+        if (!Game.paused && Engine.Timing.Time.TimeScale > 0f)
         {
             if (Input.GetActionDown(FlapAction) && !TapOnInterface()) Act();
             if (Input.GetActionDown(TurboAction) && Chicken is { cascoAstronauta: true })

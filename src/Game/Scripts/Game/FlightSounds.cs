@@ -3,6 +3,7 @@ using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scripts.Managers;
 using Microsoft.Extensions.Logging;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.Game;
 
@@ -13,14 +14,17 @@ namespace Cluckshot.Game.Scripts.Game;
 /// </summary>
 internal static class FlightSounds
 {
+    // What the running host's flights asked for.
+    private static readonly HostLocal<Record> Asked = new(() => new Record());
 
     /// <summary>How many sounds were asked for (lets tests see that a sound was played without a device).</summary>
-    internal static int PlayCount { get; private set; }
+    internal static int PlayCount => Asked.Value!.Count;
+
+    /// <summary>The clips asked for and their volumes (the first 256).</summary>
+    internal static List<(string Clip, float Volume)> Played => Asked.Value!.Played;
 
     /// <summary>The last clip asked for and its volume.</summary>
-    internal static List<(string Clip, float Volume)> Played { get; } = new();
-
-    internal static (AudioClip? Clip, float Volume) Last { get; private set; }
+    internal static (AudioClip? Clip, float Volume) Last => Asked.Value!.Last;
 
     public static AudioClip CannonShot => GameSounds.Shared.CannonShot;
     public static AudioClip ChickenStart => GameSounds.Shared.ChickenStart;
@@ -60,18 +64,24 @@ internal static class FlightSounds
     /// <summary>Forgets what was played (tests).</summary>
     internal static void ResetRecord()
     {
-        PlayCount = 0;
-        Last = default;
-        Played.Clear();
+        Asked.Value = null;
     }
 
     public static void Play(AudioClip? clip, float volume)
     {
-        PlayCount++;
-        Last = (clip, volume);
+        var asked = Asked.Value!;
+        asked.Count++;
+        asked.Last = (clip, volume);
         if (clip is null) return;
         if (Played.Count < 256) Played.Add((clip.Name, volume));
         if (SoundManager.soundManager is { } sound) sound.PlaySfx(clip, volume);
         else Log.For(nameof(FlightSounds)).LogDebug("{Clip} at {Volume}: no sound manager", clip.Name, volume);
+    }
+
+    private sealed class Record
+    {
+        public int Count;
+        public readonly List<(string Clip, float Volume)> Played = new();
+        public (AudioClip? Clip, float Volume) Last;
     }
 }

@@ -13,7 +13,7 @@ namespace Cluckshot.Game.Scripts.Game;
 public sealed class StartWithPowerUp : Component
 {
     /// <summary>The names the option accepts.</summary>
-    public static readonly string[] Kinds = ["rocket", "magnet", "van", "plane", "armax"];
+    public static readonly string[] Kinds = ["rocket", "magnet", "van", "plane", "armax", "surprise-egg"];
 
     public string Kind { get; set; } = "";
 
@@ -50,6 +50,7 @@ public sealed class StartWithPowerUp : Component
             case "magnet": Touch(chicken, Tags.Magnet); break;
             case "van": Touch(chicken, Tags.IceCreamItem); break;
             case "plane": Touch(chicken, Tags.PlaneItem); break;
+            case "surprise-egg": Touch(chicken, Tags.HuevoSorpresa); break;
             case "armax":
                 Touch(chicken, Tags.AreaFinal);
                 if (chicken.armaX?.GetComponent<Collider2D>() is { } weapon)

@@ -1,6 +1,7 @@
 using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Rendering;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.Managers;
 
@@ -29,7 +30,14 @@ public sealed partial class EstadoJuego : Component
     public const string FileName = "datos.dat";
 
     /// <summary>The live instance; empty before the first game-state object is created.</summary>
-    public static EstadoJuego? estadoJuego;
+    // One per running host, kept in its context.
+    private static readonly HostLocal<EstadoJuego> Live = new();
+
+    public static EstadoJuego? estadoJuego
+    {
+        get => Live.Value;
+        set => Live.Value = value;
+    }
 
     /// <summary>Full path of the save file, fixed when the object is created.</summary>
     public string rutaArchivo = "";
@@ -137,12 +145,14 @@ public sealed partial class EstadoJuego : Component
 
     /// <summary>
     /// Loads the save file into the persistent fields, or sets the new-game values when there is no
-    /// usable file (a damaged one is logged once). Transient fields are not touched.
+    /// usable file (a damaged one is moved aside and logged once). Values out of the game's ranges are
+    /// brought into them. Transient fields are not touched.
     /// </summary>
     public void Cargar()
     {
         var record = SaveFile.Load(rutaArchivo, DatosAGuardar.Schema, nameof(EstadoJuego));
         DatosAGuardar.Table.Apply(record ?? DatosAGuardar.Table.Fresh(), this);
+        if (record is not null) CheckRanges();
     }
 
     /// <summary>Writes all persistent fields to the save file; a failed write is logged and play goes on.</summary>

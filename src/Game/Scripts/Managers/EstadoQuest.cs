@@ -1,4 +1,5 @@
 using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.Managers;
 
@@ -12,7 +13,14 @@ public sealed partial class EstadoQuest : Component
     public const string FileName = "quest.dat";
 
     /// <summary>The live instance; empty before the first quest-state object is created.</summary>
-    public static EstadoQuest? estadoQuest;
+    // One per running host, kept in its context.
+    private static readonly HostLocal<EstadoQuest> Live = new();
+
+    public static EstadoQuest? estadoQuest
+    {
+        get => Live.Value;
+        set => Live.Value = value;
+    }
 
     /// <summary>Full path of the save file, fixed when the object is created.</summary>
     public string rutaArchivo = "";

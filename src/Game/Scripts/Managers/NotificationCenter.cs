@@ -1,6 +1,7 @@
 using System.Buffers;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Diagnostics;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.Managers;
 
@@ -33,7 +34,14 @@ public sealed class NotificationCenter : Component
     public const string ObjectName = "Default Notification Center";
 
     /// <summary>The live bus; empty until first use.</summary>
-    internal static NotificationCenter? defaultCenter;
+    // One per running host, kept in its context.
+    private static readonly HostLocal<NotificationCenter> Live = new();
+
+    internal static NotificationCenter? defaultCenter
+    {
+        get => Live.Value;
+        set => Live.Value = value;
+    }
 
     private readonly Dictionary<string, List<Registration>> notifications = new(StringComparer.Ordinal);
 

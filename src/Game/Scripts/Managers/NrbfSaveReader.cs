@@ -38,11 +38,30 @@ public static class NrbfSaveReader
         // The decoder reports values, not how each member was declared (a member typed Object holding
         // a boxed Int32 reads the same as a primitive Int32), nor the object ids. The writer has exactly
         // one encoding for a record, so comparing with it settles every remaining detail.
-        var canonical = NrbfSaveWriter.Write(record);
+        var dateKindBytes = new List<int>(SaveSchema.ArrayLength);
+        var canonical = NrbfSaveWriter.Write(record, dateKindBytes);
+        AcceptAmbiguousLocalTimes(buffer, canonical, dateKindBytes);
         var at = buffer.AsSpan().CommonPrefixLength(canonical);
         if (at != buffer.Length || canonical.Length != buffer.Length)
             throw new SaveFormatException($"the layout differs from the {schema.ClassName} record at byte {at}");
         return record;
+    }
+
+    /// <summary>
+    /// .NET's own binary formatter writes a local time that falls in the hour repeated when daylight
+    /// saving ends with kind bits 11 instead of 10 (its marker for "which of the two"). The decoder
+    /// reads it as the local time it is, and the writer writes every local time as 10; so where the
+    /// file has 11 and the same time is written with 10, the file's byte counts as the written one.
+    /// </summary>
+    private static void AcceptAmbiguousLocalTimes(byte[] buffer, byte[] canonical, List<int> dateKindBytes)
+    {
+        foreach (var at in dateKindBytes)
+        {
+            if (at >= buffer.Length || at >= canonical.Length) continue;
+            var found = buffer[at];
+            var written = canonical[at];
+            if (found >> 6 == 0b11 && written >> 6 == 0b10 && (found & 0x3F) == (written & 0x3F)) buffer[at] = written;
+        }
     }
 
     private static ClassRecord Decode(Stream stream)

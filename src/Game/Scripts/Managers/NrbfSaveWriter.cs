@@ -35,15 +35,20 @@ public static class NrbfSaveWriter
     internal const int FirstReferencedId = 3;
 
     /// <summary>The whole stream for <paramref name="record"/>.</summary>
-    public static byte[] Write(SaveRecord record)
+    public static byte[] Write(SaveRecord record) => Write(record, dateKindBytes: null);
+
+    /// <summary>As <see cref="Write(SaveRecord)"/>; also lists where each date-time's byte with the kind bits lies.</summary>
+    internal static byte[] Write(SaveRecord record, List<int>? dateKindBytes)
     {
         var buffer = new MemoryStream(2048);
-        Write(buffer, record);
+        Write(buffer, record, dateKindBytes);
         return buffer.ToArray();
     }
 
     /// <summary>Writes the stream for <paramref name="record"/> to <paramref name="output"/> (left open).</summary>
-    public static void Write(Stream output, SaveRecord record)
+    public static void Write(Stream output, SaveRecord record) => Write(output, record, dateKindBytes: null);
+
+    private static void Write(Stream output, SaveRecord record, List<int>? dateKindBytes)
     {
         using var w = new BinaryWriter(output, Encoding.UTF8, leaveOpen: true);
         var schema = record.Schema;
@@ -97,7 +102,12 @@ public static class NrbfSaveWriter
                     break;
                 case DateTime[] dates:
                     WriteArrayHeader(w, nextId++, dates.Length, PrimitiveDateTime);
-                    foreach (var d in dates) w.Write(EncodeDateTime(d));
+                    foreach (var d in dates)
+                    {
+                        // Little-endian: the kind bits are the top of the last of the eight bytes.
+                        dateKindBytes?.Add((int)output.Position + 7);
+                        w.Write(EncodeDateTime(d));
+                    }
                     break;
             }
         }

@@ -11,15 +11,19 @@ public sealed class SaveColumn<TOwner>
     private readonly Func<TOwner, object> _get;
     private readonly Action<TOwner, object> _set;
 
-    private SaveColumn(SaveMember member, object fresh, Func<TOwner, object> get, Action<TOwner, object> set)
+    private SaveColumn(SaveMember member, object fresh, Delegate field, Func<TOwner, object> get, Action<TOwner, object> set)
     {
         Member = member;
+        Field = field;
         _fresh = fresh;
         _get = get;
         _set = set;
     }
 
     public SaveMember Member { get; }
+
+    /// <summary>The <see cref="SaveFieldRef{TOwner, TValue}"/> of the row, typed by the member's type.</summary>
+    public Delegate Field { get; }
 
     /// <summary>The new-game value; an array member gets a new array each time, so no two records share one.</summary>
     public object Fresh() => _fresh is Array array ? array.Clone() : _fresh;
@@ -48,5 +52,5 @@ public sealed class SaveColumn<TOwner>
 
     private static SaveColumn<TOwner> Of<TValue>(string name, SaveMemberType type, TValue fresh, SaveFieldRef<TOwner, TValue> field)
         where TValue : notnull =>
-        new(new SaveMember(name, type), fresh, owner => field(owner), (owner, value) => field(owner) = (TValue)value);
+        new(new SaveMember(name, type), fresh, field, owner => field(owner), (owner, value) => field(owner) = (TValue)value);
 }

@@ -5,7 +5,8 @@ namespace Cluckshot.Game.Scripts.Managers;
 
 /// <summary>
 /// File handling shared by the two save files. Loading never fails: a missing file is a new game, and
-/// a file that is not exactly its record is logged once and treated like a missing one. Saving never
+/// a file that is not exactly its record is moved aside (its bytes kept), logged once and treated like
+/// a missing one. Saving never
 /// fails either: a write that cannot complete is logged and the previous file stays as it was, because
 /// the new bytes go to a temporary file that replaces the old one only once it is safely on disk.
 /// Every handle is closed before these methods return.
@@ -26,9 +27,52 @@ public static class SaveFile
         }
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {
-            Log.Warn(category, $"Save file '{path}' cannot be used ({e.Message}); starting from new-game values. The next save replaces it.");
+            // Whatever is wrong with it, the player's progress may still be in there: keep its bytes.
+            var aside = MoveAside(path);
+            Log.Warn(category, aside is not null
+                ? $"Save file '{path}' cannot be used ({e.Message}); it was moved, unchanged, to '{aside}', and the game starts from new-game values."
+                : $"Save file '{path}' cannot be used ({e.Message}) and could not be moved aside; starting from new-game values. The next save replaces it.");
             return null;
         }
+    }
+
+    /// <summary>How many moved-aside copies of a damaged save file are kept (the newest).</summary>
+    public const int DamagedCopiesKept = 5;
+
+    /// <summary>What a moved-aside copy's name adds to the save file's, before the time it was moved.</summary>
+    public const string DamagedSuffix = ".damaged-";
+
+    /// <summary>
+    /// Moves the file to <c>NAME.damaged-TIME</c> beside it (UTC, sortable) and deletes all but the
+    /// <see cref="DamagedCopiesKept"/> newest such copies. Returns the copy's path, or null when the
+    /// file could not be moved.
+    /// </summary>
+    private static string? MoveAside(string path)
+    {
+        string aside;
+        try
+        {
+            var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss.fffffff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+            aside = path + DamagedSuffix + stamp;
+            for (var n = 2; File.Exists(aside); n++) aside = $"{path}{DamagedSuffix}{stamp}-{n}";
+            File.Move(path, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            var copies = Directory.GetFiles(folder, Path.GetFileName(path) + DamagedSuffix + "*");
+            Array.Sort(copies, StringComparer.Ordinal);
+            for (var i = 0; i < copies.Length - DamagedCopiesKept; i++) File.Delete(copies[i]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An old copy that cannot go stays; the new one is kept all the same.
+        }
+        return aside;
     }
 
     /// <summary>

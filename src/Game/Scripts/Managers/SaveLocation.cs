@@ -1,14 +1,16 @@
 using System.Diagnostics.CodeAnalysis;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.Managers;
 
 /// <summary>
 /// Where the save files live. The program may point this elsewhere (a command-line option, a test's
 /// temporary folder) before the game state is created; the game state reads it once, when created.
+/// A setting of the running host: a host starts with the folder of the context it is built in.
 /// </summary>
 public static class SaveLocation
 {
-    private static string? _dataFolder;
+    private static readonly HostLocal<string> Slot = new(setting: true);
 
     /// <summary>The platform's data folder (~/.local/share/cluckshot on Linux, or the one given on the command line).</summary>
     public static string DefaultDataFolder => Cluckshot.Engine.Platform.DataFolder.Current.Root;
@@ -17,7 +19,7 @@ public static class SaveLocation
     [AllowNull]
     public static string DataFolder
     {
-        get => _dataFolder ?? DefaultDataFolder;
-        set => _dataFolder = value;
+        get => Slot.Value ?? DefaultDataFolder;
+        set => Slot.Value = value;
     }
 }

@@ -41,4 +41,13 @@ public sealed class SaveTable<TOwner>
             throw new ArgumentException($"A {record.Schema.ClassName} record is not a {Schema.ClassName} record.", nameof(record));
         for (var i = 0; i < _columns.Length; i++) _columns[i].Set(owner, record[i]);
     }
+
+    /// <summary>The field of the Int32 member <paramref name="name"/>, for code that counts on the owner's field in place.</summary>
+    public SaveFieldRef<TOwner, int> Int32Field(string name)
+    {
+        var i = Schema.IndexOf(name);
+        return i >= 0 && _columns[i].Field is SaveFieldRef<TOwner, int> field
+            ? field
+            : throw new KeyNotFoundException($"{Schema.ClassName} has no Int32 member '{name}'.");
+    }
 }

@@ -2,6 +2,7 @@ using Cluckshot.Engine.Audio;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Timing;
 using Cluckshot.Game.Audio;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.Managers;
 
@@ -13,7 +14,14 @@ namespace Cluckshot.Game.Scripts.Managers;
 public sealed class SoundManager : Component
 {
     /// <summary>The live instance; empty before the first sound manager is created and after it is destroyed.</summary>
-    public static SoundManager? soundManager;
+    // One per running host, kept in its context.
+    private static readonly HostLocal<SoundManager> Live = new();
+
+    public static SoundManager? soundManager
+    {
+        get => Live.Value;
+        set => Live.Value = value;
+    }
 
     // Channels and clips, assigned by whoever builds the object (see CreateObject).
     public AudioSource? sourceSfx;

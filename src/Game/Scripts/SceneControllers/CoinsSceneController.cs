@@ -4,6 +4,7 @@ using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Utils;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.SceneControllers;
 
@@ -19,7 +20,14 @@ public sealed class CoinsSceneController : Component
     public const int QuestEggsReward = 50;
 
     /// <summary>The live display; set when created, cleared when destroyed.</summary>
-    public static CoinsSceneController? Instance;
+    // One per running host, kept in its context.
+    private static readonly HostLocal<CoinsSceneController> Live = new();
+
+    public static CoinsSceneController? Instance
+    {
+        get => Live.Value;
+        set => Live.Value = value;
+    }
 
     public Canvas? myCanvas;
     public Text? coinsGeneralText;

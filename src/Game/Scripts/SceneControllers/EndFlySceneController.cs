@@ -75,8 +75,9 @@ public sealed class EndFlySceneController : Component
     protected override void Update()
     {
         if (buttonsGroup is null) return;
-        // The surprise-egg chest blocks the screen with its own panel; the level-up panel is ours to guard.
-        var covered = panelLevelUp is { ActiveSelf: true };
+        // The exits wait under the level-up and surprise-egg panels: a key meant for a chest or the egg
+        // must not press "play" behind them.
+        var covered = panelLevelUp is { ActiveSelf: true } || panelHuevoSorpresa is { ActiveSelf: true };
         buttonsGroup.Interactable = !covered;
         buttonsGroup.BlocksRaycasts = !covered;
     }
@@ -244,6 +245,7 @@ public sealed class EndFlySceneController : Component
         panelHuevoSorpresa?.SetActive(false);
         pollitoBailon?.SetActive(true);
         if (Estado.levelUp) pollitoBailon?.GetComponent<Animator>()?.Play(PollitoLevelUpState);
+        if (playButton is { GameObject.ActiveSelf: true }) EventSystem.SetFocus(playButton);
     }
 
     public void PlayButtonClick()

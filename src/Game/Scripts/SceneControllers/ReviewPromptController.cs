@@ -2,6 +2,7 @@ using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Game.Scripts.Services.Review;
 using Cluckshot.Game.Scripts.Utils;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.SceneControllers;
 
@@ -13,7 +14,13 @@ namespace Cluckshot.Game.Scripts.SceneControllers;
 public sealed class ReviewPromptController : Component
 {
     /// <summary>The prompt waiting for this overlay to show it.</summary>
-    internal static ReviewPrompt? Pending { get; set; }
+    private static readonly HostLocal<ReviewPrompt> PendingSlot = new();
+
+    internal static ReviewPrompt? Pending
+    {
+        get => PendingSlot.Value;
+        set => PendingSlot.Value = value;
+    }
 
     private ReviewPrompt? _prompt;
 

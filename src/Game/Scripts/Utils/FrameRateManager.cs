@@ -2,6 +2,7 @@ using System.Collections;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Sequences;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.Utils;
 
@@ -15,7 +16,14 @@ namespace Cluckshot.Game.Scripts.Utils;
 public sealed class FrameRateManager : Component
 {
     /// <summary>The live instance; empty before the first one is created and after it is destroyed.</summary>
-    public static FrameRateManager? frameRateManager;
+    // One per running host, kept in its context.
+    private static readonly HostLocal<FrameRateManager> Live = new();
+
+    public static FrameRateManager? frameRateManager
+    {
+        get => Live.Value;
+        set => Live.Value = value;
+    }
 
     /// <summary>The platform cap that is set: so high it caps nothing.</summary>
     public int MaxRate = 9999;

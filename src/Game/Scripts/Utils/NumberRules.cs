@@ -71,4 +71,10 @@ public static class NumberRules
             ? n
             : value > 0 ? int.MaxValue : int.MinValue;
     }
+
+    /// <summary>
+    /// <paramref name="a"/> + <paramref name="b"/>, held at the int range instead of wrapping: a prize
+    /// paid to a player who is near the limit (or whose save was edited there) never turns negative.
+    /// </summary>
+    public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 }

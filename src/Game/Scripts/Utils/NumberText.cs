@@ -54,9 +54,16 @@ public sealed class NumberText
         _kind = 2;
         _a = a;
         _b = b;
-        if (Ratios.TryGetValue((a, b), out var known)) return _last = known;
+        // Shared by every host, which may run on several threads.
+        lock (Ratios)
+        {
+            if (Ratios.TryGetValue((a, b), out var known)) return _last = known;
+        }
         var text = string.Concat(Cached(Wholes, a, ""), "/", Cached(Wholes, b, ""));
-        if (Ratios.Count < MaxCachedRatios) Ratios[(a, b)] = text;
+        lock (Ratios)
+        {
+            if (Ratios.Count < MaxCachedRatios) Ratios[(a, b)] = text;
+        }
         return _last = text;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Game.Scripts.Utils;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.Game.Coins;
 
@@ -14,7 +15,14 @@ public sealed class CtrlMagnetCoinsPool : Component
 {
     public const int NUM_GAME_COINS_TO_GENERATE = 100;
 
-    public static CtrlMagnetCoinsPool? Instance;
+    // One per running host, kept in its context.
+    private static readonly HostLocal<CtrlMagnetCoinsPool> Live = new();
+
+    public static CtrlMagnetCoinsPool? Instance
+    {
+        get => Live.Value;
+        set => Live.Value = value;
+    }
 
     public GameObject? magnetCoinsContainer;
 

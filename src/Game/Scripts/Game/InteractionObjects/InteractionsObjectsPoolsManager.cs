@@ -3,6 +3,7 @@ using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Tilemaps;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Utils;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.Game.InteractionObjects;
 
@@ -23,7 +24,14 @@ public sealed class InteractionsObjectsPoolsManager : Component
         public string tag = "";
     }
 
-    public static InteractionsObjectsPoolsManager? Instance;
+    // One per running host, kept in its context.
+    private static readonly HostLocal<InteractionsObjectsPoolsManager> Live = new();
+
+    public static InteractionsObjectsPoolsManager? Instance
+    {
+        get => Live.Value;
+        set => Live.Value = value;
+    }
 
     public Dictionary<Tile, InteractionObjectsPool> pools = new(ReferenceEqualityComparer.Instance);
     public List<PoolData> poolDataList = new();

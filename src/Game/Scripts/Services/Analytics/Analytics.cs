@@ -1,32 +1,26 @@
 using System.Diagnostics.CodeAnalysis;
 using Cluckshot.Engine.Platform;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.Services.Analytics;
 
 /// <summary>
-/// The analytics service the game logs to. By default the JSON-lines log in the data folder, made on
-/// first use (so a data folder given on the command line is the one used); tests put a
-/// <see cref="RecordingAnalyticsService"/> here. The program calls <see cref="Flush"/> at exit.
+/// The analytics service the game logs to, one per running host. The program chooses it at start-up;
+/// a host without one gets the JSON-lines log in its data folder, made on first use. Tests put a
+/// <see cref="RecordingAnalyticsService"/> here. The program calls <see cref="Flush"/> before its host closes.
 /// </summary>
 public static class Analytics
 {
     public static readonly TimeSpan DefaultFlushTimeout = TimeSpan.FromSeconds(2);
 
-    private static readonly object Gate = new();
-    private static IAnalyticsService? _service;
+    private static readonly HostLocal<IAnalyticsService> Slot = new(() => new DesktopAnalyticsService(DataFolder.Current));
 
     /// <summary>The service in use; setting null goes back to the default on next use (the old one is not disposed).</summary>
     [AllowNull]
     public static IAnalyticsService Service
     {
-        get
-        {
-            lock (Gate) return _service ??= new DesktopAnalyticsService(DataFolder.Current);
-        }
-        set
-        {
-            lock (Gate) _service = value;
-        }
+        get => Slot.Value!;
+        set => Slot.Value = value;
     }
 
     public static void LogEvent(string name) => Service.LogEvent(name);
@@ -36,8 +30,7 @@ public static class Analytics
     /// <summary>Writes out what is queued, waiting at most <paramref name="timeout"/> (2 s by default); true when all was written.</summary>
     public static bool Flush(TimeSpan? timeout = null)
     {
-        IAnalyticsService? service;
-        lock (Gate) service = _service;
+        var service = Slot.Existing;
         return service is null || service.Flush(timeout ?? DefaultFlushTimeout);
     }
 }

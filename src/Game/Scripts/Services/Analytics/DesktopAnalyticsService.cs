@@ -28,7 +28,7 @@ public sealed class DesktopAnalyticsService : IAnalyticsService, IDisposable
     private volatile bool _disposed;
 
     public DesktopAnalyticsService(DataFolder folder, int capacity = DefaultCapacity)
-        : this(folder, capacity, AppendToFile, static () => DateTime.UtcNow)
+        : this(folder, capacity, AppendToFile, static () => RealClock.Current.LocalNow.ToUniversalTime())
     {
     }
 

@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Platform;
 namespace Cluckshot.Game.Scripts.Services.Analytics;
 
 /// <summary>Keeps every event in memory, for tests that check what the game reported. Safe from any thread.</summary>
@@ -23,7 +24,7 @@ public sealed class RecordingAnalyticsService : IAnalyticsService
     public void LogEvent(string name, params AnalyticsParameter[] parameters)
     {
         var copy = parameters is { Length: > 0 } ? (AnalyticsParameter[])parameters.Clone() : [];
-        lock (_events) _events.Add(new AnalyticsEvent(DateTime.UtcNow, name, copy));
+        lock (_events) _events.Add(new AnalyticsEvent(RealClock.Current.LocalNow.ToUniversalTime(), name, copy));
     }
 
     public bool Flush(TimeSpan timeout) => true;

@@ -4,6 +4,7 @@ using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Game.Scripts.Services.Analytics;
 using Cluckshot.Game.Scripts.Utils;
+using Cluckshot.Engine.Hosting;
 
 namespace Cluckshot.Game.Scripts.Services.Leaderboard;
 
@@ -20,7 +21,14 @@ public sealed class GPlayServicesManager : Component
     public const string TotalScoreParameter = "total_score";
 
     /// <summary>The live instance; empty before the first manager is created and after it is destroyed.</summary>
-    public static GPlayServicesManager? gPlayServiceManager;
+    // One per running host, kept in its context.
+    private static readonly HostLocal<GPlayServicesManager> Live = new();
+
+    public static GPlayServicesManager? gPlayServiceManager
+    {
+        get => Live.Value;
+        set => Live.Value = value;
+    }
 
     /// <summary>The total-distance board's identifier; empty until the first frame.</summary>
     public string leaderboardTotalScoresID = "";
@@ -28,7 +36,20 @@ public sealed class GPlayServicesManager : Component
     // Service callbacks may arrive on the service's threads; what must touch scenes runs here, on the main thread.
     private readonly ConcurrentQueue<Action> _mainThread = new();
 
-    /// <summary>The service used; the desktop's local board in the data folder unless one is given when the object is built.</summary>
+    private static readonly HostLocal<ILeaderboardService> ServiceSlot = new(() => new LocalLeaderboardService(DataFolder.Current));
+
+    /// <summary>
+    /// The running host's leaderboard service, chosen by the program at start-up; a host without one
+    /// gets the desktop's local board in its data folder. Setting null puts that default back.
+    /// </summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static ILeaderboardService LeaderboardService
+    {
+        get => ServiceSlot.Value!;
+        set => ServiceSlot.Value = value;
+    }
+
+    /// <summary>The service this manager uses: the one given when the object is built, else <see cref="LeaderboardService"/>.</summary>
     public ILeaderboardService? Service { get; set; }
 
     /// <summary>Whether the last sign-in succeeded (null while none has answered).</summary>
@@ -47,7 +68,7 @@ public sealed class GPlayServicesManager : Component
         {
             gPlayServiceManager = this;
             GameObject.DontDestroyOnLoad(GameObject);
-            Service ??= new LocalLeaderboardService(DataFolder.Current);
+            Service ??= LeaderboardService;
         }
         else if (gPlayServiceManager != this)
         {

@@ -26,7 +26,7 @@ public sealed class LocalLeaderboardService : ILeaderboardService
     {
         _folder = folder ?? throw new ArgumentNullException(nameof(folder));
         _userName = userName ?? (static () => Environment.UserName);
-        _now = now ?? (static () => DateTime.Now);
+        _now = now ?? (static () => RealClock.Current.LocalNow);
     }
 
     /// <summary>The signed-in player, or null before a successful sign-in.</summary>

@@ -1,0 +1,31 @@
+using Cluckshot.Engine.Hosting;
+using Cluckshot.Engine.Platform;
+using Cluckshot.Game.Scripts.Services;
+using Cluckshot.Game.Scripts.Services.Analytics;
+using Cluckshot.Game.Scripts.Services.Leaderboard;
+using Cluckshot.Game.Scripts.Services.Review;
+
+namespace Cluckshot;
+
+/// <summary>
+/// The one place the program chooses the game's services. They go into the host's own context, so
+/// they live and end with the host; the log, data folder and language were settled on the command
+/// line before the host was built, and the host took them over.
+/// </summary>
+internal static class CompositionRoot
+{
+    public static void Install(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        if (HostContext.Current != host.Context) throw new InvalidOperationException("Services are installed from the host's own flow.");
+        var folder = DataFolder.Current;
+        Analytics.Service = new DesktopAnalyticsService(folder);
+        InAppReview.Manager = new DesktopReviewManager(folder);
+        GPlayServicesManager.LeaderboardService = new LocalLeaderboardService(folder);
+        // No advertising layer, quest controller or reactor display on the desktop yet: a flight logs its
+        // requests to them and carries on.
+        FlightServices.Ads = null;
+        FlightServices.Quests = null;
+        FlightServices.Reactor = null;
+    }
+}
