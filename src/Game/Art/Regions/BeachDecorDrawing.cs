@@ -38,8 +38,7 @@ internal static class BeachDecorDrawing
         var wood = Ink.Vertical(80, 192, Palette.DriftwoodLight, Palette.Driftwood);
         foreach (var (top, bottom) in new[] { (new Vector2(36, 96), new Vector2(20, 190)), (new Vector2(92, 96), new Vector2(108, 190)) })
         {
-            c.Line(top, bottom, 10 + Far * 2, Ink.Outline);
-            c.Line(top, bottom, 10, Ink.Hex(Palette.DriftwoodPost));
+            Ink.Limb(c, top, bottom, 10, Palette.DriftwoodPost, Far);
         }
         c.Line(new(30, 140), new(98, 140), 5, Ink.Hex(Palette.Driftwood));
         c.Line(new(32, 120), new(100, 172), 4, Ink.Hex(Palette.Driftwood));
