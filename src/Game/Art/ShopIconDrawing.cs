@@ -61,7 +61,7 @@ internal static class ShopIconDrawing
                 break;
             case UpgradeKind.IceCreamGas:
                 ShopPortraits.Blit(c, VehicleArt.Van, new Vector2(58, 62), 0.32f, 0f);
-                ShopPortraits.Blit(c, VehicleArt.GasIcon, new Vector2(96, 92), 0.5f, 0f);
+                ShopPortraits.Blit(c, VehicleArt.GasIcon, new Vector2(92, 88), 0.72f, 0f);
                 break;
             case UpgradeKind.PlaneSpeed:
                 SpeedLines(c, new Vector2(20, 64));
@@ -69,7 +69,7 @@ internal static class ShopIconDrawing
                 break;
             default:
                 ShopPortraits.Blit(c, VehicleArt.Plane, new Vector2(58, 58), 0.28f, 0f);
-                ShopPortraits.Blit(c, VehicleArt.GasIcon, new Vector2(96, 92), 0.5f, 0f);
+                ShopPortraits.Blit(c, VehicleArt.GasIcon, new Vector2(92, 88), 0.72f, 0f);
                 break;
         }
     }
