@@ -139,6 +139,7 @@ public sealed class RaylibHost : GameHost
         if (RL.IsKeyPressed(KeyboardKey.F3)) DebugDraw.Enabled = !DebugDraw.Enabled;
         if (RL.IsKeyPressed(KeyboardKey.F12)) _renderer.RequestScreenshot(NextScreenshotPath());
         ApplyScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        World.HasFocus = RL.IsWindowFocused();
         base.PollInput();
     }
 

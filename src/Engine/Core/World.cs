@@ -42,13 +42,32 @@ public sealed class World
     /// </summary>
     public bool RethrowExceptions { get; set; }
 
+    /// <summary>Whether the game's window has the input focus (the host sets it each frame; a headless run always has it unless a test says otherwise).</summary>
+    public bool HasFocus { get; set; } = true;
+
     /// <summary>Set by <see cref="Application.Quit"/>; the host stops after the current frame.</summary>
     public bool QuitRequested { get; internal set; }
 
     internal long NextComponentSerial() => ++_componentSerial;
 
-    internal void Register(Component component) => Lifecycle.Register(component);
+    private readonly ComponentIndex _index = new();
+
+    internal void Register(Component component)
+    {
+        _index.Add(component);
+        Lifecycle.Register(component);
+    }
+
+    internal void Unregister(Component component) => _index.Remove(component);
 
     /// <summary>Returns the first live component of type <typeparamref name="T"/> in any loaded scene.</summary>
-    public T? FindFirst<T>(bool includeInactive = false) where T : class => Scenes.FindComponent<T>(includeInactive);
+    /// <remarks>
+    /// When one candidate or none is live the answer comes from an index by type; only a tie is settled
+    /// by walking the scenes in order, so the result is the walk's in every case.
+    /// </remarks>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        var single = _index.Single<T>(includeInactive, out var count);
+        return count > 1 ? Scenes.FindComponent<T>(includeInactive) : single;
+    }
 }

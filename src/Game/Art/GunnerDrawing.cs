@@ -20,7 +20,7 @@ internal static class GunnerDrawing
         1 => new(Hat.Straw, Palette.StrawHat, Palette.DeepRed, Palette.DenimBlue, Palette.FairSkin, true, Palette.Yellow),
         2 => new(Hat.FlatCap, Palette.TweedCap, Palette.ShirtGreen, Palette.Walnut, Palette.TannedSkin, false, Palette.TimberDark),
         3 => new(Hat.Cowboy, Palette.Sienna, Palette.Yellow, Palette.Asphalt, Palette.SunburntSkin, false, Palette.Red),
-        4 => new(Hat.HardHat, Palette.BeakOrange, Palette.Silver, Palette.Carrot, Palette.FairSkin, true, Palette.HardHatTrim),
+        4 => new(Hat.HardHat, Palette.HardHatOrange, Palette.Silver, Palette.Carrot, Palette.FairSkin, true, Palette.HardHatTrim),
         5 => new(Hat.TopHat, Palette.TopHatBlack, Palette.Crimson, Palette.LinenWhite, Palette.TannedSkin, false, Palette.Yellow),
         _ => new(Hat.SpaceCap, Palette.SteelLight, Palette.SpaceSuit, Palette.SteelLight, Palette.FairSkin, false, Palette.SpaceGlow),
     };
@@ -81,8 +81,7 @@ internal static class GunnerDrawing
 
     private static void Arm(ImageCanvas c, Vector2 shoulder, Vector2 hand, Outfit o, Paint shirt)
     {
-        c.Line(shoulder, hand, 16 + Ink.Line, Ink.Outline);
-        c.Line(shoulder, hand, 16, Ink.Hex(o.Shirt));
+        Ink.Limb(c, shoulder, hand, 16, o.Shirt, Ink.Line / 2);
         Ink.Circle(c, hand, 7.5f, o.Skin, Ink.Detail);
     }
 

@@ -54,7 +54,7 @@ internal static partial class Palette
     public const uint TannedSkin = 0xEDB98A;
     public const uint Asphalt = 0x34495E;
     public const uint SunburntSkin = 0xD9A070;
-    public const uint BeakOrange = 0xF39C12;
+    public const uint HardHatOrange = 0xF39C12;
     public const uint HardHatTrim = 0xF7DC6F;
     public const uint TopHatBlack = 0x2C2C34;
     public const uint LinenWhite = 0xF4F1E8;

@@ -32,6 +32,8 @@ public sealed class CanvasStartFlyScene : SceneDefinition
     public override void Build(Scene scene)
     {
         var canvas = UiBuilder.Canvas("CanvasStartFly", SortOrder);
+        // Its keys are its own (Enter collects or starts): the cannon below never sees them.
+        canvas.Modal = true;
         var root = canvas.Transform;
         Shade(root, 0.5f);
         Title(root, "Title", new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(1200, 100), 84, Say("Misiones", "Missions"));

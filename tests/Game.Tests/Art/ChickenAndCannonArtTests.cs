@@ -51,6 +51,34 @@ public class ChickenAndCannonArtTests
     }
 
     [Fact]
+    public void Every_barrel_and_carriage_is_in_a_finish_of_its_own()
+    {
+        // The mean colour of what is painted: sprites of different sizes still compare by their metal.
+        static Vector3 Tone(Engine.Rendering.Sprite s)
+        {
+            var p = SpriteProbe.Pixels(s);
+            var sum = Vector3.Zero;
+            var n = 0;
+            for (var y = 0; y < p.Height; y++)
+                for (var x = 0; x < p.Width; x++)
+                    if (SpriteProbe.Opaque(p, x, y))
+                    {
+                        var c = p.GetPixel(x, y);
+                        sum += new Vector3(c.R, c.G, c.B);
+                        n++;
+                    }
+            return sum / n;
+        }
+        foreach (var part in new Func<int, Engine.Rendering.Sprite>[] { CannonArt.Barrel, CannonArt.Carriage })
+        {
+            var tones = Enumerable.Range(1, CannonArt.Count).Select(n => (Sprite: part(n), Tone: Tone(part(n)))).ToList();
+            for (var i = 0; i < tones.Count; i++)
+                for (var j = i + 1; j < tones.Count; j++)
+                    Assert.True(Vector3.Distance(tones[i].Tone, tones[j].Tone) > 0.03f, $"{tones[i].Sprite} and {tones[j].Sprite} share a finish");
+        }
+    }
+
+    [Fact]
     public void Helmets_wings_poses_and_gunners_all_look_different()
     {
         void AllDiffer(IReadOnlyList<Engine.Rendering.Sprite> sprites, double atLeast)

@@ -41,8 +41,9 @@ public sealed class MissionsScreenTests
         Assert.Equal((0, 0), (m.Record.choquesAgua, m.Record.choquesCaja));
         Assert.Equal(2, m.Events.EventsNamed(QuestsController.MissionCompletedEvent).Count());
         // Both the reward and the moved slots are on disk at once.
-        Assert.Equal((5, 4, 3), Reload(m).Points());
-        Assert.Equal(coins + 500, ReadCoins(m));
+        var saved = Reload();
+        Assert.Equal((5, 4, 3), (saved.currentQuestPoint1, saved.currentQuestPoint2, saved.currentQuestPoint3));
+        Assert.Equal(coins + 500, ReadCoins());
     }
 
     [Fact]
@@ -133,22 +134,52 @@ public sealed class MissionsScreenTests
     public void Play_closes_the_screen_and_the_coins_display_and_keys_never_aim_the_cannon_behind_it()
     {
         using var m = new MissionsScreen();
+        var hint = m.Host.World.FindFirst<FlightInput>()!.Hint!;
         m.Host.Input.Press(Key.Space);
         m.Host.Step(3);
         Assert.Equal(LaunchStage.Aiming, m.Flight.Game.Stage);
+        Assert.False(hint.GameObject.ActiveSelf, "no tap-to-aim hint under the screen");
 
         m.Host.Input.Press(Key.Enter); // the focused play button
         m.Host.Step(3);
         Assert.False(m.Scenes.IsLoaded(SceneNames.CanvasStartFlyScene));
         Assert.False(m.Scenes.IsLoaded(SceneNames.CanvasCoinsScene));
         Assert.Equal(LaunchStage.Aiming, m.Flight.Game.Stage);
+        Assert.True(hint.GameObject.ActiveSelf);
 
         m.Flight.Press();
         m.Host.Step(2);
         Assert.Equal(LaunchStage.Powering, m.Flight.Game.Stage);
     }
 
-    private static EstadoQuest Reload(MissionsScreen m)
+    [Fact]
+    public void Enter_alone_collects_each_waiting_mission_reads_the_shop_guide_and_starts_the_flight()
+    {
+        using var m = new MissionsScreen(q => (q.quest1Completed, q.quest3Completed) = (true, true));
+        void Enter()
+        {
+            m.Host.Input.Press(Key.Enter);
+            m.Host.Step(3);
+        }
+        Assert.Same(m.Confirm(1), Engine.UI.EventSystem.Focused);
+        Enter();
+        Assert.Equal((4, 2, 3), m.Points);
+        Assert.Same(m.Confirm(3), Engine.UI.EventSystem.Focused);
+        Enter();
+        Assert.Equal((4, 2, 5), m.Points);
+        Assert.True(m.Scenes.IsLoaded(SceneNames.CanvasGuideScene));
+
+        Enter(); // the guide's own button, not the screen's under it
+        Assert.False(m.Scenes.IsLoaded(SceneNames.CanvasGuideScene));
+        Assert.True(m.Scenes.IsLoaded(SceneNames.CanvasStartFlyScene));
+        Assert.True(m.Estado.firstTimePresent);
+        Enter();
+        Assert.False(m.Scenes.IsLoaded(SceneNames.CanvasStartFlyScene));
+        Assert.Equal(LaunchStage.Aiming, m.Flight.Game.Stage);
+        Assert.Equal(2, m.Events.EventsNamed(QuestsController.MissionCompletedEvent).Count());
+    }
+
+    private static EstadoQuest Reload()
     {
         var live = EstadoQuest.estadoQuest;
         EstadoQuest.estadoQuest = null;
@@ -157,7 +188,7 @@ public sealed class MissionsScreenTests
         return copy;
     }
 
-    private static int ReadCoins(MissionsScreen m)
+    private static int ReadCoins()
     {
         var live = EstadoJuego.estadoJuego;
         EstadoJuego.estadoJuego = null;
@@ -165,9 +196,4 @@ public sealed class MissionsScreenTests
         EstadoJuego.estadoJuego = live;
         return copy.coinsActual;
     }
-}
-
-internal static class QuestRecordPoints
-{
-    public static (int, int, int) Points(this EstadoQuest q) => (q.currentQuestPoint1, q.currentQuestPoint2, q.currentQuestPoint3);
 }

@@ -60,15 +60,15 @@ internal static class LabPeopleDrawing
         var at = new Vector2(40, 86 - lift);
         if (lift > 0) c.FillEllipse(new Vector2(40, 108), new Vector2(16 - lift * 0.1f, 3), Ink.Outline.WithAlpha(0.25f));
         // Feet, body, fluffy tuft, wings up when happy and pressed in when scared.
-        c.Line(at + new Vector2(-7, 18), at + new Vector2(-9, 24), 3.5f, Ink.Hex(Palette.BeakOrange));
-        c.Line(at + new Vector2(7, 18), at + new Vector2(9, 24), 3.5f, Ink.Hex(Palette.BeakOrange));
+        c.Line(at + new Vector2(-7, 18), at + new Vector2(-9, 24), 3.5f, Ink.Hex(Palette.Orange));
+        c.Line(at + new Vector2(7, 18), at + new Vector2(9, 24), 3.5f, Ink.Hex(Palette.Orange));
         var wingL = happy ? new[] { at + new Vector2(-18, 0), at + new Vector2(-32, -14), at + new Vector2(-20, -6) } : new[] { at + new Vector2(-20, -2), at + new Vector2(-24, 10), at + new Vector2(-14, 10) };
         var wingR = happy ? new[] { at + new Vector2(18, 0), at + new Vector2(32, -14), at + new Vector2(20, -6) } : new[] { at + new Vector2(20, -2), at + new Vector2(24, 10), at + new Vector2(14, 10) };
         Ink.Polygon(c, wingL, Palette.LabChickWing, Ink.Detail);
         Ink.Polygon(c, wingR, Palette.LabChickWing, Ink.Detail);
         Ink.Ellipse(c, at, new Vector2(20, 20), Paint.Radial(at + new Vector2(-6, -8), 26, Ink.Hex(Palette.LabChickLight), Ink.Hex(Palette.Sunflower)));
         Ink.Polygon(c, [at + new Vector2(-4, -19), at + new Vector2(-2, -28), at + new Vector2(2, -20), at + new Vector2(6, -27), at + new Vector2(5, -18)], Palette.Sunflower, 2f);
-        Ink.Polygon(c, [at + new Vector2(-5, 1), at + new Vector2(0, 8), at + new Vector2(5, 1)], Palette.BeakOrange, 2f);
+        Ink.Polygon(c, [at + new Vector2(-5, 1), at + new Vector2(0, 8), at + new Vector2(5, 1)], Palette.Orange, 2f);
         if (happy)
         {
             foreach (var x in new[] { -8f, 8f })
@@ -194,7 +194,7 @@ internal static class LabPeopleDrawing
     /// <summary>The missile's exhaust, reaching back (−x) from its right edge.</summary>
     public static void Flame(ImageCanvas c)
     {
-        c.FillPolygon(Ink.Leaf(new Vector2(40, 16), new Vector2(2, 16), 24), Ink.Hex(Palette.BeakOrange, 0.9f));
+        c.FillPolygon(Ink.Leaf(new Vector2(40, 16), new Vector2(2, 16), 24), Ink.Hex(Palette.Orange, 0.9f));
         c.FillPolygon(Ink.Leaf(new Vector2(40, 16), new Vector2(14, 16), 12), Ink.Hex(Palette.PaleGold));
     }
 }

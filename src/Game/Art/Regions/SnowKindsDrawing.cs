@@ -20,7 +20,7 @@ internal static class SnowKindsDrawing
         foreach (var y in new[] { 0.25f, 0.05f, -0.45f, -0.7f }) p.Circle(V(0f, y), 0.045f, Palette.Coal, false);
         p.Rect(V(-0.32f, 0.42f), V(0.32f, 0.52f), 0.05f, Palette.Red);
         p.Poly([V(0.1f, 0.45f), V(0.3f, 0.1f), V(0.42f, 0.16f), V(0.24f, 0.46f)], Palette.ScarfRed);
-        p.Poly([V(-0.02f, 0.66f), V(-0.42f, 0.6f), V(-0.02f, 0.58f)], Palette.BeakOrange);
+        p.Poly([V(-0.02f, 0.66f), V(-0.42f, 0.6f), V(-0.02f, 0.58f)], Palette.Orange);
         p.Circle(V(-0.12f, 0.76f), 0.04f, Palette.Coal, false);
         p.Circle(V(0.1f, 0.76f), 0.04f, Palette.Coal, false);
         p.Rect(V(-0.32f, 0.9f), V(0.32f, 0.98f), 0.03f, Palette.Coal);

@@ -48,9 +48,7 @@ public sealed class QuestsController : Component
     {
         OverlayCamera.Attach(myCanvas);
         RefreshQuests();
-        // Enter collects the first mission waiting, or else starts the flight.
-        var first = new[] { buttonCompleted1, buttonCompleted2, buttonCompleted3 }.FirstOrDefault(static b => b is not null && b.Interactable);
-        if ((first ?? playButton) is { } focus) EventSystem.SetFocus(focus);
+        FocusNext();
         var bus = NotificationCenter.Default;
         bus.AddObserver(this, NotificationNames.SkipQuest1, SkipQuest1);
         bus.AddObserver(this, NotificationNames.SkipQuest2, SkipQuest2);
@@ -215,16 +213,27 @@ public sealed class QuestsController : Component
             default:
                 record.quest3Completed = false;
                 ConfirmaCompletada(buttonCompleted3, textQuest3, 3);
-                OpenFirstShopGuide();
+                if (OpenFirstShopGuide()) return;
                 break;
         }
+        FocusNext();
     }
 
-    private static void OpenFirstShopGuide()
+    /// <summary>Enter collects the next mission waiting, or else starts the flight.</summary>
+    private void FocusNext()
     {
-        if (EstadoJuego.estadoJuego is not { firstTimePresent: false } estado) return;
+        var waiting = new[] { buttonCompleted1, buttonCompleted2, buttonCompleted3 }.FirstOrDefault(static b => b is not null && b.Interactable);
+        EventSystem.SetFocus(waiting ?? playButton);
+    }
+
+    private static bool OpenFirstShopGuide()
+    {
+        if (EstadoJuego.estadoJuego is not { firstTimePresent: false } estado) return false;
         estado.nextGuide = EstadoJuego.GuideType.HOW_TO_FIRST_SHOP;
         SceneManager.Current.LoadScene(SceneNames.CanvasGuideScene, LoadSceneMode.Additive);
+        // The guide over this screen takes Enter for its own button, not a button of this screen.
+        EventSystem.SetFocus(null);
+        return true;
     }
 
     private static void PayReward()
