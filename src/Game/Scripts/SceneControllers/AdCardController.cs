@@ -32,11 +32,10 @@ public sealed class AdCardController : Component
     /// <summary>Whether a rewarded card has run to its end.</summary>
     public bool Watched => card is { Rewarded: true } c && _shown >= c.RewardSeconds;
 
-    protected override void Start()
-    {
-        OverlayCamera.Attach(myCanvas);
-        Refresh();
-    }
+    // Hidden from the very first frame the card is drawn, not only once it has run its first update.
+    protected override void Awake() => Refresh();
+
+    protected override void Start() => OverlayCamera.Attach(myCanvas);
 
     protected override void Update()
     {
