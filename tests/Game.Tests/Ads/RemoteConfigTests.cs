@@ -34,7 +34,8 @@ public class RemoteConfigTests
         listener.Start();
         var port = ((IPEndPoint)listener.LocalEndpoint).Port;
         var answers = new Queue<string>(["HTTP/1.1 200 OK", "HTTP/1.1 500 Internal Server Error"]);
-        var server = Task.Run(() =>
+        // A thread of its own: the test pool may be busy with every other test class.
+        var server = new Thread(() =>
         {
             for (var i = 0; i < 2; i++)
             {
@@ -47,12 +48,13 @@ public class RemoteConfigTests
                 stream.Write(Encoding.ASCII.GetBytes(head + body));
             }
         });
-        var config = new JsonRemoteConfig($"http://127.0.0.1:{port}/config.json", new DataFolder(scope.Folder), "unused.json");
+        server.Start();
+        var config = new JsonRemoteConfig($"http://127.0.0.1:{port}/config.json", new DataFolder(scope.Folder), "unused.json", TimeSpan.FromSeconds(60));
         await config.FetchAndActivateAsync();
         Assert.True(config.GetBoolean(Key));
         await config.FetchAndActivateAsync();
         Assert.True(config.GetBoolean(Key));
-        await server.WaitAsync(TimeSpan.FromSeconds(5));
+        Assert.True(server.Join(TimeSpan.FromSeconds(60)));
         listener.Stop();
     }
 

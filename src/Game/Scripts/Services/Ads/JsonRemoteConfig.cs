@@ -16,16 +16,19 @@ public sealed class JsonRemoteConfig : IRemoteConfigService
     /// <summary>Remote configuration is a handful of switches; anything larger is not one.</summary>
     public const int MaxBytes = 64 * 1024;
 
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(5);
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
+
+    private readonly TimeSpan _timeout;
 
     private readonly string? _url;
     private readonly Func<string?> _readFile;
     private volatile FrozenDictionary<string, bool> _active = FrozenDictionary<string, bool>.Empty;
 
     /// <param name="url">An http(s) address; null reads <paramref name="folder"/>'s <paramref name="fileName"/>.</param>
-    public JsonRemoteConfig(string? url, DataFolder folder, string fileName)
+    public JsonRemoteConfig(string? url, DataFolder folder, string fileName, TimeSpan? timeout = null)
     {
         ArgumentNullException.ThrowIfNull(folder);
+        _timeout = timeout ?? DefaultTimeout;
         _url = string.IsNullOrWhiteSpace(url) ? null : url;
         _readFile = () => folder.TryReadAllText(fileName);
     }
@@ -39,7 +42,7 @@ public sealed class JsonRemoteConfig : IRemoteConfigService
     {
         try
         {
-            var text = _url is null ? _readFile() : await Download(_url).ConfigureAwait(false);
+            var text = _url is null ? _readFile() : await Download(_url, _timeout).ConfigureAwait(false);
             if (text is null) return;
             if (Parse(text, out var problem) is { } values) _active = values;
             else Log.Warn(nameof(JsonRemoteConfig), problem + "; the active values are kept.");
@@ -52,14 +55,14 @@ public sealed class JsonRemoteConfig : IRemoteConfigService
 
     public bool GetBoolean(string key) => _active.TryGetValue(key, out var value) && value;
 
-    private static async Task<string?> Download(string url)
+    private static async Task<string?> Download(string url, TimeSpan timeout)
     {
         if (!UrlOpener.IsWebUrl(url, out var uri) || (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback))
         {
             Log.Warn(nameof(JsonRemoteConfig), "The remote configuration's address is not https (plain http is taken only from this machine); the active values are kept.");
             return null;
         }
-        var request = HttpRequest.Get(url, Timeout, maxBytes: MaxBytes);
+        var request = HttpRequest.Get(url, timeout, maxBytes: MaxBytes);
         await request.Completion.ConfigureAwait(false);
         return request.Result == HttpResultKind.Success ? request.Text : null;
     }
