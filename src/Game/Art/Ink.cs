@@ -20,6 +20,9 @@ internal static class Ink
     /// <summary>Outline of the scenery drawn at 64 px per unit (the world strip, the region props): 3 px there, as thick on screen as the 128 px sprites' 4.</summary>
     public const float SceneryLine = 3f;
 
+    /// <summary>Outline of scenery standing far back (towers, crypts, palms, baobabs), thinner so it recedes.</summary>
+    public const float FarLine = 2f;
+
     /// <summary>Outline of the menu, story and guide pictures, drawn at screen size.</summary>
     public const float PictureLine = 5f;
 
