@@ -233,6 +233,30 @@ public abstract class Collider2D : Component
             Rebuild();
             return;
         }
+        CheckLayer();
+    }
+
+    private int _seenVersion = -1;
+
+    /// <summary>
+    /// The per-step check of a static collider: its body and shapes are looked at again only when its
+    /// transform may have moved since the last look; the layer is a plain comparison.
+    /// </summary>
+    internal void SyncStatic()
+    {
+        var version = Transform.WorldVersion;
+        if (version == _seenVersion)
+        {
+            if (_fixtures.Count > 0) CheckLayer();
+            return;
+        }
+        SyncToBody(force: false);
+        CheckLayerAndScale();
+        _seenVersion = Transform.WorldVersion;
+    }
+
+    private void CheckLayer()
+    {
         var layer = GameObject.Layer;
         if (layer == _filteredLayer) return;
         _filteredLayer = layer;
