@@ -133,7 +133,7 @@ internal static class GameCommand
 
     private static bool StartScene(GameHost host, Settings s)
     {
-        CompositionRoot.Install(host);
+        CompositionRoot.Install(host, s.Headless);
         var scenes = host.World.Scenes;
         // Pictures and contact sounds are made on worker threads while the intro and menus run.
         _ = ArtCatalogue.PrewarmInBackground();
