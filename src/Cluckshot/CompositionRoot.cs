@@ -2,6 +2,7 @@ using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Game.Scripts.Services;
 using Cluckshot.Game.Scripts.Services.Analytics;
+using Cluckshot.Game.Scripts.Services.CrossPromotion;
 using Cluckshot.Game.Scripts.Services.Leaderboard;
 using Cluckshot.Game.Scripts.Services.Review;
 
@@ -14,7 +15,8 @@ namespace Cluckshot;
 /// </summary>
 internal static class CompositionRoot
 {
-    public static void Install(GameHost host)
+    /// <param name="promoHost">The cross-promotion host given on the command line; null takes the one in the settings file.</param>
+    public static void Install(GameHost host, string? promoHost = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         if (HostContext.Current != host.Context) throw new InvalidOperationException("Services are installed from the host's own flow.");
@@ -22,6 +24,7 @@ internal static class CompositionRoot
         Analytics.Service = new DesktopAnalyticsService(folder);
         InAppReview.Manager = new DesktopReviewManager(folder);
         GPlayServicesManager.LeaderboardService = new LocalLeaderboardService(folder);
+        CrossPromotionController.CatalogueSource = new PromoCatalogueSource(promoHost ?? ServiceSettings.Load(folder).PromoHost);
         // No advertising layer, quest controller or reactor display on the desktop yet: a flight logs its
         // requests to them and carries on.
         FlightServices.Ads = null;
