@@ -41,6 +41,7 @@ public static class ArtCatalogue
         yield return Regions.BeachArt.All;
         yield return Regions.LabArt.All;
         yield return BattleArt.All;
+        yield return ShopArt.All;
     }
 
     private static IEnumerable<Sprite> Chicken()

@@ -51,7 +51,6 @@ internal static partial class Palette
     public const uint CryptCornice = 0x8A889A;
     public const uint CryptPillarLight = 0xDAD8E6;
     public const uint CryptDoorLight = 0x3A2E4A;
-    public const uint CryptDoor = 0x1E1828;
     public const uint CryptDoorSeam = 0x5A4A6A;
     public const uint Moss = 0x5E8C3A;
     public const uint CrowBeak = 0x2E2A3A;

@@ -57,5 +57,4 @@ internal static partial class Palette
     public const uint SurpriseEggStarPink = 0xFF5FA2;
     public const uint SurpriseEggStarBlue = 0x39C6F0;
     public const uint EggGlowRay = 0xFFE37A;
-    public const uint EggGlow = 0xFFF3B0;
 }

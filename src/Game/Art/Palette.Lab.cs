@@ -13,10 +13,8 @@ internal static partial class Palette
     public const uint DishLight = 0xF4F6F7;
     public const uint LabSteelLight = 0xD5D8DC;
     public const uint BeaconLight = 0xFFD1D1;
-    public const uint Beacon = 0xE74C3C;
     public const uint LabWallLight = 0x9B8BB4;
     public const uint LabWall = 0x5B4A75;
-    public const uint AlienGlowGreen = 0x7CFC5A;
     public const uint LabWallDark = 0x3E3152;
     public const uint TankGlass = 0xE8F8F5;
     public const uint TankLiquid = 0xA9FF8F;
@@ -40,7 +38,6 @@ internal static partial class Palette
     public const uint LabTyreDark = 0x17202A;
     public const uint HubGlow = 0xEFFFEA;
     public const uint TealDeep = 0x004D40;
-    public const uint AlienMagenta = 0xFF4FD8;
     public const uint ToxicBarrelLight = 0xFFB142;
     public const uint ToxicBarrel = 0xD35400;
     public const uint ToxicBarrelShine = 0xFFE0A3;
@@ -91,7 +88,6 @@ internal static partial class Palette
     public const uint MissileLight = 0xF2F4F4;
     public const uint Missile = 0x85929E;
     public const uint ReactorTowerLight = 0x7D6B91;
-    public const uint ReactorTower = 0x4A3B5C;
     public const uint ReactorHullLight = 0x8E7CA8;
     public const uint ReactorFloor = 0x2C2C34;
     public const uint ReactorMawGlow = 0x0B3D1E;
@@ -100,7 +96,6 @@ internal static partial class Palette
     public const uint PortholeGlow = 0x0F2A1A;
     public const uint ControlPanel = 0x111318;
     public const uint LampBlue = 0x5DADE2;
-    public const uint Rivet = 0x2A2138;
     public const uint CoreGlow = 0xB9FF9E;
     public const uint Core = 0x3DDC4A;
     public const uint CoreShellLight = 0x6B7B6E;

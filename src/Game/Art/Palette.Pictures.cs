@@ -9,7 +9,6 @@ internal static partial class Palette
     public const uint CoinLight = 0xFFF1A8;
     public const uint CoinRim = 0xC98A00;
     public const uint MetalDark = 0x6C7A89;
-    public const uint LampYellow = 0xFFE066;
     public const uint Pink = 0xFF6FA8;
     public const uint HillGreen = 0x5DBB4A;
     public const uint SkyHaze = 0xD8F3FF;
@@ -29,7 +28,6 @@ internal static partial class Palette
     public const uint Tangerine = 0xFF9A3C;
     public const uint NightSkyTop = 0x2A1F5C;
     public const uint NightSkyBottom = 0x6A4FB3;
-    public const uint Pewter = 0x9AA5B1;
     public const uint DuskSkyBottom = 0x8A4F9F;
     public const uint AlienGlow = 0xE8FFD0;
     public const uint PeachSkyTop = 0xFFD8A8;
@@ -45,9 +43,6 @@ internal static partial class Palette
     public const uint BarnRoof = 0x8E2F28;
     public const uint Parchment = 0xFBE9B7;
     public const uint ParchmentRule = 0xE0B872;
-    public const uint PlankLightWarm = 0xD9A066;
-    public const uint PlankWarm = 0xB8804A;
-    public const uint WoodGrainDark = 0x8A5A2E;
     public const uint KeyShade = 0xDCE3EA;
     public const uint PadGreenLight = 0x8FF08A;
     public const uint SunsetSkyTop = 0xFFB86B;

@@ -35,6 +35,7 @@ internal static partial class Palette
     public const uint Glass = 0xBDF5FF;
     public const uint AlienGreen = 0x6ED36B;
     public const uint MetalLight = 0xC7CED6;
+    public const uint LampYellow = 0xFFE066;
     public const uint LeafGreen = 0x7ED957;
     public const uint SkyBlue = 0x6EC6FF;
     public const uint Sunflower = 0xFFD93B;
@@ -43,6 +44,7 @@ internal static partial class Palette
     public const uint Butter = 0xFFE27A;
     public const uint EggBlue = 0x8FD3FF;
     public const uint SteelGrey = 0x7F8C8D;
+    public const uint Pewter = 0x9AA5B1;
     public const uint Clover = 0x2EAF4A;
     public const uint Yellow = 0xF1C40F;
     public const uint Sienna = 0xA0522D;
@@ -51,15 +53,24 @@ internal static partial class Palette
     public const uint Ivory = 0xFFF4D6;
     public const uint Sunlight = 0xFFF7B0;
     public const uint Amber = 0xF5A623;
+    public const uint PlankLightWarm = 0xD9A066;
+    public const uint PlankWarm = 0xB8804A;
+    public const uint WoodGrainDark = 0x8A5A2E;
     public const uint Apricot = 0xFFB347;
+    public const uint CoinIconStarEdge = 0xB8701A;
+    public const uint ChestGold = 0xF5C542;
+    public const uint TreasureGlow = 0xFFF59D;
+    public const uint PlayGreenDark = 0x2E9E3F;
     public const uint BurntOrange = 0xE8741A;
     public const uint Salmon = 0xFF7A5C;
     public const uint SlateLight = 0x8FA3B5;
     public const uint Slate = 0x3E4F63;
+    public const uint FlameOrange = 0xFF8C1A;
     public const uint FlameYellow = 0xFFE14D;
     public const uint EmeraldDark = 0x1E8449;
     public const uint Emerald = 0x2ECC71;
     public const uint PaleGold = 0xFFF3A0;
+    public const uint StarBadgeGold = 0xF1A90F;
     public const uint FlameCore = 0xFFFBE0;
     public const uint SkyBluePale = 0xD6F1FF;
     public const uint SkyBlueMid = 0x74C0F0;
@@ -83,4 +94,11 @@ internal static partial class Palette
     public const uint TomatoDark = 0xC8302A;
     public const uint GreyRockLight = 0x9AA3AD;
     public const uint GreyRock = 0x5E6770;
+    public const uint CryptDoor = 0x1E1828;
+    public const uint EggGlow = 0xFFF3B0;
+    public const uint Beacon = 0xE74C3C;
+    public const uint AlienGlowGreen = 0x7CFC5A;
+    public const uint AlienMagenta = 0xFF4FD8;
+    public const uint ReactorTower = 0x4A3B5C;
+    public const uint Rivet = 0x2A2138;
 }

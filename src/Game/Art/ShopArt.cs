@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Scripts.Managers;
 
@@ -15,16 +14,16 @@ public static class ShopArt
     public static Sprite Board => ArtCache.Get("shop-board", () => Sprite.Create("shop-board", 900, 410, ShopDrawing.Board));
 
     /// <summary>The cream card of a row or an item.</summary>
-    public static Sprite Card => ArtCache.Get("shop-card", () => Sprite.Create("shop-card", 440, 120, c => ShopDrawing.Card(c, 440, 120, 0xFFF7DE, 0xF7E2AE)));
+    public static Sprite Card => ArtCache.Get("shop-card", () => Sprite.Create("shop-card", 440, 120, c => ShopDrawing.Card(c, 440, 120, Palette.ShopCardLight, Palette.ShopCard)));
 
     /// <summary>A taller card for helmets and cannons.</summary>
-    public static Sprite ItemCard => ArtCache.Get("shop-item-card", () => Sprite.Create("shop-item-card", 260, 540, c => ShopDrawing.Card(c, 260, 540, 0xFFF7DE, 0xF7E2AE)));
+    public static Sprite ItemCard => ArtCache.Get("shop-item-card", () => Sprite.Create("shop-item-card", 260, 540, c => ShopDrawing.Card(c, 260, 540, Palette.ShopCardLight, Palette.ShopCard)));
 
     /// <summary>The card of the item in use: a golden rim.</summary>
-    public static Sprite ItemCardChosen => ArtCache.Get("shop-item-card-chosen", () => Sprite.Create("shop-item-card-chosen", 260, 540, c => ShopDrawing.Card(c, 260, 540, 0xFFF3B0, 0xFFD66B, 0xE8A317)));
+    public static Sprite ItemCardChosen => ArtCache.Get("shop-item-card-chosen", () => Sprite.Create("shop-item-card-chosen", 260, 540, c => ShopDrawing.Card(c, 260, 540, Palette.EggGlow, Palette.ShopGoldLight, Palette.ShopCardChosenEdge)));
 
     /// <summary>The lower board where the detail of the chosen row or item is told.</summary>
-    public static Sprite DetailBoard => ArtCache.Get("shop-detail", () => Sprite.Create("shop-detail", 860, 110, c => ShopDrawing.Card(c, 860, 110, 0x6B4424, 0x57361C)));
+    public static Sprite DetailBoard => ArtCache.Get("shop-detail", () => Sprite.Create("shop-detail", 860, 110, c => ShopDrawing.Card(c, 860, 110, Palette.ShopDetailLight, Palette.ShopDetail)));
 
     /// <summary>A tab's face (tinted white when chosen, grey otherwise).</summary>
     public static Sprite Tab => ArtCache.Get("shop-tab", () => Sprite.Create("shop-tab", 340, 110, ShopDrawing.Tab));
@@ -71,6 +70,4 @@ public static class ShopArt
         for (var n = 0; n <= ChickenArt.HelmetCount; n++) yield return HelmetPortrait(n);
         for (var n = 1; n <= CannonArt.Count; n++) yield return CannonPortrait(n);
     }
-
-    internal static Vector2 V(float x, float y) => new(x, y);
 }

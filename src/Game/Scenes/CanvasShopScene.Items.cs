@@ -71,8 +71,8 @@ public sealed partial class CanvasShopScene
             var effect = ShopTexts.CannonEffect(n, tuning.MaxPower, tuning.MaximaRotacion, tuning.MinimaRotacion, language);
             ItemTexts(t, ShopTexts.CannonName(n, language), effect, size.X);
 
-            var equipped = UiBuilder.Picture(t, "Equipped", Centre, ButtonSpot, new Vector2(220, 72), ShopArt.Ribbon).GameObject;
-            var equippedText = UiBuilder.Label(equipped.Transform, "Label", Centre, new Vector2(0, 4), new Vector2(200, 60), 32, ShopTexts.Equipped(language));
+            var equipped = UiBuilder.Picture(t, "Equipped", Centre, ButtonSpot, new Vector2(ItemButtonSize.X - 8, ItemButtonSize.Y - 12), ShopArt.Ribbon).GameObject;
+            var equippedText = UiBuilder.Label(equipped.Transform, "Label", Centre, new Vector2(0, 4), new Vector2(ItemButtonSize.X - 20, 60), 30, ShopTexts.Equipped(language));
             equippedText.OutlineColor = MenuWidgets.Ink;
             equipped.SetActive(false);
             Button? buy = null;
@@ -95,7 +95,7 @@ public sealed partial class CanvasShopScene
             controller.buttonUsarCannon[index] = use;
             controller.buttonEquipadoCannon[index] = equipped;
             cards[index] = card;
-            var info = ShopTexts.CannonInfo(n, language) + "  " + effect.Replace('\n', ' ');
+            var info = ShopTexts.CannonInfo(n, language) + "  " + effect.Replace("\n", " · ", StringComparison.Ordinal);
             panels[index] = DetailPanel(detail, $"Cannon{n}Detail", ShopArt.CannonPortrait(n), ShopTexts.CannonName(n, language), info);
         }
         group.GameObject.AddComponent(new RowFocus { Row = focusRow });

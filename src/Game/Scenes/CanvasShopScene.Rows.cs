@@ -43,16 +43,16 @@ public sealed partial class CanvasShopScene
         controller.mejora = [.. panels];
 
         var vehicles = controller.grupoVehiculos!.Transform;
-        UiBuilder.Picture(vehicles, "Van", Centre, new Vector2(-445, 150), new Vector2(330, 220), VehicleArt.Van);
-        UiBuilder.Picture(vehicles, "Plane", Centre, new Vector2(445, 150), new Vector2(340, 220), VehicleArt.Plane);
+        UiBuilder.Picture(vehicles, "Van", Centre, new Vector2(-445, 150), new Vector2(375, 250), VehicleArt.Van);
+        UiBuilder.Picture(vehicles, "Plane", Centre, new Vector2(445, 150), new Vector2(386, 250), VehicleArt.Plane);
         var vehicleCards = new List<GameObject>();
         var vehiclePanels = new List<GameObject>();
         UpgradeKind[] van = [UpgradeKind.IceCreamSpeed, UpgradeKind.IceCreamGas];
         UpgradeKind[] plane = [UpgradeKind.PlaneSpeed, UpgradeKind.PlaneGas];
         for (var line = 0; line < 2; line++)
         {
-            var left = UpgradeRow(vehicles, van[line], new Vector2(-445, -20 - line * 130), language);
-            var right = UpgradeRow(vehicles, plane[line], new Vector2(445, -20 - line * 130), language);
+            var left = UpgradeRow(vehicles, van[line], new Vector2(-445, -60 - line * 124), language);
+            var right = UpgradeRow(vehicles, plane[line], new Vector2(445, -60 - line * 124), language);
             rows.Add(left);
             rows.Add(right);
             vehicles.GameObject.AddComponent(new RowFocus { Row = [left.buyButton!, right.buyButton!] });
@@ -93,7 +93,7 @@ public sealed partial class CanvasShopScene
         var t = card.Transform;
         var left = new Vector2(0, 0.5f);
         UiBuilder.Picture(t, "Icon", left, new Vector2(62, 0), new Vector2(96, 96), ShopArt.UpgradeIcon(kind));
-        Body(t, "Name", left, new Vector2(290, 24), new Vector2(340, 46), 34, ShopTexts.Name(kind, language), TextAlignment.MiddleLeft);
+        Body(t, "Name", left, new Vector2(297, 24), new Vector2(355, 46), 33, ShopTexts.Name(kind, language), TextAlignment.MiddleLeft);
         var next = Body(t, "NextLevel", left, new Vector2(390, -24), new Vector2(540, 40), 27, "", TextAlignment.MiddleLeft);
         next.WordWrap = false;
         next.Color = Color.FromHex(0x6B3A12);
@@ -101,7 +101,7 @@ public sealed partial class CanvasShopScene
         var levels = new GameObject[UpgradeLevels.Max];
         for (var l = 1; l <= UpgradeLevels.Max; l++)
         {
-            var indicator = UiBuilder.Picture(t, $"Nivel{l}", left, new Vector2(565, 26), new Vector2(189, 28), ShopArt.LevelBar(l)).GameObject;
+            var indicator = UiBuilder.Picture(t, $"Nivel{l}", left, new Vector2(568, 26), new Vector2(168, 25), ShopArt.LevelBar(l)).GameObject;
             indicator.SetActive(l == 1);
             levels[l - 1] = indicator;
         }

@@ -44,6 +44,9 @@ public static class GameScenes
         scenes.Register(new CanvasEggsScene());
         // The leaderboard service registers it afresh with the board as it is each time it shows it.
         scenes.Register(new CanvasLeaderboardScene([]));
+        // The advert network and the consent service register these afresh with what they show.
+        scenes.Register(new CanvasAdScene());
+        scenes.Register(new CanvasConsentScene());
         scenes.Register(new SandboxScene { Language = language });
         CheckRegistered(scenes);
     }

@@ -3,6 +3,7 @@ using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
 using Cluckshot.Game.Scripts.Services;
+using Cluckshot.Game.Scripts.Services.Ads;
 using Cluckshot.Game.Scripts.Services.Leaderboard;
 using Cluckshot.Game.Scripts.Services.Review;
 using Cluckshot.Game.Scripts.Utils;
@@ -22,6 +23,10 @@ public static class LongLivedObjects
         new GameObject(nameof(FrameRateManager)).AddComponent<FrameRateManager>();
         GPlayServicesManager.CreateObject();
         ReviewPromptController.Install(InAppReview.Manager);
-        NoRewardedAds.CreateObject();
+        // The advert cache answers every reward request (with the advert error while no advert is
+        // ready); the consent flow lets it start its network.
+        var ads = RewardedVideo.CreateObject();
+        if (RewardedVideo.rewardedVideoInstance == ads) FlightServices.Ads = ads;
+        if (!ConsentBootstrap.Started) ConsentBootstrap.CreateObject();
     }
 }

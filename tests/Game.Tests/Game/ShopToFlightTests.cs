@@ -5,13 +5,16 @@ using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
+using Cluckshot.Game.Scripts.Services.Analytics;
 using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Game;
 
 /// <summary>A flight on the real game scene, then the shop over it, then the next flight: it flies with what was bought.</summary>
-public class ShopToFlightTests
+public sealed class ShopToFlightTests
 {
+    private readonly RecordingAnalyticsService _events = new();
+
     private static CtrlArmy OpenShop(FlightScope f)
     {
         f.Host.World.Scenes.Register(new CanvasShopScene());
@@ -63,6 +66,7 @@ public class ShopToFlightTests
     public void A_cannon_bought_and_chosen_in_the_shop_builds_the_next_flight_with_its_power_and_aim()
     {
         using var f = new FlightScope(s => s.coinsActual = 12000);
+        Analytics.Service = _events;
         Assert.Equal(70f, f.Game.powerBar!.MaxValue);
         Assert.Equal(0.2f, f.Game.maximaRotacion);
 
@@ -71,6 +75,7 @@ public class ShopToFlightTests
         Tap(f, shop.buttonComprarCannon[2]);
         Tap(f, shop.buttonUsarCannon[2]);
         Assert.Equal(2, f.State.cannonActual);
+        Assert.Single(_events.EventsNamed("CompraCannon3"));
 
         f.Host.World.Scenes.UnloadSceneAsync(SceneNames.CanvasShopScene);
         f.LoadGameScene();

@@ -102,7 +102,13 @@ public sealed class ShopFlowTests
         Assert.Equal(tab, shop.CurrentTab);
         Button[] buttons = [shop.mejorasButton!, shop.cascosButton!, shop.cannonButton!, shop.extraButton!];
         CanvasGroup[] groups = [shop.grupoMejoras!, shop.grupoCascos!, shop.grupoCannons!, shop.grupoVehiculos!];
-        var panels = new[] { shop.mejora, shop.casco, shop.cannon, shop.mejoraVehiculo }[tab];
+        var all = new[] { shop.mejora, shop.casco, shop.cannon, shop.mejoraVehiculo };
+        var panels = all[tab];
+        // The tabs share the lower board: no panel of another tab stays on it.
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (i != tab) Assert.All(all[i], p => Assert.False(p.ActiveSelf));
+        }
         for (var i = 0; i < 4; i++)
         {
             Assert.Equal(i == tab ? CtrlArmy.TabChosen : CtrlArmy.TabOther, buttons[i].GetComponent<Image>()!.Color);
@@ -176,5 +182,24 @@ public sealed class ShopFlowTests
         rig.H.RunUntil(() => rig.Menu.Scenes.IsLoaded(SceneNames.CanvasShopScene), 30, "the shop again");
         rig.H.Step();
         Assert.Single(rig.Menu.Warnings(), w => w.Message.Contains("out of range", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_or_the_pads_B_closes_the_shop_and_the_pads_A_buys_what_is_focused(bool pad)
+    {
+        using var rig = new ShopRig(s => s.coinsActual = 100);
+        EventSystem.SetFocus(rig.Shop.Row(UpgradeKind.Friction)!.buyButton);
+        if (pad) rig.H.Input.Press(GamepadButton.A);
+        else rig.H.Input.Press(Key.Enter);
+        rig.H.Step(2);
+        Assert.Equal(2, rig.Estado.frictionLevel);
+
+        if (pad) rig.H.Input.Press(GamepadButton.B);
+        else rig.H.Input.Press(Key.Escape);
+        rig.H.Step(2);
+        Assert.False(rig.Menu.Scenes.IsLoaded(SceneNames.CanvasShopScene));
+        Assert.False(rig.Menu.Scenes.IsLoaded(SceneNames.CanvasCoinsScene));
     }
 }

@@ -6,6 +6,8 @@ using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Game.Tests.Services;
 
+// The service is process-wide and every flight logs to it: tests that run hosts must not log into it meanwhile.
+[Collection(HostCollection.Name)]
 public sealed class AnalyticsTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);

@@ -142,6 +142,11 @@ public sealed partial class CtrlArmy : Component
             if (buttons[i]?.GetComponent<Image>() is { } image) image.Color = i == tab ? TabChosen : TabOther;
             if (buttons[i] is { } b) b.IsDefault = i == tab;
         }
+        // The four tabs share the lower board: only the open tab's panels may show on it.
+        foreach (var other in new[] { mejora, casco, cannon, mejoraVehiculo })
+        {
+            if (!ReferenceEquals(other, panels)) ShowPanel(other, -1);
+        }
         ShowPanel(panels, 0);
         for (var i = 0; i < groups.Length; i++)
         {

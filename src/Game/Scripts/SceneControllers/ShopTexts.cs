@@ -38,9 +38,9 @@ public static class ShopTexts
             "Cada comida que pillas en vuelo te devuelve más energía.", "Every snack you grab in the air gives back more energy.", UpgradeTables.EnergyFoods),
         new("Deslizamiento", "Slide", "Rozamiento", "Friction",
             "Menos rozamiento con el suelo: ruedas y te deslizas más lejos.", "Less grip on the ground: you roll and slide further.", UpgradeTables.Frictions),
-        new("Velocidad de la furgoneta", "Van speed", "Límite de velocidad", "Speed limit",
+        new("Furgoneta veloz", "Van speed", "Límite de velocidad", "Speed limit",
             "La furgoneta de helados corre más.", "The ice-cream van drives faster.", UpgradeTables.IceCreamSpeeds, 3f),
-        new("Gasolina de la furgoneta", "Van fuel", "Gasolina", "Fuel",
+        new("Depósito furgoneta", "Van fuel", "Gasolina", "Fuel",
             "La furgoneta de helados llega más lejos antes de quedarse seca.", "The ice-cream van goes further before it runs dry.", UpgradeTables.IceCreamGas),
         new("Velocidad del avión", "Plane speed", "Límite de velocidad", "Speed limit",
             "El avión vuela más rápido.", "The plane flies faster.", UpgradeTables.PlaneMaxSpeeds, 3f),
@@ -76,7 +76,7 @@ public static class ShopTexts
         ("Cañón de plasma", "Plasma cannon"),
     ];
 
-    public static bool IsSpanish(int language) => language == 0;
+    private static bool IsSpanish(int language) => language == 0;
 
     private static string Pick(int language, string es, string en) => IsSpanish(language) ? es : en;
 
@@ -90,20 +90,13 @@ public static class ShopTexts
         _ => Pick(language, "Vehículos", "Vehicles"),
     };
 
-    public static string Title(int language) => Pick(language, "Tienda", "Shop");
-    public static string Buy(int language) => Pick(language, "Comprar", "Buy");
     public static string Wear(int language) => Pick(language, "Ponérselo", "Wear");
     public static string TakeOff(int language) => Pick(language, "Quitar", "Take off");
     public static string Worn(int language) => Pick(language, "Puesto", "Worn");
     public static string Use(int language) => Pick(language, "Usar", "Use");
     public static string Equipped(int language) => Pick(language, "Equipado", "Equipped");
     public static string Max(int language) => Pick(language, "MÁX", "MAX");
-    public static string Owned(int language) => Pick(language, "Tuyo", "Owned");
     public static string Free(int language) => Pick(language, "De serie", "Standard");
-
-    public static string Keys(int language) => Pick(language,
-        "Tab / flechas: moverse   Intro: elegir   Esc: cerrar",
-        "Tab / arrows: move   Enter: choose   Esc: close");
 
     public static string Name(UpgradeKind kind, int language) => Pick(language, Upgrades[(int)kind].NameEs, Upgrades[(int)kind].NameEn);
 
@@ -128,8 +121,6 @@ public static class ShopTexts
             ? $"{stat}: {now} ({Max(language)})"
             : $"{stat}: {now} → {Value(kind, level + 1, language)}";
     }
-
-    public static string LevelCaption(int level, int language) => Pick(language, "Nivel ", "Level ") + level + "/" + UpgradeLevels.Max;
 
     public static string HelmetName(int casco, int language)
     {
@@ -165,6 +156,6 @@ public static class ShopTexts
     public static float Degrees(float quaternionZ) => 2f * MathF.Asin(Math.Clamp(quaternionZ, -1f, 1f)) * 180f / MathF.PI;
 
     public static string CannonInfo(int cannon, int language) => cannon <= 1
-        ? Pick(language, "El cañón de siempre. Cada cañón mejor dispara más fuerte y apunta más alto.", "Your trusty first cannon. Each better cannon shoots harder and aims higher.")
-        : Pick(language, "Más potencia de disparo y más ángulo: sales más rápido y más alto.", "More firing power and a wider aim: you leave faster and higher.");
+        ? Pick(language, "El cañón de siempre.", "Your trusty first cannon.")
+        : Pick(language, "Dispara más fuerte y apunta más alto.", "Shoots harder and aims higher.");
 }
