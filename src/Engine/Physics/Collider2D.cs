@@ -75,6 +75,14 @@ public abstract class Collider2D : Component
     /// <summary>Whether this collider touches <paramref name="other"/> after the last step.</summary>
     public bool IsTouching(Collider2D other) => Physics is not null && Live && other.Live && Physics.Contacts.AreTouching(this, other);
 
+    /// <summary>
+    /// Adds to <paramref name="results"/> every collider this one is in solid contact with after the last
+    /// step: contacts the physics solves, so neither triggers nor report-only colliders. Returns how many
+    /// it added (0 for a collider out of the world).
+    /// </summary>
+    public int GetSolidContacts(List<Collider2D> results) =>
+        Physics is not null && Live ? Physics.Contacts.SolidContactsOf(this, results) : 0;
+
     /// <summary>Adds the collider's shapes, in the body's space given by <paramref name="toBody"/>.</summary>
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);
 
