@@ -24,6 +24,8 @@ public sealed class CanvasConsentScene : SceneDefinition
     {
         var canvas = UiBuilder.Canvas("CanvasConsent", SortOrder);
         canvas.Modal = true;
+        // Asked over the intro, answered over the home menu: the dialog outlives the load between them.
+        Engine.Core.GameObject.DontDestroyOnLoad(canvas.GameObject);
         var root = canvas.Transform;
         Shade(root, 0.7f);
         var c = new ConsentSceneController { myCanvas = canvas, onAnswer = _onAnswer };

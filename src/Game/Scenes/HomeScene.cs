@@ -6,6 +6,7 @@ using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.SceneControllers;
+using Cluckshot.Game.Scripts.Services.Ads;
 using Cluckshot.Game.Scripts.Utils;
 using static Cluckshot.Game.Scenes.MenuWidgets;
 
@@ -53,6 +54,12 @@ public sealed class HomeScene : SceneDefinition
             root.Find("MoneyButtonCaption")?.GameObject.SetActive(false);
         }
         var (confirm, confirmReset, cancelReset) = ResetConfirmation(root);
+        // The advert choice of the first run, open to change at any time.
+        if (ConsentBootstrap.Service is DesktopConsentService consent)
+        {
+            var privacy = PillButton(root, "PrivacyButton", new Vector2(1, 1), new Vector2(-190, -70), new Vector2(320, 100), 0x6FC3FF, Say("Privacidad", "Privacy"), () => consent.Ask(), 44);
+            privacy.GameObject.SetActive(consent.CanAsk);
+        }
 
         canvas.GameObject.AddComponent(new HomeSceneController
         {

@@ -1,4 +1,5 @@
 using Cluckshot.Engine.Platform;
+using Cluckshot.Game.Scripts.SceneControllers;
 using Cluckshot.Game.Scripts.Services.Ads;
 using Cluckshot.Game.Scripts.Utils;
 
@@ -94,9 +95,13 @@ public class ConsentTests
         ConsentBootstrap.CreateObject(service);
         scope.Host.Step(3);
         Assert.True(scope.Host.World.Scenes.IsLoaded(SceneNames.CanvasConsentScene));
+        // The home menu is loaded again under the dialog (as the intro does): the question stays.
+        scope.Host.World.Scenes.LoadScene(SceneNames.HomeScene);
+        scope.Host.Step(3);
+        Assert.NotNull(scope.Host.World.FindFirst<ConsentSceneController>());
         scope.Host.Input.Press(Engine.Input.Key.Enter);
         scope.Host.Step(3);
-        Assert.False(scope.Host.World.Scenes.IsLoaded(SceneNames.CanvasConsentScene));
+        Assert.Null(scope.Host.World.FindFirst<ConsentSceneController>());
         Assert.Equal(DesktopConsentService.Personalised, service.Answer);
         Assert.False(ConsentBootstrap.RequestNPA);
         Assert.True(File.Exists(Path.Combine(scope.Folder, DesktopConsentService.FileName)));

@@ -25,6 +25,8 @@ public sealed class ConsentSceneController : Component
         _answered = true;
         MenuSound.Click();
         onAnswer?.Invoke(personalised);
-        SceneManager.Current.UnloadSceneAsync(SceneNames.CanvasConsentScene);
+        // The dialog lives outside its scene (it survives the intro's load of the home menu).
+        GameObject.Destroy(myCanvas?.GameObject ?? GameObject);
+        if (SceneManager.Current.IsLoaded(SceneNames.CanvasConsentScene)) SceneManager.Current.UnloadSceneAsync(SceneNames.CanvasConsentScene);
     }
 }

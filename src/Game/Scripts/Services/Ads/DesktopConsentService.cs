@@ -29,6 +29,9 @@ public sealed class DesktopConsentService : IConsentService
         _canAsk = canAsk;
     }
 
+    /// <summary>Whether there is a player to ask (not a headless run).</summary>
+    public bool CanAsk => _canAsk;
+
     /// <summary>The stored answer: <see cref="Personalised"/>, <see cref="NonPersonalised"/> or null (not asked yet).</summary>
     public string? Answer => _answer;
 
