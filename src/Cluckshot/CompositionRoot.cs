@@ -3,6 +3,7 @@ using Cluckshot.Engine.Platform;
 using Cluckshot.Game.Scripts.Services;
 using Cluckshot.Game.Scripts.Services.Ads;
 using Cluckshot.Game.Scripts.Services.Analytics;
+using Cluckshot.Game.Scripts.Services.CrossPromotion;
 using Cluckshot.Game.Scripts.Services.Leaderboard;
 using Cluckshot.Game.Scripts.Services.Review;
 
@@ -15,7 +16,8 @@ namespace Cluckshot;
 /// </summary>
 internal static class CompositionRoot
 {
-    public static void Install(GameHost host, bool headless)
+    /// <param name="promoHost">The cross-promotion host given on the command line; null takes the one in the settings file.</param>
+    public static void Install(GameHost host, bool headless, string? promoHost = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         if (HostContext.Current != host.Context) throw new InvalidOperationException("Services are installed from the host's own flow.");
@@ -24,6 +26,7 @@ internal static class CompositionRoot
         InAppReview.Manager = new DesktopReviewManager(folder);
         GPlayServicesManager.LeaderboardService = new LocalLeaderboardService(folder);
         var settings = ServiceSettings.Load(folder);
+        CrossPromotionController.CatalogueSource = new PromoCatalogueSource(promoHost ?? settings.PromoHost);
         RewardedVideo.Network = new HouseAdNetwork(settings.Ads, new SceneAdPresenter());
         RewardedVideo.RemoteConfig = new JsonRemoteConfig(settings.RemoteConfigUrl, folder, settings.RemoteConfigFile);
         ConsentBootstrap.Service = new DesktopConsentService(folder, canAsk: !headless);

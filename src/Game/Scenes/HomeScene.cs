@@ -12,8 +12,8 @@ using static Cluckshot.Game.Scenes.MenuWidgets;
 
 namespace Cluckshot.Game.Scenes;
 
-/// <summary>The home menu: the title, the big play button, the shop/leaderboard/rate row, sound switches in one corner, reset and exit in the other.</summary>
-public sealed class HomeScene : SceneDefinition
+/// <summary>The home menu: the title, the big play button, the shop/leaderboard/rate row, the maker's other games on the left, sound switches in one corner, reset and exit in the other.</summary>
+public sealed partial class HomeScene : SceneDefinition
 {
     public override string Name => SceneNames.HomeScene;
 
@@ -53,6 +53,7 @@ public sealed class HomeScene : SceneDefinition
             money.GameObject.SetActive(false);
             root.Find("MoneyButtonCaption")?.GameObject.SetActive(false);
         }
+        CrossPromotionBoard(root);
         var (confirm, confirmReset, cancelReset) = ResetConfirmation(root);
         // The advert choice of the first run, open to change at any time.
         if (ConsentBootstrap.Service is DesktopConsentService consent)
