@@ -15,14 +15,16 @@ namespace Cluckshot.Engine.Physics;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    private static int _nextId;
+    // Counted per host, so the order contacts are paired and reported in is the same however many
+    // hosts run side by side.
+    private static readonly Hosting.HostLocal<System.Runtime.CompilerServices.StrongBox<int>> NextId = new(() => new System.Runtime.CompilerServices.StrongBox<int>());
     private readonly List<Fixture> _fixtures = new();
     private readonly List<Shape> _shapeScratch = new();
     private Vector2 _offset;
     private bool _isTrigger;
     private Body? _ownBody;
 
-    internal int Id { get; } = Interlocked.Increment(ref _nextId);
+    internal int Id { get; } = ++NextId.Value!.Value;
     internal PhysicsWorld2D? Physics { get; private set; }
     internal bool Live { get; private set; }
     internal int LiveIndex = -1;
