@@ -60,7 +60,7 @@ public sealed class TilemapCollider2D : Collider2D
             ShapeCount = shapes.Count;
             return;
         }
-        foreach (var loop in TileOutlineBuilder.Build(polygons))
+        foreach (var loop in OutlineCache.Outlines(polygons))
         {
             var vertices = new Vertices(loop.Count);
             foreach (var p in loop) vertices.Add(Vector2.Transform(p, toBody).ToAether());
