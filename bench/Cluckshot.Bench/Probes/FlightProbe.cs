@@ -11,7 +11,7 @@ namespace Cluckshot.Bench.Probes;
 /// Real flights over the shipped world, headless, with the built-in player: game seconds per wall
 /// second of the flight frames only (from the shot until the flight is booked, not the frames after),
 /// the first flight apart; bytes allocated by the game thread per flight frame; and, in one more
-/// flight, our physics step against Aether's own <c>World.Step</c> on the same bodies.
+/// flight, our physics step against Aether's own <c>World.Step</c> inside it (Aether times every step itself).
 /// </summary>
 internal static class FlightProbe
 {
@@ -73,34 +73,24 @@ internal static class FlightProbe
         Console.WriteLine($"flight frame time: {Percentiles.Summary(frameMs, "ms", "0.000")}");
         types?.Print();
 
-        var raw = RawAether(host.World, 300);
-        Console.WriteLine($"physics step, flight {flights + 1} frames 120-420: ours {timer.MeanMicroseconds:0.0} µs a step ({timer.Steps} steps); "
-                          + $"Aether's own World.Step on the same bodies: {raw:0.0} µs; ratio {timer.MeanMicroseconds / raw:0.00}");
+        Console.WriteLine($"physics step, flight {flights + 1} frames 1-420: ours {timer.MeanMicroseconds:0.0} µs a step ({timer.Steps} steps); "
+                          + $"Aether's own World.Step inside it: {timer.AetherMicroseconds:0.0} µs; ratio {timer.MeanMicroseconds / timer.AetherMicroseconds:0.00}");
         Console.WriteLine($"peak working set of the probe: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
-    }
-
-    // Aether stepping the very bodies, shapes and contacts of the flight, with its own gravity and none of our hooks.
-    private static double RawAether(World world, int steps)
-    {
-        var physics = PhysicsWorld2D.For(world);
-        var aether = (AetherWorld)typeof(PhysicsWorld2D).GetProperty("Aether", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(physics)!;
-        aether.Gravity = new nkast.Aether.Physics2D.Common.Vector2(0f, -9.81f);
-        aether.ContactManager.ContactFilter = null;
-        aether.ContactManager.PreSolve = null;
-        for (var i = 0; i < 20; i++) aether.Step(0.02f);
-        var t0 = Stopwatch.GetTimestamp();
-        for (var i = 0; i < steps; i++) aether.Step(0.02f);
-        return Stopwatch.GetElapsedTime(t0).TotalMicroseconds / steps;
     }
 
     /// <summary>Times the physics system's steps by standing in for it in the world's list of fixed-step systems.</summary>
     private sealed class StepTimer : IFixedStepSystem
     {
         private IFixedStepSystem? _inner;
+        private AetherWorld? _aether;
         private double _micros;
+        private double _aetherMicros;
 
         public int Steps { get; private set; }
         public double MeanMicroseconds => Steps == 0 ? double.NaN : _micros / Steps;
+
+        /// <summary>Aether's own timing of its <c>World.Step</c> (its diagnostics are always on), for the same steps.</summary>
+        public double AetherMicroseconds => Steps == 0 ? double.NaN : _aetherMicros / Steps;
 
         public void Install(World world)
         {
@@ -109,6 +99,7 @@ internal static class FlightProbe
             var physics = PhysicsWorld2D.For(world);
             var at = systems.IndexOf(physics);
             _inner = physics;
+            _aether = (AetherWorld)typeof(PhysicsWorld2D).GetProperty("Aether", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(physics)!;
             systems[at] = this;
         }
 
@@ -117,6 +108,8 @@ internal static class FlightProbe
             var t0 = Stopwatch.GetTimestamp();
             _inner!.Step(dt);
             _micros += Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
+            // Aether keeps stopwatch ticks in a TimeSpan: they are Stopwatch ticks, not 100 ns ones.
+            _aetherMicros += _aether!.UpdateTime.Ticks * 1e6 / Stopwatch.Frequency;
             Steps++;
         }
     }
