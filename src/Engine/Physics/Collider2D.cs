@@ -275,7 +275,8 @@ public abstract class Collider2D : Component
         var p = Transform.Position;
         var r = Transform.Rotation;
         if (!force && p == SyncedPosition && r == SyncedRotation) return;
-        _ownBody.SetTransform(p.ToAether(), r * AetherConvert.DegToRad);
+        if (Physics is { } physics) physics.Teleport(_ownBody, p.ToAether(), r * AetherConvert.DegToRad);
+        else _ownBody.SetTransform(p.ToAether(), r * AetherConvert.DegToRad);
         SyncedPosition = p;
         SyncedRotation = r;
     }

@@ -25,6 +25,9 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
     private readonly List<Collider2D> _dirty = new();
     private readonly uint[] _layerMasks = new uint[32];
     private int _seenMaterialChanges = PhysicsMaterial2D.ChangeCount;
+    private readonly Action? _findNewContacts;
+    private bool _batchTeleports;
+    private bool _teleported;
 
     private PhysicsWorld2D(World owner)
     {
@@ -34,6 +37,12 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         Aether.ContactManager.ContactFilter = LayersCollide;
         Aether.ContactManager.PreSolve = PreSolve;
         Contacts = new ContactTracker(this);
+        // Aether's SetTransform looks for new contacts at once (a pass over every moved proxy in the
+        // broadphase). Objects that code moves every step (balloons, bombs, clouds) would pay that pass
+        // each: inside a step the moves are made without it and the one pass runs after the last of them,
+        // before Aether steps, as the last teleport's own pass would have.
+        _findNewContacts = typeof(ContactManager).GetMethod("FindNewContacts", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
+            ?.CreateDelegate<Action>(Aether.ContactManager);
         Queries = new PhysicsQueries(this);
     }
 
@@ -128,6 +137,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         for (var i = 0; i < _dirty.Count; i++) _dirty[i].RebuildNow();
         _dirty.Clear();
 
+        _batchTeleports = _findNewContacts is not null;
         for (var i = 0; i < _staticColliders.Count; i++) _staticColliders[i].SyncStatic();
         var g = Gravity;
         for (var i = 0; i < _bodies.Count; i++)
@@ -142,6 +152,12 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
             {
                 body.ApplyForce((g * (rb.GravityScale * body.Mass)).ToAether());
             }
+        }
+        _batchTeleports = false;
+        if (_teleported)
+        {
+            _teleported = false;
+            _findNewContacts!();
         }
         if (PhysicsMaterial2D.ChangeCount != _seenMaterialChanges)
         {
@@ -159,6 +175,18 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         }
         Contacts.Gather();
         Contacts.Dispatch();
+    }
+
+    /// <summary>Moves a body as code placed it (a teleport); inside the step's sync the search for new contacts waits for the last move.</summary>
+    internal void Teleport(Body body, nkast.Aether.Physics2D.Common.Vector2 position, float rotation)
+    {
+        if (!_batchTeleports)
+        {
+            body.SetTransform(position, rotation);
+            return;
+        }
+        body.SetTransformIgnoreContacts(ref position, rotation);
+        _teleported = true;
     }
 
     // A resting body sleeps and its contacts are not re-solved: a changed material must wake it.
