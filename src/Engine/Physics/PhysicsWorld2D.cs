@@ -11,8 +11,8 @@ namespace Cluckshot.Engine.Physics;
 
 /// <summary>
 /// The physics of one <see cref="World"/>, created with its first body or collider and stepped as a
-/// fixed-step system. One step: bodies and static colliders whose transforms code moved are
-/// teleported; gravity × scale is applied to awake dynamic bodies (the Aether world itself has no
+/// fixed-step system. One step: bodies, and the static colliders whose transforms told them code
+/// moved them, are teleported; gravity × scale is applied to awake dynamic bodies (the Aether world itself has no
 /// gravity); Aether steps; moved bodies write their poses back; then trigger and collision callbacks
 /// are dispatched (enter, stay, exit) in the order the pairs first touched.
 /// </summary>
@@ -23,6 +23,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
     private readonly List<Collider2D> _staticColliders = new();
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Collider2D> _dirty = new();
+    private readonly List<Collider2D> _movedStatics = new();
     private readonly uint[] _layerMasks = new uint[32];
     private int _seenMaterialChanges = PhysicsMaterial2D.ChangeCount;
     private readonly Action? _findNewContacts;
@@ -138,7 +139,13 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         _dirty.Clear();
 
         _batchTeleports = _findNewContacts is not null;
-        for (var i = 0; i < _staticColliders.Count; i++) _staticColliders[i].SyncStatic();
+        for (var i = 0; i < _movedStatics.Count; i++)
+        {
+            var moved = _movedStatics[i];
+            moved.MoveQueued = false;
+            if (moved.LiveIndex >= 0) moved.SyncStatic();
+        }
+        _movedStatics.Clear();
         var g = Gravity;
         for (var i = 0; i < _bodies.Count; i++)
         {
@@ -249,6 +256,16 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         if (c.LiveIndex >= 0) return;
         c.LiveIndex = _staticColliders.Count;
         _staticColliders.Add(c);
+        c.Transform.AddWatcher(c);
+        QueueStaticMove(c);
+    }
+
+    /// <summary>Looks at <paramref name="c"/> in the next step (its transform or layer changed).</summary>
+    internal void QueueStaticMove(Collider2D c)
+    {
+        if (c.MoveQueued) return;
+        c.MoveQueued = true;
+        _movedStatics.Add(c);
     }
 
     internal void RemoveStaticCollider(Collider2D c)
@@ -260,6 +277,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         last.LiveIndex = i;
         _staticColliders.RemoveAt(_staticColliders.Count - 1);
         c.LiveIndex = -1;
+        c.Transform.RemoveWatcher(c);
     }
     internal void AddCollider(Collider2D c) => _colliders.Add(c);
 
