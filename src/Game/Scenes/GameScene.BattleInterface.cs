@@ -112,10 +112,10 @@ public sealed partial class GameScene
         // Two of the freed chicks cheer at the card's top corners.
         UiBuilder.Picture(closing.Transform, "PollitoIzquierdo", new Vector2(0.5f, 0.5f), new Vector2(-560, 330), new Vector2(220, 220), ResultsArt.Chick);
         UiBuilder.Picture(closing.Transform, "PollitoDerecho", new Vector2(0.5f, 0.5f), new Vector2(560, 330), new Vector2(220, 220), ResultsArt.Chick);
-        newGame = UiBuilder.Button(closing.Transform, "NuevaPartida", new Vector2(0.5f, 0.5f), new Vector2(0, -215), new Vector2(520, 150),
+        newGame = UiBuilder.Button(closing.Transform, "NuevaPartida", new Vector2(0.5f, 0.5f), new Vector2(0, -190), new Vector2(520, 150),
             MenuArt.PillFace(0x7ED957), es ? "Nueva partida" : "New game", () => { }, 60);
         newGame.IsDefault = true;
-        UiBuilder.Label(closing.Transform, "Nota", new Vector2(0.5f, 0.5f), new Vector2(0, -318), new Vector2(1200, 50), 34,
+        UiBuilder.Label(closing.Transform, "Nota", new Vector2(0.5f, 0.5f), new Vector2(0, -292), new Vector2(1200, 50), 34,
             es ? "El reactor vuelve a su máxima potencia" : "The reactor comes back at full power");
         closing.SetActive(false);
 

@@ -210,10 +210,10 @@ public sealed class AutoPlayer : Component
         return rigid.Position.Y < height && rigid.Velocity.Y < 1.5f;
     }
 
-    /// <summary>The weapon the same way, about 5 units up, firing in bursts.</summary>
+    /// <summary>The weapon the same way, low (about 2.6 units up, so the fire sweeps the scientists and trucks on the ground), firing in bursts.</summary>
     private void FlyArmaX(CtrlChicken chicken)
     {
-        var climb = ShouldClimb(chicken, 5f);
+        var climb = ShouldClimb(chicken, 2.6f);
         if (climb && !chicken.acelerandoArmaX) chicken.aceleraArmaX();
         else if (!climb && chicken.acelerandoArmaX) chicken.noAceleraArmaX();
         _fireFrames = (_fireFrames + 1) % 90;
