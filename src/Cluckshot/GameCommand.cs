@@ -11,6 +11,7 @@ using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Services.Analytics;
+using Cluckshot.Game.Scripts.Services.CrossPromotion;
 using Microsoft.Extensions.Logging;
 using Cluckshot.Game.Scripts.Utils;
 
@@ -27,7 +28,7 @@ internal static class GameCommand
 
     private sealed record Settings(
         string? DataDir, string? Lang, bool Headless, int? Frames, string? Screenshot,
-        string? Scene, EstadoJuego.GuideType? Guide, int? Autoplay, int Seed, string? StartWith, float? Travel, float? TravelQuit, bool Dev, string? WindowSize);
+        string? Scene, EstadoJuego.GuideType? Guide, int? Autoplay, int Seed, string? StartWith, float? Travel, float? TravelQuit, bool Dev, string? WindowSize, string? PromoHost);
 
     public static RootCommand Create()
     {
@@ -46,15 +47,16 @@ internal static class GameCommand
         var travelQuit = new Option<float?>("--travel-quit") { Description = "Developer option: with --travel, quit this many seconds after the chicken is let go (with --screenshot: a picture of that place)" };
         var dev = new Option<bool>("--dev") { Description = "Developer option: show the home menu's +10000 button (10000 coins and 500 eggs at a click)" };
         var windowSize = new Option<string?>("--window-size") { Description = "Size of the window in pixels, WIDTHxHEIGHT (default 1280x720)" };
+        var promoHost = new Option<string?>("--promo-host") { Description = "Host the cross-promotion catalogue is fetched from (https; plain http only for a loopback host), instead of the one in services.json" };
         var travel = new Option<float?>("--travel") { Description = "Developer option: after each shot, carry the chicken fast along the world to this x (e.g. 4600 for the graveyard)" };
 
         var root = new RootCommand("Cluckshot: fire a chicken from a cannon as far as it will fly.")
         {
-            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev, windowSize,
+            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev, windowSize, promoHost,
         };
         root.SetAction(parse => Run(new Settings(
             parse.GetValue(dataDir), parse.GetValue(lang), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(screenshot),
-            parse.GetValue(sceneName), parse.GetValue(guide), parse.GetValue(autoplay), parse.GetValue(seed), parse.GetValue(startWith), parse.GetValue(travel), parse.GetValue(travelQuit), parse.GetValue(dev), parse.GetValue(windowSize))));
+            parse.GetValue(sceneName), parse.GetValue(guide), parse.GetValue(autoplay), parse.GetValue(seed), parse.GetValue(startWith), parse.GetValue(travel), parse.GetValue(travelQuit), parse.GetValue(dev), parse.GetValue(windowSize), parse.GetValue(promoHost))));
         return root;
     }
 
@@ -75,6 +77,11 @@ internal static class GameCommand
         if (s.WindowSize is not null && ParseSize(s.WindowSize) is null)
         {
             Console.Error.WriteLine("--window-size must be WIDTHxHEIGHT, e.g. 1024x768.");
+            return 2;
+        }
+        if (s.PromoHost is not null && !CrossPromotionCatalogue.TryCatalogueUrl(s.PromoHost, out _, out var promoProblem))
+        {
+            Console.Error.WriteLine($"--promo-host: {promoProblem}.");
             return 2;
         }
         if (s.DataDir is not null) DataFolder.Override(s.DataDir);
@@ -115,7 +122,7 @@ internal static class GameCommand
     private static int RunWindow(Settings s)
     {
         var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
-        if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height };
+        if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height, FitToScreen = false };
         using var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
         try
@@ -133,7 +140,7 @@ internal static class GameCommand
 
     private static bool StartScene(GameHost host, Settings s)
     {
-        CompositionRoot.Install(host);
+        CompositionRoot.Install(host, s.Headless, s.PromoHost);
         var scenes = host.World.Scenes;
         // Pictures and contact sounds are made on worker threads while the intro and menus run.
         _ = ArtCatalogue.PrewarmInBackground();
