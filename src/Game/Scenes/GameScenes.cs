@@ -35,6 +35,7 @@ public static class GameScenes
         scenes.Register(new CanvasGuideScene());
         scenes.Register(new CanvasGiftScene());
         scenes.Register(new CanvasErrorScene());
+        scenes.Register(new CanvasSaveNoticeScene());
         scenes.Register(new GameScene());
         scenes.Register(new CanvasCoinsScene());
         scenes.Register(new CanvasStartFlyScene());

@@ -21,6 +21,8 @@ public static class LongLivedObjects
         if (createSoundManager is not null) createSoundManager();
         else SoundManager.CreateObject(GameSounds.Shared);
         new GameObject(nameof(FrameRateManager)).AddComponent<FrameRateManager>();
+        // A save file found unreadable above is told to the player once, on screen.
+        SaveNoticeWatcher.CreateObject();
         GPlayServicesManager.CreateObject();
         ReviewPromptController.Install(InAppReview.Manager);
         // The advert cache answers every reward request (with the advert error while no advert is

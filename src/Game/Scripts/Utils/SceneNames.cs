@@ -25,6 +25,7 @@ public static class SceneNames
     public const string CanvasLeaderboardScene = "CanvasLeaderboardScene";
     public const string CanvasAdScene = "CanvasAdScene";
     public const string CanvasConsentScene = "CanvasConsentScene";
+    public const string CanvasSaveNoticeScene = "CanvasSaveNoticeScene";
 
     /// <summary>Every scene above: the ones the start-up check requires to be registered.</summary>
     public static readonly IReadOnlyList<string> All =
@@ -32,6 +33,6 @@ public static class SceneNames
         StartScene, HomeScene, LoadingScene, GameScene, SandboxScene,
         CanvasHistoryScene, CanvasStartFlyScene, CanvasCoinsScene, CanvasShopScene, CanvasEndFlyScene,
         CanvasEggsScene, CanvasGuideScene, CanvasGiftScene, CanvasErrorScene, CanvasReviewScene,
-        CanvasLeaderboardScene, CanvasAdScene, CanvasConsentScene,
+        CanvasLeaderboardScene, CanvasAdScene, CanvasConsentScene, CanvasSaveNoticeScene,
     ];
 }
