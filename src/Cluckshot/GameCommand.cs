@@ -122,7 +122,7 @@ internal static class GameCommand
     private static int RunWindow(Settings s)
     {
         var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
-        if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height };
+        if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height, FitToScreen = false };
         using var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
         try

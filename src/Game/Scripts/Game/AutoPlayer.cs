@@ -159,14 +159,28 @@ public sealed class AutoPlayer : Component
             aim.PickNext();
             if (aim.Picked is { } alien) aim.Shoot(alien);
         }
-        if (game.endingGroup is not { ActiveSelf: true } ending || _battleFrames % 15 != 0) return;
+        if (game.endingGroup is not { ActiveSelf: true } ending) return;
+        // A tap a third of a second, and a while to read the closing screen, as someone watching would.
+        _endingWait -= Engine.Timing.Time.DeltaTime;
+        if (_endingWait > 0f) return;
         var parts = ending.Transform;
-        var next = parts.GetChild(3).GameObject.ActiveSelf ? parts.GetChild(3)
+        var closing = parts.GetChild(3).GameObject.ActiveSelf;
+        var next = closing ? parts.GetChild(3)
             : parts.GetChild(2).GameObject.ActiveSelf ? parts.GetChild(2)
             : parts.GetChild(1).GameObject.ActiveSelf ? parts.GetChild(1) : null;
+        if (closing && !_readingClosing)
+        {
+            _readingClosing = true;
+            _endingWait = 2.5f;
+            return;
+        }
+        _endingWait = 0.35f;
         var button = next?.GameObject.GetComponent<Engine.UI.Button>() ?? next?.GameObject.GetComponentInChildren<Engine.UI.Button>();
         button?.Click();
     }
+
+    private float _endingWait;
+    private bool _readingClosing;
 
     /// <summary>Pedal down below the van's limit, off on it (fuel lasts longer); a hop now and then over what lies ahead.</summary>
     private void DriveVan(CtrlChicken chicken)
@@ -196,10 +210,10 @@ public sealed class AutoPlayer : Component
         return rigid.Position.Y < height && rigid.Velocity.Y < 1.5f;
     }
 
-    /// <summary>The weapon the same way, about 5 units up, firing in bursts.</summary>
+    /// <summary>The weapon the same way, low (about 2.6 units up, so the fire sweeps the scientists and trucks on the ground), firing in bursts.</summary>
     private void FlyArmaX(CtrlChicken chicken)
     {
-        var climb = ShouldClimb(chicken, 5f);
+        var climb = ShouldClimb(chicken, 2.6f);
         if (climb && !chicken.acelerandoArmaX) chicken.aceleraArmaX();
         else if (!climb && chicken.acelerandoArmaX) chicken.noAceleraArmaX();
         _fireFrames = (_fireFrames + 1) % 90;
@@ -235,6 +249,8 @@ public sealed class AutoPlayer : Component
         if (game is null) return;
         _wait = _random.Next(20, 110);
         _battleFrames = 0;
+        _endingWait = 0f;
+        _readingClosing = false;
         _wall.Restart();
         game.FlightBooked += OnBooked;
     }
