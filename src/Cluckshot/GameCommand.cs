@@ -26,7 +26,7 @@ internal static class GameCommand
     /// <summary>Names a TrueType font to use instead of the system ones.</summary>
     private const string FontVariable = "CLUCKSHOT_FONT";
 
-    private sealed record Settings(
+    internal sealed record Settings(
         string? DataDir, string? Lang, bool Headless, int? Frames, string? Screenshot,
         string? Scene, EstadoJuego.GuideType? Guide, int? Autoplay, int Seed, string? StartWith, float? Travel, float? TravelQuit, bool Dev, string? WindowSize, string? PromoHost);
 
@@ -56,38 +56,69 @@ internal static class GameCommand
         };
         root.SetAction(parse => Run(new Settings(
             parse.GetValue(dataDir), parse.GetValue(lang), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(screenshot),
-            parse.GetValue(sceneName), parse.GetValue(guide), parse.GetValue(autoplay), parse.GetValue(seed), parse.GetValue(startWith), parse.GetValue(travel), parse.GetValue(travelQuit), parse.GetValue(dev), parse.GetValue(windowSize), parse.GetValue(promoHost))));
+            parse.GetValue(sceneName), parse.GetValue(guide), parse.GetValue(autoplay), parse.GetValue(seed), parse.GetValue(startWith), parse.GetValue(travel), parse.GetValue(travelQuit), parse.GetValue(dev), parse.GetValue(windowSize), parse.GetValue(promoHost)), parse.InvocationConfiguration.Error));
         return root;
     }
 
-    private static int Run(Settings s)
+    private static int Run(Settings s, TextWriter error)
+    {
+        if (Refuse(s) is { } problem)
+        {
+            error.WriteLine(problem);
+            return 2;
+        }
+        return Start(s);
+    }
+
+    /// <summary>The one line refusing settings no run can use (exit status 2), or null.</summary>
+    internal static string? Refuse(Settings s)
+    {
+        if (s.Frames is < 0) return "--frames must be 0 or more.";
+        if (s.Autoplay is < 1) return "--autoplay must be 1 or more.";
+        if (InvalidSetting(s) is { } problem) return problem;
+        if (s.WindowSize is not null && ParseSize(s.WindowSize) is null) return "--window-size must be WIDTHxHEIGHT, e.g. 1024x768.";
+        if (s.PromoHost is not null && !CrossPromotionCatalogue.TryCatalogueUrl(s.PromoHost, out _, out var promoProblem))
+            return $"--promo-host: {promoProblem}.";
+        return null;
+    }
+
+    private static int Start(Settings s)
     {
         using var loggers = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information));
         Log.Factory = loggers;
-        if (s.Frames is < 0)
-        {
-            Console.Error.WriteLine("--frames must be 0 or more.");
-            return 2;
-        }
-        if (s.Autoplay is < 1)
-        {
-            Console.Error.WriteLine("--autoplay must be 1 or more.");
-            return 2;
-        }
-        if (s.WindowSize is not null && ParseSize(s.WindowSize) is null)
-        {
-            Console.Error.WriteLine("--window-size must be WIDTHxHEIGHT, e.g. 1024x768.");
-            return 2;
-        }
-        if (s.PromoHost is not null && !CrossPromotionCatalogue.TryCatalogueUrl(s.PromoHost, out _, out var promoProblem))
-        {
-            Console.Error.WriteLine($"--promo-host: {promoProblem}.");
-            return 2;
-        }
         if (s.DataDir is not null) DataFolder.Override(s.DataDir);
         if (s.Lang is not null) DeviceLanguage.Override = s.Lang;
         Game.Scripts.Utils.DeveloperOptions.Enabled = s.Dev;
         return s.Headless ? RunHeadless(s) : RunWindow(s);
+    }
+
+    /// <summary>
+    /// How many frames a headless run steps: --frames, else five game minutes for each flight of the
+    /// built-in player, else the default. Counted in 64 bits: a long run of flights must not wrap to a
+    /// negative limit and run nothing.
+    /// </summary>
+    internal static long HeadlessFrameLimit(Settings s) =>
+        s.Frames ?? (s.Autoplay is { } n ? (long)n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
+
+    /// <summary>The one line that refuses a setting no run can use, or null when all can be used.</summary>
+    internal static string? InvalidSetting(Settings s)
+    {
+        if (s.DataDir is { } dir)
+        {
+            if (string.IsNullOrWhiteSpace(dir) || dir.IndexOf('\0') >= 0) return "--data-dir must name a folder.";
+            try
+            {
+                _ = Path.GetFullPath(dir);
+            }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                return $"--data-dir '{dir}' is not a usable path: {e.Message}";
+            }
+        }
+        if (s.Screenshot is { } shot && (string.IsNullOrWhiteSpace(shot) || shot.IndexOf('\0') >= 0)) return "--screenshot must name a file.";
+        if (s.Travel is { } x && !float.IsFinite(x)) return "--travel must be a finite number (a world x).";
+        if (s.TravelQuit is { } q && !(float.IsFinite(q) && q >= 0f)) return "--travel-quit must be a finite number of seconds, 0 or more.";
+        return null;
     }
 
     private static int RunHeadless(Settings s)
@@ -98,8 +129,8 @@ internal static class GameCommand
         {
             if (!StartScene(host, s)) return 2;
             // A built-in player runs until its flights are done unless told otherwise (at most five game minutes a flight).
-            var limit = s.Frames ?? (s.Autoplay is { } n ? n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
-            var ran = 0;
+            var limit = HeadlessFrameLimit(s);
+            var ran = 0L;
             for (; ran < limit && !host.QuitRequested; ran++) host.Step();
             Log.Info("Program", $"Ran {ran} frames headless.");
             return 0;
