@@ -1,22 +1,20 @@
-using Cluckshot.Game.Audio;
-using Cluckshot.Game.Art;
 using System.CommandLine;
-using Cluckshot.Engine.Core;
+using System.Reflection;
 using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Raylib;
-using Cluckshot.Engine.Scenes;
+using Cluckshot.Engine.Recording;
+using Cluckshot.Game.Replay;
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Services.Analytics;
 using Microsoft.Extensions.Logging;
-using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot;
 
-/// <summary>The root command: runs the game in a window, or headless.</summary>
+/// <summary>The root command: runs the game in a window, or headless; records a run or replays one.</summary>
 internal static class GameCommand
 {
     private const int DefaultHeadlessFrames = 600;
@@ -27,7 +25,11 @@ internal static class GameCommand
 
     private sealed record Settings(
         string? DataDir, string? Lang, bool Headless, int? Frames, string? Screenshot,
-        string? Scene, EstadoJuego.GuideType? Guide, int? Autoplay, int Seed, string? StartWith, float? Travel, float? TravelQuit, bool Dev);
+        RunOptions Run, int? Seed, string? Record, string? Replay);
+
+    /// <summary>The program's version as a recording names it.</summary>
+    public static string Version { get; } =
+        typeof(GameCommand).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
 
     public static RootCommand Create()
     {
@@ -40,24 +42,37 @@ internal static class GameCommand
         var sceneName = new Option<string?>("--scene") { Description = $"Open this registered scene instead of {GameScenes.FirstScene} (e.g. SandboxScene, HomeScene, GameScene)" };
         var guide = new Option<EstadoJuego.GuideType?>("--guide") { Description = "The guide CanvasGuideScene shows when opened with --scene (HOW_TO_PLAY, HOW_TO_DRIVE, ...)" };
         var autoplay = new Option<int?>("--autoplay") { Description = "Let a built-in player fly N flights in a row from the game scene, printing one line per flight" };
-        var seed = new Option<int>("--seed") { Description = "Seed of the built-in player's timing", DefaultValueFactory = _ => 1 };
-        var startWith = new Option<string?>("--start-with") { Description = "Developer option: hand the chicken this power-up or vehicle right after each shot (rocket, magnet, van, plane, armax, surprise-egg)" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the run's random draws (eggs, prizes) and of the built-in player's timing (default: the player's 1, the run's fresh)" };
+        var startWith = new Option<string[]>("--start-with") { Description = "Developer option: hand the chicken this power-up or vehicle right after each shot (rocket, magnet, van, plane, armax, surprise-egg; may be given more than once)" };
         startWith.AcceptOnlyFromAmong(StartWithPowerUp.Kinds);
         var travelQuit = new Option<float?>("--travel-quit") { Description = "Developer option: with --travel, quit this many seconds after the chicken is let go (with --screenshot: a picture of that place)" };
         var dev = new Option<bool>("--dev") { Description = "Developer option: show the home menu's +10000 button (10000 coins and 500 eggs at a click)" };
         var travel = new Option<float?>("--travel") { Description = "Developer option: after each shot, carry the chicken fast along the world to this x (e.g. 4600 for the graveyard)" };
+        var record = new Option<string?>("--record") { Description = "Record the run (frame times and input) to this file as JSON lines" };
+        var replay = new Option<string?>("--replay") { Description = "Play a recording or script back instead of the devices and the clock; exit 0 when the save files end as recorded" };
 
         var root = new RootCommand("Cluckshot: fire a chicken from a cannon as far as it will fly.")
         {
-            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev,
+            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev, record, replay,
         };
-        root.SetAction(parse => Run(new Settings(
-            parse.GetValue(dataDir), parse.GetValue(lang), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(screenshot),
-            parse.GetValue(sceneName), parse.GetValue(guide), parse.GetValue(autoplay), parse.GetValue(seed), parse.GetValue(startWith), parse.GetValue(travel), parse.GetValue(travelQuit), parse.GetValue(dev))));
+        root.SetAction(parse =>
+        {
+            var run = new RunOptions
+            {
+                Scene = parse.GetValue(sceneName), Guide = parse.GetValue(guide), Autoplay = parse.GetValue(autoplay),
+                AutoplaySeed = parse.GetValue(seed) ?? 1, StartWith = parse.GetValue(startWith) ?? [],
+                Travel = parse.GetValue(travel), TravelQuit = parse.GetValue(travelQuit), Dev = parse.GetValue(dev),
+            };
+            Option[] runOptions = [sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev, lang, record];
+            var given = runOptions.Where(o => parse.GetResult(o) is System.CommandLine.Parsing.OptionResult { Implicit: false }).Select(o => o.Name).ToArray();
+            return Run(new Settings(
+                parse.GetValue(dataDir), parse.GetValue(lang), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(screenshot),
+                run, parse.GetValue(seed), parse.GetValue(record), parse.GetValue(replay)), given);
+        });
         return root;
     }
 
-    private static int Run(Settings s)
+    private static int Run(Settings s, string[] runOptionsGiven)
     {
         using var loggers = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information));
         Log.Factory = loggers;
@@ -66,98 +81,161 @@ internal static class GameCommand
             Console.Error.WriteLine("--frames must be 0 or more.");
             return 2;
         }
-        if (s.Autoplay is < 1)
+        if (s.Run.Autoplay is < 1)
         {
             Console.Error.WriteLine("--autoplay must be 1 or more.");
             return 2;
         }
+        if (s.Replay is not null && runOptionsGiven.Length > 0)
+        {
+            Console.Error.WriteLine($"--replay takes the run's options from the recording; {string.Join(", ", runOptionsGiven)} cannot be given with it.");
+            return 2;
+        }
         if (s.DataDir is not null) DataFolder.Override(s.DataDir);
         if (s.Lang is not null) DeviceLanguage.Override = s.Lang;
-        Game.Scripts.Utils.DeveloperOptions.Enabled = s.Dev;
-        return s.Headless ? RunHeadless(s) : RunWindow(s);
+        Recording? recording = null;
+        if (s.Replay is not null)
+        {
+            // Everything about the file and the save files it starts from is checked before anything runs.
+            try
+            {
+                recording = Recording.Load(s.Replay);
+                recording.CheckStart(Version, SaveDigests.Of);
+                RunOptions.FromJson(recording.Header.Scene, recording.Header.Options);
+            }
+            catch (RecordingException e)
+            {
+                Console.Error.WriteLine($"{s.Replay}: cannot replay: {e.Message}");
+                return 1;
+            }
+            if (recording.Truncation is { } cut) Console.Error.WriteLine($"{s.Replay}: {cut}; it plays up to there.");
+        }
+        return s.Headless ? RunHeadless(s, recording) : RunWindow(s, recording);
     }
 
-    private static int RunHeadless(Settings s)
+    private static int RunHeadless(Settings s, Recording? recording)
     {
         if (s.Screenshot is not null) Log.Warn("Program", "--screenshot needs a window; ignored with --headless.");
-        using var host = new HeadlessHost { DrawFrames = false };
+        var host = new HeadlessHost { DrawFrames = false };
+        var session = Session.Begin(host, s, recording);
+        if (session is null)
+        {
+            host.Dispose();
+            return 2;
+        }
         try
         {
-            if (!StartScene(host, s)) return 2;
-            // A built-in player runs until its flights are done unless told otherwise (at most five game minutes a flight).
-            var limit = s.Frames ?? (s.Autoplay is { } n ? n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
+            if (!session.Start()) return 2;
+            // A built-in player runs until its flights are done, a replay until its frames are; otherwise a fixed count.
+            var limit = s.Frames ?? (recording is not null ? int.MaxValue : s.Run.Autoplay is { } n ? n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
             var ran = 0;
             for (; ran < limit && !host.QuitRequested; ran++) host.Step();
             Log.Info("Program", $"Ran {ran} frames headless.");
-            return 0;
         }
         finally
         {
             // Events logged in the last frames still reach the disk, before the host and its services go.
             Analytics.Flush();
+            host.Dispose();
         }
+        return session.Finish();
     }
 
-    private static int RunWindow(Settings s)
+    private static int RunWindow(Settings s, Recording? recording)
     {
         var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
-        using var window = RaylibHost.TryOpen(options);
+        var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
+        var session = Session.Begin(window, s, recording);
+        if (session is null)
+        {
+            window.Dispose();
+            return 2;
+        }
         try
         {
-            if (!StartScene(window, s)) return 2;
+            if (!session.Start()) return 2;
             window.Run(s.Frames ?? 0, s.Screenshot);
-            return 0;
         }
         finally
         {
             // Events logged in the last frames still reach the disk, before the window and its services go.
             Analytics.Flush();
+            window.Dispose();
         }
+        return session.Finish();
     }
 
-    private static bool StartScene(GameHost host, Settings s)
+    /// <summary>One run on a host: plain, recorded or replayed; ends once the host is gone and its last saves are made.</summary>
+    private sealed class Session
     {
-        CompositionRoot.Install(host);
-        var scenes = host.World.Scenes;
-        // Pictures and contact sounds are made on worker threads while the intro and menus run.
-        _ = ArtCatalogue.PrewarmInBackground();
-        _ = Task.Run(() => ContactSounds.Shared);
-        var language = DeviceLanguage.Current is "es" or "ca" or "eu" ? "es" : "en";
-        GameScenes.RegisterAll(scenes, language);
-        // The built-in player flies from the game scene itself, without the menus.
-        var name = s.Scene ?? (s.Autoplay is null ? GameScenes.FirstScene : SceneNames.GameScene);
-        if (!scenes.IsRegistered(name))
+        private readonly GameHost _host;
+        private readonly RunOptions _run;
+        private readonly InputRecorder? _recorder;
+        private readonly InputReplayer? _replayer;
+        private readonly string? _replayPath;
+
+        private Session(GameHost host, RunOptions run, InputRecorder? recorder, InputReplayer? replayer, string? replayPath)
         {
-            Console.Error.WriteLine($"No scene named '{name}'.");
-            return false;
+            _host = host;
+            _run = run;
+            _recorder = recorder;
+            _replayer = replayer;
+            _replayPath = replayPath;
         }
-        // A scene opened directly still needs what the start scene would have created.
-        if (name != GameScenes.FirstScene) LongLivedObjects.Create();
-        if (s.Guide is { } g && EstadoJuego.estadoJuego is { } estado) estado.nextGuide = g;
-        if (s.Autoplay is { } flights)
+
+        public static Session? Begin(GameHost host, Settings s, Recording? recording)
         {
-            var player = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
-            player.Flights = flights;
-            player.Seed = s.Seed;
-            player.Report = Console.WriteLine;
+            if (recording is not null)
+            {
+                try
+                {
+                    var (replayer, run) = RecordedRun.Replay(host, recording);
+                    return new Session(host, run, null, replayer, s.Replay);
+                }
+                catch (RecordingException e)
+                {
+                    Console.Error.WriteLine($"{s.Replay}: cannot replay: {e.Message}");
+                    return null;
+                }
+            }
+            if (s.Record is null)
+            {
+                if (s.Seed is { } seed) RunSeed.Value = seed;
+                return new Session(host, s.Run, null, null, null);
+            }
+            try
+            {
+                var recorder = RecordedRun.Record(host, s.Record, s.Run, Version, s.Seed ?? Random.Shared.Next(), SaveDigests.Now());
+                return new Session(host, s.Run, recorder, null, null);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"{s.Record}: cannot record: {e.Message}");
+                return null;
+            }
         }
-        if (s.StartWith is { } kind) new GameObject("StartWith").AddComponent<StartWithPowerUp>().Kind = kind;
-        if (s.Travel is { } x) new GameObject("FastTravel").AddComponent(new FastTravel { TargetX = x, Speed = 300f, Altitude = 3.5f, QuitAfter = s.TravelQuit });
-        if (name == SceneNames.CanvasStartFlyScene)
+
+        public bool Start()
         {
-            // The missions screen only ever opens over a flight about to start, with the coins display.
-            scenes.LoadScene(SceneNames.GameScene);
-            scenes.LoadScene(SceneNames.CanvasCoinsScene, LoadSceneMode.Additive);
-            scenes.LoadScene(name, LoadSceneMode.Additive);
+            CompositionRoot.Install(_host);
+            return GameRun.Start(_host, _run, Console.WriteLine, Console.Error.WriteLine);
         }
-        else if (name.StartsWith("Canvas", StringComparison.Ordinal))
+
+        /// <summary>Writes the recording's footer, or checks the replay's end; the program's exit code.</summary>
+        public int Finish()
         {
-            // Overlays are made to sit over a screen; the home menu stands in for whichever one.
-            scenes.LoadScene(SceneNames.HomeScene);
-            scenes.LoadScene(name, LoadSceneMode.Additive);
+            _recorder?.Finish(SaveDigests.Now());
+            if (_replayer is null) return 0;
+            if (_replayer.Finish(SaveDigests.Of) is { } failure)
+            {
+                Console.Error.WriteLine($"{_replayPath}: replay diverged at {failure}");
+                return 1;
+            }
+            Console.Error.WriteLine(_replayer.Recording.FinalSaves is null
+                ? $"{_replayPath}: played {_replayer.Frame} frames (no footer: nothing compared)."
+                : $"{_replayPath}: replayed {_replayer.Frame} frames; the save files match the recording.");
+            return 0;
         }
-        else scenes.LoadScene(name);
-        return true;
     }
 }
