@@ -1,7 +1,9 @@
 using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Game.Scripts.Services;
+using Cluckshot.Game.Scripts.Services.Ads;
 using Cluckshot.Game.Scripts.Services.Analytics;
+using Cluckshot.Game.Scripts.Services.CrossPromotion;
 using Cluckshot.Game.Scripts.Services.Leaderboard;
 using Cluckshot.Game.Scripts.Services.Review;
 
@@ -14,7 +16,8 @@ namespace Cluckshot;
 /// </summary>
 internal static class CompositionRoot
 {
-    public static void Install(GameHost host)
+    /// <param name="promoHost">The cross-promotion host given on the command line; null takes the one in the settings file.</param>
+    public static void Install(GameHost host, bool headless, string? promoHost = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         if (HostContext.Current != host.Context) throw new InvalidOperationException("Services are installed from the host's own flow.");
@@ -22,8 +25,13 @@ internal static class CompositionRoot
         Analytics.Service = new DesktopAnalyticsService(folder);
         InAppReview.Manager = new DesktopReviewManager(folder);
         GPlayServicesManager.LeaderboardService = new LocalLeaderboardService(folder);
-        // No advertising layer, quest controller or reactor display on the desktop yet: a flight logs its
-        // requests to them and carries on.
+        var settings = ServiceSettings.Load(folder);
+        CrossPromotionController.CatalogueSource = new PromoCatalogueSource(promoHost ?? settings.PromoHost);
+        RewardedVideo.Network = new HouseAdNetwork(settings.Ads, new SceneAdPresenter());
+        RewardedVideo.RemoteConfig = new JsonRemoteConfig(settings.RemoteConfigUrl, folder, settings.RemoteConfigFile);
+        ConsentBootstrap.Service = new DesktopConsentService(folder, canAsk: !headless);
+        // The advert cache takes the flight's advert slot when it is created; the quest controller and the
+        // reactor display are the game scene's own.
         FlightServices.Ads = null;
         FlightServices.Quests = null;
         FlightServices.Reactor = null;

@@ -9,7 +9,9 @@ using Cluckshot.Game.Replay;
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scripts.Services.Analytics;
+using Cluckshot.Game.Scripts.Services.CrossPromotion;
 using Microsoft.Extensions.Logging;
 
 namespace Cluckshot;
@@ -25,7 +27,7 @@ internal static class GameCommand
 
     private sealed record Settings(
         string? DataDir, string? Lang, bool Headless, int? Frames, string? Screenshot,
-        RunOptions Run, int? Seed, string? Record, string? Replay);
+        RunOptions Run, int? Seed, string? Record, string? Replay, string? WindowSize, string? PromoHost);
 
     /// <summary>The program's version as a recording names it.</summary>
     public static string Version { get; } =
@@ -48,12 +50,14 @@ internal static class GameCommand
         var travelQuit = new Option<float?>("--travel-quit") { Description = "Developer option: with --travel, quit this many seconds after the chicken is let go (with --screenshot: a picture of that place)" };
         var dev = new Option<bool>("--dev") { Description = "Developer option: show the home menu's +10000 button (10000 coins and 500 eggs at a click)" };
         var travel = new Option<float?>("--travel") { Description = "Developer option: after each shot, carry the chicken fast along the world to this x (e.g. 4600 for the graveyard)" };
+        var windowSize = new Option<string?>("--window-size") { Description = "Size of the window in pixels, WIDTHxHEIGHT (default 1280x720)" };
+        var promoHost = new Option<string?>("--promo-host") { Description = "Host the cross-promotion catalogue is fetched from (https; plain http only for a loopback host), instead of the one in services.json" };
         var record = new Option<string?>("--record") { Description = "Record the run (frame times and input) to this file as JSON lines" };
         var replay = new Option<string?>("--replay") { Description = "Play a recording or script back instead of the devices and the clock; exit 0 when the save files end as recorded" };
 
         var root = new RootCommand("Cluckshot: fire a chicken from a cannon as far as it will fly.")
         {
-            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev, record, replay,
+            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev, windowSize, promoHost, record, replay,
         };
         root.SetAction(parse =>
         {
@@ -67,7 +71,7 @@ internal static class GameCommand
             var given = runOptions.Where(o => parse.GetResult(o) is System.CommandLine.Parsing.OptionResult { Implicit: false }).Select(o => o.Name).ToArray();
             return Run(new Settings(
                 parse.GetValue(dataDir), parse.GetValue(lang), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(screenshot),
-                run, parse.GetValue(seed), parse.GetValue(record), parse.GetValue(replay)), given);
+                run, parse.GetValue(seed), parse.GetValue(record), parse.GetValue(replay), parse.GetValue(windowSize), parse.GetValue(promoHost)), given);
         });
         return root;
     }
@@ -84,6 +88,16 @@ internal static class GameCommand
         if (s.Run.Autoplay is < 1)
         {
             Console.Error.WriteLine("--autoplay must be 1 or more.");
+            return 2;
+        }
+        if (s.WindowSize is not null && ParseSize(s.WindowSize) is null)
+        {
+            Console.Error.WriteLine("--window-size must be WIDTHxHEIGHT, e.g. 1024x768.");
+            return 2;
+        }
+        if (s.PromoHost is not null && !CrossPromotionCatalogue.TryCatalogueUrl(s.PromoHost, out _, out var promoProblem))
+        {
+            Console.Error.WriteLine($"--promo-host: {promoProblem}.");
             return 2;
         }
         if (s.Replay is not null && runOptionsGiven.Length > 0)
@@ -141,9 +155,18 @@ internal static class GameCommand
         return session.Finish();
     }
 
+    /// <summary>"1024x768" as (1024, 768); null unless both are whole numbers from 64 to 16384.</summary>
+    private static (int Width, int Height)? ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h)) return null;
+        return w is >= 64 and <= 16384 && h is >= 64 and <= 16384 ? (w, h) : null;
+    }
+
     private static int RunWindow(Settings s, Recording? recording)
     {
         var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
+        if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height };
         var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
         var session = Session.Begin(window, s, recording);
@@ -175,6 +198,8 @@ internal static class GameCommand
         private readonly InputReplayer? _replayer;
         private readonly string? _replayPath;
 
+        public string? PromoHost { get; init; }
+
         private Session(GameHost host, RunOptions run, InputRecorder? recorder, InputReplayer? replayer, string? replayPath)
         {
             _host = host;
@@ -191,7 +216,7 @@ internal static class GameCommand
                 try
                 {
                     var (replayer, run) = RecordedRun.Replay(host, recording);
-                    return new Session(host, run, null, replayer, s.Replay);
+                    return new Session(host, run, null, replayer, s.Replay) { PromoHost = s.PromoHost };
                 }
                 catch (RecordingException e)
                 {
@@ -202,12 +227,12 @@ internal static class GameCommand
             if (s.Record is null)
             {
                 if (s.Seed is { } seed) RunSeed.Value = seed;
-                return new Session(host, s.Run, null, null, null);
+                return new Session(host, s.Run, null, null, null) { PromoHost = s.PromoHost };
             }
             try
             {
                 var recorder = RecordedRun.Record(host, s.Record, s.Run, Version, s.Seed ?? Random.Shared.Next(), SaveDigests.Now());
-                return new Session(host, s.Run, recorder, null, null);
+                return new Session(host, s.Run, recorder, null, null) { PromoHost = s.PromoHost };
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -218,7 +243,9 @@ internal static class GameCommand
 
         public bool Start()
         {
-            CompositionRoot.Install(_host);
+            CompositionRoot.Install(_host, _host is HeadlessHost, PromoHost);
+            // Songs only matter where someone listens: rendered on workers for a window, never headless.
+            if (_host is not HeadlessHost) _ = GameSounds.Shared.PrepareSongs();
             return GameRun.Start(_host, _run, Console.WriteLine, Console.Error.WriteLine);
         }
 

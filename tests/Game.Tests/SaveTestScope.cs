@@ -20,6 +20,8 @@ internal sealed class SaveTestScope : IDisposable
         Directory.CreateDirectory(Folder);
         // Set in the host's own context: nothing here reaches another test.
         SaveLocation.DataFolder = Folder;
+        // Files the services keep (analytics, leaderboard, advert choice) go there too, never into the user's folder.
+        DataFolder.Override(Folder);
         DeviceLanguage.Override = deviceCulture;
         LogRecorder = RecordingLoggerProvider.Install();
     }

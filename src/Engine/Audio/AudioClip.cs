@@ -3,28 +3,62 @@ namespace Cluckshot.Engine.Audio;
 /// <summary>
 /// A sound held in memory as PCM: interleaved float samples in [-1, 1], a sample rate in Hz and a
 /// channel count (1 or 2). Clips are immutable, so one clip can feed any number of voices and
-/// devices may cache what they build from it.
+/// devices may cache what they build from it. A clip can also be made from a renderer that runs the
+/// first time its samples (or its length) are wanted, or earlier on a worker through <see cref="Prepare"/>:
+/// a long song costs nothing where nobody listens.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly float[] _samples;
+    private readonly Lazy<float[]> _lazy;
+    private float[] _samples => _lazy.Value;
 
     /// <summary>Takes ownership of <paramref name="samples"/> (interleaved when stereo); values outside [-1, 1] or not finite are clamped to it.</summary>
     public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
     {
         ArgumentNullException.ThrowIfNull(samples);
+        CheckFormat(sampleRate, channels);
+        Name = name;
+        SampleRate = sampleRate;
+        Channels = channels;
+        _lazy = new Lazy<float[]>(Checked(samples, channels));
+    }
+
+    /// <summary>
+    /// A clip whose samples <paramref name="render"/> makes on first use (once, whichever thread asks
+    /// first; the others wait for it). The same checks as for given samples apply to what it returns.
+    /// </summary>
+    public AudioClip(string name, Func<float[]> render, int sampleRate, int channels = 1)
+    {
+        ArgumentNullException.ThrowIfNull(render);
+        CheckFormat(sampleRate, channels);
+        Name = name;
+        SampleRate = sampleRate;
+        Channels = channels;
+        _lazy = new Lazy<float[]>(() => Checked(render(), channels), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>Whether the samples exist yet (a clip made from a renderer may not have run it).</summary>
+    public bool IsRendered => _lazy.IsValueCreated;
+
+    /// <summary>Renders the samples on a worker thread if they are not made yet; the task ends when they are.</summary>
+    public Task Prepare() => _lazy.IsValueCreated ? Task.CompletedTask : Task.Run(() => _ = _lazy.Value);
+
+    private static void CheckFormat(int sampleRate, int channels)
+    {
         if (sampleRate is < 1000 or > 384_000) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "Sample rate must be 1 kHz to 384 kHz.");
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip is mono or stereo.");
+    }
+
+    private static float[] Checked(float[] samples, int channels)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
         if (samples.Length % channels != 0) throw new ArgumentException("Stereo samples come in pairs.", nameof(samples));
         for (var i = 0; i < samples.Length; i++)
         {
             var s = samples[i];
             samples[i] = float.IsNaN(s) ? 0f : Math.Clamp(s, -1f, 1f);
         }
-        Name = name;
-        _samples = samples;
-        SampleRate = sampleRate;
-        Channels = channels;
+        return samples;
     }
 
     /// <summary>A clip from signed 16-bit samples (interleaved when stereo).</summary>

@@ -18,6 +18,7 @@ public abstract class Component
 
     internal GameObject? Owner { get; set; }
     internal long Serial { get; set; }
+    internal int IndexSlot { get; set; } = -1;
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }

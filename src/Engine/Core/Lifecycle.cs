@@ -232,6 +232,7 @@ public sealed class Lifecycle
             if (c.IsDestroyed) continue;
             _world.Sequences.StopAllOwnedBy(c);
             c.IsDestroyed = true;
+            _world.Unregister(c);
             if (c.Awoken) Guard(c, static x => x.OnDestroy(), evenIfDestroyed: true);
         }
         go.MarkDestroyed();
@@ -243,6 +244,7 @@ public sealed class Lifecycle
         Disable(c);
         _world.Sequences.StopAllOwnedBy(c);
         c.IsDestroyed = true;
+        _world.Unregister(c);
         if (c.Awoken) Guard(c, static x => x.OnDestroy(), evenIfDestroyed: true);
         c.Owner.ComponentList.Remove(c);
     }

@@ -22,58 +22,131 @@ public sealed class Transform
     public Transform GetChild(int index) => _children[index];
     public IReadOnlyList<Transform> Children => _children;
 
-    public Vector2 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    // World values are cached and recomputed only after a change above or at this transform. A dirty
+    // transform's descendants are always dirty too, so marking stops at the first one already dirty.
+    private bool _dirty = true;
+    private Matrix3x2 _world;
+    private float _worldRotation;
+    private Vector2 _lossyScale;
+    private bool _mirrored;
+
+    /// <summary>Bumped each time the world pose of this transform may have changed (for code that mirrors it elsewhere).</summary>
+    internal int WorldVersion { get; private set; }
+
+    public Vector2 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Invalidate();
+        }
+    }
 
     /// <summary>Local rotation in degrees; any value is kept as given (no wrapping).</summary>
-    public float LocalRotation { get => _localRotation; set => _localRotation = value; }
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            Invalidate();
+        }
+    }
 
-    public Vector2 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector2 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Invalidate();
+        }
+    }
 
     /// <summary>Local → world matrix (scale, then rotate, then translate, then the parent's).</summary>
     public Matrix3x2 LocalToWorld
     {
         get
         {
-            var local = Matrix3x2.CreateScale(_localScale)
-                        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
-                        * Matrix3x2.CreateTranslation(_localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            Refresh();
+            return _world;
         }
     }
 
     public Vector2 Position
     {
-        get => Parent is null ? _localPosition : Vector2.Transform(_localPosition, Parent.LocalToWorld);
+        get
+        {
+            if (Parent is null) return _localPosition;
+            Parent.Refresh();
+            return Vector2.Transform(_localPosition, Parent._world);
+        }
         set
         {
-            if (Parent is null) { _localPosition = value; return; }
-            Matrix3x2.Invert(Parent.LocalToWorld, out var inverse);
-            _localPosition = Vector2.Transform(value, inverse);
+            if (Parent is null) { LocalPosition = value; return; }
+            Parent.Refresh();
+            Matrix3x2.Invert(Parent._world, out var inverse);
+            LocalPosition = Vector2.Transform(value, inverse);
         }
     }
 
     /// <summary>World rotation in degrees (the sum along the parent chain; a mirrored parent flips the sense).</summary>
     public float Rotation
     {
-        get => Parent is null ? _localRotation : Parent.Rotation + (Parent.IsMirrored ? -_localRotation : _localRotation);
+        get
+        {
+            Refresh();
+            return _worldRotation;
+        }
         set
         {
-            if (Parent is null) { _localRotation = value; return; }
-            var relative = value - Parent.Rotation;
-            _localRotation = Parent.IsMirrored ? -relative : relative;
+            if (Parent is null) { LocalRotation = value; return; }
+            Parent.Refresh();
+            var relative = value - Parent._worldRotation;
+            LocalRotation = Parent._mirrored ? -relative : relative;
         }
     }
 
     /// <summary>Product of the scales along the chain (no shear is assumed).</summary>
-    public Vector2 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
-
-    private bool IsMirrored
+    public Vector2 LossyScale
     {
         get
         {
-            var s = LossyScale;
-            return s.X * s.Y < 0;
+            Refresh();
+            return _lossyScale;
         }
+    }
+
+    private void Refresh()
+    {
+        if (!_dirty) return;
+        var local = Matrix3x2.CreateScale(_localScale)
+                    * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+                    * Matrix3x2.CreateTranslation(_localPosition);
+        if (Parent is null)
+        {
+            _world = local;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            Parent.Refresh();
+            _world = local * Parent._world;
+            _worldRotation = Parent._worldRotation + (Parent._mirrored ? -_localRotation : _localRotation);
+            _lossyScale = _localScale * Parent._lossyScale;
+        }
+        _mirrored = _lossyScale.X * _lossyScale.Y < 0;
+        _dirty = false;
+    }
+
+    private void Invalidate()
+    {
+        if (_dirty) return;
+        _dirty = true;
+        WorldVersion++;
+        for (var i = 0; i < _children.Count; i++) _children[i].Invalidate();
     }
 
     /// <summary>The z component of the local rotation as a unit quaternion: sin(angle / 2).</summary>
@@ -108,7 +181,7 @@ public sealed class Transform
     public void Translate(Vector2 worldDelta) => Position += worldDelta;
 
     /// <summary>Rotates about the local z axis by <paramref name="degrees"/>.</summary>
-    public void Rotate(float degrees) => _localRotation += degrees;
+    public void Rotate(float degrees) => LocalRotation = _localRotation + degrees;
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 
@@ -174,6 +247,7 @@ public sealed class Transform
         else GameObject.Scene?.RemoveRoot(GameObject);
 
         Parent = parent;
+        Invalidate();
         if (parent is not null)
         {
             parent._children.Add(this);
@@ -196,5 +270,6 @@ public sealed class Transform
     {
         if (Parent is not null) Parent._children.Remove(this);
         Parent = null;
+        Invalidate();
     }
 }

@@ -50,8 +50,24 @@ public sealed class World
 
     internal long NextComponentSerial() => ++_componentSerial;
 
-    internal void Register(Component component) => Lifecycle.Register(component);
+    private readonly ComponentIndex _index = new();
+
+    internal void Register(Component component)
+    {
+        _index.Add(component);
+        Lifecycle.Register(component);
+    }
+
+    internal void Unregister(Component component) => _index.Remove(component);
 
     /// <summary>Returns the first live component of type <typeparamref name="T"/> in any loaded scene.</summary>
-    public T? FindFirst<T>(bool includeInactive = false) where T : class => Scenes.FindComponent<T>(includeInactive);
+    /// <remarks>
+    /// When one candidate or none is live the answer comes from an index by type; only a tie is settled
+    /// by walking the scenes in order, so the result is the walk's in every case.
+    /// </remarks>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        var single = _index.Single<T>(includeInactive, out var count);
+        return count > 1 ? Scenes.FindComponent<T>(includeInactive) : single;
+    }
 }

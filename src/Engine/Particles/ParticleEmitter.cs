@@ -118,16 +118,20 @@ public sealed class ParticleEmitter : Renderer
     private void Simulate(float dt)
     {
         if (IsPlaying) Emission(dt);
-        for (var i = _particles.Count - 1; i >= 0; i--)
+        // One pass that keeps the living in their order and drops the rest at the end (a removal per
+        // dead particle would shift the list each time).
+        var kept = 0;
+        for (var i = 0; i < _particles.Count; i++)
         {
             var p = _particles[i];
             p.Age += dt;
-            if (p.Age >= p.Lifetime) { _particles.RemoveAt(i); continue; }
+            if (p.Age >= p.Lifetime) continue;
             p.Velocity += Gravity * dt;
             p.Position += p.Velocity * dt;
             p.Rotation += p.Spin * dt;
-            _particles[i] = p;
+            _particles[kept++] = p;
         }
+        if (kept < _particles.Count) _particles.RemoveRange(kept, _particles.Count - kept);
         if (!IsPlaying && _everPlayed && _particles.Count == 0 && StopAction != ParticleStopAction.None)
         {
             _everPlayed = false;

@@ -15,14 +15,16 @@ namespace Cluckshot.Engine.Physics;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    private static int _nextId;
+    // Counted per host, so the order contacts are paired and reported in is the same however many
+    // hosts run side by side.
+    private static readonly Hosting.HostLocal<System.Runtime.CompilerServices.StrongBox<int>> NextId = new(() => new System.Runtime.CompilerServices.StrongBox<int>());
     private readonly List<Fixture> _fixtures = new();
     private readonly List<Shape> _shapeScratch = new();
     private Vector2 _offset;
     private bool _isTrigger;
     private Body? _ownBody;
 
-    internal int Id { get; } = Interlocked.Increment(ref _nextId);
+    internal int Id { get; } = ++NextId.Value!.Value;
     internal PhysicsWorld2D? Physics { get; private set; }
     internal bool Live { get; private set; }
     internal int LiveIndex = -1;
@@ -74,6 +76,14 @@ public abstract class Collider2D : Component
 
     /// <summary>Whether this collider touches <paramref name="other"/> after the last step.</summary>
     public bool IsTouching(Collider2D other) => Physics is not null && Live && other.Live && Physics.Contacts.AreTouching(this, other);
+
+    /// <summary>
+    /// Adds to <paramref name="results"/> every collider this one is in solid contact with after the last
+    /// step: contacts the physics solves, so neither triggers nor report-only colliders. Returns how many
+    /// it added (0 for a collider out of the world).
+    /// </summary>
+    public int GetSolidContacts(List<Collider2D> results) =>
+        Physics is not null && Live ? Physics.Contacts.SolidContactsOf(this, results) : 0;
 
     /// <summary>Adds the collider's shapes, in the body's space given by <paramref name="toBody"/>.</summary>
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);
@@ -233,6 +243,30 @@ public abstract class Collider2D : Component
             Rebuild();
             return;
         }
+        CheckLayer();
+    }
+
+    private int _seenVersion = -1;
+
+    /// <summary>
+    /// The per-step check of a static collider: its body and shapes are looked at again only when its
+    /// transform may have moved since the last look; the layer is a plain comparison.
+    /// </summary>
+    internal void SyncStatic()
+    {
+        var version = Transform.WorldVersion;
+        if (version == _seenVersion)
+        {
+            if (_fixtures.Count > 0) CheckLayer();
+            return;
+        }
+        SyncToBody(force: false);
+        CheckLayerAndScale();
+        _seenVersion = Transform.WorldVersion;
+    }
+
+    private void CheckLayer()
+    {
         var layer = GameObject.Layer;
         if (layer == _filteredLayer) return;
         _filteredLayer = layer;

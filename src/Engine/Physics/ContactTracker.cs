@@ -36,6 +36,24 @@ internal sealed class ContactTracker
     public bool AreTouching(Collider2D a, Collider2D b) =>
         _pairs.TryGetValue(KeyOf(a, b), out var pair) && pair.Stamp == _stamp && pair.A.Live && pair.B.Live;
 
+    /// <summary>
+    /// Adds to <paramref name="results"/> the colliders in solid, solved contact with <paramref name="self"/>
+    /// after the last step (no triggers, nothing report-only) and returns how many it added.
+    /// </summary>
+    public int SolidContactsOf(Collider2D self, List<Collider2D> results)
+    {
+        var added = 0;
+        foreach (var pair in _order)
+        {
+            if (pair.Stamp != _stamp || pair.Trigger || !pair.A.Live || !pair.B.Live) continue;
+            var other = ReferenceEquals(pair.A, self) ? pair.B : ReferenceEquals(pair.B, self) ? pair.A : null;
+            if (other is null || other.ReportOnly || self.ReportOnly) continue;
+            results.Add(other);
+            added++;
+        }
+        return added;
+    }
+
     private static long KeyOf(Collider2D a, Collider2D b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 

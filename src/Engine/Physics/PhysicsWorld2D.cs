@@ -128,12 +128,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         for (var i = 0; i < _dirty.Count; i++) _dirty[i].RebuildNow();
         _dirty.Clear();
 
-        for (var i = 0; i < _staticColliders.Count; i++)
-        {
-            var c = _staticColliders[i];
-            c.SyncToBody(force: false);
-            c.CheckLayerAndScale();
-        }
+        for (var i = 0; i < _staticColliders.Count; i++) _staticColliders[i].SyncStatic();
         var g = Gravity;
         for (var i = 0; i < _bodies.Count; i++)
         {

@@ -162,6 +162,17 @@ public sealed class Rigidbody2D : Component
 
     public bool IsAwake => Body?.Awake ?? false;
 
+    /// <summary>
+    /// Adds to <paramref name="results"/> the colliders in solid contact with any of this body's colliders
+    /// after the last step (see <see cref="Collider2D.GetSolidContacts"/>); returns how many it added.
+    /// </summary>
+    public int GetSolidContacts(List<Collider2D> results)
+    {
+        var added = 0;
+        foreach (var collider in Colliders) added += collider.GetSolidContacts(results);
+        return added;
+    }
+
     public void WakeUp()
     {
         if (Body is not null) Body.Awake = true;

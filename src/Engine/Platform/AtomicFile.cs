@@ -34,18 +34,51 @@ public static class AtomicFile
         }
     }
 
+    // NAME.xxxxxxxx.xxx.tmp: the file's own name, Path.GetRandomFileName's eight and three, ".tmp".
+    private static readonly System.Text.RegularExpressions.Regex LeftoverName =
+        new(@"^.+\.[a-z0-9]{8}\.[a-z0-9]{3}\.tmp$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// Removes the temporary files that writes killed half-way (power cut, SIGKILL) left in
+    /// <paramref name="folder"/>: only ordinary files named as <see cref="Write(string, ReadOnlySpan{byte})"/>
+    /// names them, directly in that folder (never below it, never through a link). Returns how many went.
+    /// Call it at start-up, before anything writes.
+    /// </summary>
+    public static int RemoveLeftovers(string folder)
+    {
+        var removed = 0;
+        try
+        {
+            if (!Directory.Exists(folder)) return 0;
+            foreach (var path in Directory.EnumerateFiles(folder, "*.tmp", SearchOption.TopDirectoryOnly))
+            {
+                if (!LeftoverName.IsMatch(Path.GetFileName(path))) continue;
+                var info = new FileInfo(path);
+                if (info.LinkTarget is not null || GuardedFile.KindOf(path) != FileKind.Regular) continue;
+                if (TryDelete(path)) removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed keeps its litter; nothing else depends on it.
+        }
+        return removed;
+    }
+
     private static Stream OpenTemporary(string path) =>
         new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
 
-    private static void TryDelete(string path)
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The temporary file is harmless litter; the failure that brought us here is what gets reported.
+            return false;
         }
     }
 }

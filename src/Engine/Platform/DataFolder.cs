@@ -96,20 +96,27 @@ public sealed class DataFolder
 
     public bool Exists(string name) => Resolve(name) is { } path && File.Exists(path);
 
-    /// <summary>The file's bytes, or null when it is missing (not logged: a first run has no files) or unreadable (logged).</summary>
-    public byte[]? TryReadAllBytes(string name)
+    /// <summary>
+    /// The file's bytes, or null when it is missing (not logged: a first run has no files), unreadable,
+    /// not an ordinary file or larger than <paramref name="cap"/> (each logged once here).
+    /// </summary>
+    public byte[]? TryReadAllBytes(string name, long cap = GuardedFile.SettingsCap)
+    {
+        var read = Read(name, cap);
+        if (read.Status is FileReadStatus.Read or FileReadStatus.Missing) return read.Bytes;
+        Log.Warn(nameof(DataFolder), $"Could not read '{name}': {read.Reason}.");
+        return null;
+    }
+
+    /// <summary>
+    /// Reads the file through <see cref="GuardedFile.Read"/> (only an ordinary file of at most
+    /// <paramref name="cap"/> bytes), telling a missing file from one that cannot be read or is too
+    /// large. Nothing is logged; a name outside the folder counts as missing (that one is logged).
+    /// </summary>
+    public FileReadResult Read(string name, long cap)
     {
         var path = Resolve(name);
-        if (path is null || !File.Exists(path)) return null;
-        try
-        {
-            return File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (IsIoFailure(e))
-        {
-            Log.Warn(nameof(DataFolder), $"Could not read '{name}': {e.Message}");
-            return null;
-        }
+        return path is null ? new FileReadResult(FileReadStatus.Missing, null, "the name is refused") : GuardedFile.Read(path, cap);
     }
 
     public string? TryReadAllText(string name) => TryReadAllBytes(name) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;

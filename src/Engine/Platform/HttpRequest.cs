@@ -30,7 +30,13 @@ public sealed class HttpRequest
     private volatile bool _isDone;
     private WaitUntil? _wait;
 
-    private HttpRequest(string url) => Url = url;
+    private readonly bool _logFailures;
+
+    private HttpRequest(string url, bool logFailures)
+    {
+        Url = url;
+        _logFailures = logFailures;
+    }
 
     public string Url { get; }
     public bool IsDone => _isDone;
@@ -60,15 +66,16 @@ public sealed class HttpRequest
     /// <summary>
     /// Starts a GET of <paramref name="url"/> (http or https only) that gives up after <paramref name="timeout"/>.
     /// <paramref name="parse"/>, when given, turns the body text into <see cref="Parsed"/> on a worker thread;
-    /// if it throws, the result is a data-processing error.
+    /// if it throws, the result is a data-processing error. A caller that reports failures in its own
+    /// words (one line that also says what it does instead) passes <paramref name="logFailures"/> false.
     /// </summary>
-    public static HttpRequest Get(string url, TimeSpan timeout, Func<string, object?>? parse = null, int maxBytes = DefaultMaxBytes)
+    public static HttpRequest Get(string url, TimeSpan timeout, Func<string, object?>? parse = null, int maxBytes = DefaultMaxBytes, bool logFailures = true)
     {
-        var request = new HttpRequest(url);
+        var request = new HttpRequest(url, logFailures);
         if (!UrlOpener.IsWebUrl(url, out var uri))
         {
             request.Finish(HttpResultKind.ConnectionError, 0, null, null, "Not an absolute http or https URL.");
-            Log.Warn(nameof(HttpRequest), "Refused a request to a URL that is not http or https.");
+            request.Warn("Refused a request to a URL that is not http or https.");
             return request;
         }
         request.Completion = Task.Run(() => request.RunAsync(uri, timeout, parse, maxBytes));
@@ -102,7 +109,7 @@ public sealed class HttpRequest
             if (!response.IsSuccessStatusCode)
             {
                 Finish(HttpResultKind.ProtocolError, status, text, null, $"{shown} answered {status} {response.ReasonPhrase}.");
-                Log.Warn(nameof(HttpRequest), Error!);
+                Warn(Error!);
                 return;
             }
             object? parsed = null;
@@ -115,7 +122,7 @@ public sealed class HttpRequest
                 catch (Exception e)
                 {
                     Finish(HttpResultKind.DataProcessingError, status, text, null, $"The answer of {shown} could not be read: {e.Message}");
-                    Log.Warn(nameof(HttpRequest), Error!);
+                    Warn(Error!);
                     return;
                 }
             }
@@ -153,7 +160,12 @@ public sealed class HttpRequest
     private void Fail(HttpResultKind kind, int status, string error)
     {
         Finish(kind, status, null, null, error);
-        Log.Warn(nameof(HttpRequest), error);
+        Warn(error);
+    }
+
+    private void Warn(string message)
+    {
+        if (_logFailures) Log.Warn(nameof(HttpRequest), message);
     }
 
     private void Finish(HttpResultKind kind, int status, string? text, object? parsed, string? error)

@@ -22,6 +22,22 @@ public sealed class Text : Graphic
     /// <summary>Size of untagged text in reference units (the line height).</summary>
     public float FontSize { get; set; } = 40;
 
+    /// <summary>
+    /// Multiplies the sizes of &lt;size=N&gt; tags (not <see cref="FontSize"/>): text written for a smaller
+    /// reference resolution keeps its proportions on this one. 1 takes the tags as they stand.
+    /// </summary>
+    public float MarkupScale
+    {
+        get => _markupScale;
+        set
+        {
+            _markupScale = value;
+            _parsed = null;
+        }
+    }
+
+    private float _markupScale = 1f;
+
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
 
     /// <summary>Line spacing as a multiple of each line's height.</summary>
@@ -46,7 +62,7 @@ public sealed class Text : Graphic
         {
             if (_parsed is null || _parsedSize != FontSize)
             {
-                _parsed = TextMarkup.Parse(_text, FontSize);
+                _parsed = TextMarkup.Parse(_text, FontSize, _markupScale);
                 _parsedSize = FontSize;
             }
             return _parsed;

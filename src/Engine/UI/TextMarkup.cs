@@ -11,7 +11,10 @@ namespace Cluckshot.Engine.UI;
 /// </summary>
 public static class TextMarkup
 {
-    public static IReadOnlyList<TextLine> Parse(string? text, float baseSize)
+    public static IReadOnlyList<TextLine> Parse(string? text, float baseSize) => Parse(text, baseSize, 1f);
+
+    /// <summary>As <see cref="Parse(string?, float)"/>, with every tag's size multiplied by <paramref name="markupScale"/>.</summary>
+    public static IReadOnlyList<TextLine> Parse(string? text, float baseSize, float markupScale)
     {
         var lines = new List<TextLine>();
         var runs = new List<TextRun>();
@@ -49,7 +52,7 @@ public static class TextMarkup
                 if (open || sizes.Count > 0)
                 {
                     FlushRun();
-                    if (open) sizes.Push(size);
+                    if (open) sizes.Push(size * markupScale);
                     else sizes.Pop();
                     i += length;
                     continue;

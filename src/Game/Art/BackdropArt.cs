@@ -22,7 +22,7 @@ public static class BackdropArt
         Sprite.Create($"backdrop-near-{region}", Width, 120, c => BackdropDrawing.Near(c, region), Ppu, new Vector2(0.5f, 0f)));
 
     /// <summary>The sky colour over <paramref name="region"/>.</summary>
-    public static Color Sky(string region) => Color.FromHex(BackdropDrawing.ColoursOf(region).Sky);
+    public static Color Sky(string region) => Ink.Hex(BackdropDrawing.ColoursOf(region).Sky);
 
     public static IEnumerable<Sprite> All()
     {

@@ -78,7 +78,14 @@ public static class BattleArt
         c.FillPolygon(Ink.Star(new Vector2(16, 16), 15, 4, 4), Color.White);
     }, 64f));
 
-    public static IEnumerable<Sprite> All() => [Panel, ReactorFill, Prize, EggShot, Reticle, Bolt, FireworkSpark];
+    /// <summary>One lit segment of the reactor's power readout, white so the gauge tints it, 0.625 × 0.75 units.</summary>
+    public static Sprite GaugeSegment => ArtCache.Get("battle-gauge-segment", () => Sprite.Create("battle-gauge-segment", 20, 24, c =>
+    {
+        c.FillRoundedRect(new Vector2(0, 0), new Vector2(20, 24), 4, Color.White.WithAlpha(0.9f));
+        c.FillRoundedRect(new Vector2(3, 3), new Vector2(17, 9), 2, Color.White);
+    }, 32f));
+
+    public static IEnumerable<Sprite> All() => [Panel, ReactorFill, Prize, EggShot, Reticle, Bolt, FireworkSpark, GaugeSegment];
 
     private static void LabelCoin(Engine.Rendering.ImageCanvas c, Vector2 centre)
     {

@@ -65,8 +65,7 @@ internal static class CarriageDrawing
         {
             var a = (i + 0.5f) * MathF.Tau / look.Spokes;
             var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            c.Line(w + d * 8, w + d * (r - 6), 7, Ink.Outline);
-            c.Line(w + d * 8, w + d * (r - 6), 3.5f, Ink.Hex(f.Wheel));
+            Ink.Limb(c, w + d * 8, w + d * (r - 6), 3.5f, f.Wheel, 1.75f);
         }
         c.StrokeCircle(w, r - 4, 8, Ink.Hex(look.Tyre));
         c.StrokeCircle(w, r - 8.5f, 1.8f, Ink.Outline);

@@ -94,7 +94,7 @@ internal static class Cartoon
         c.StrokePolygon(barrel, Ink.PictureLine * s, Ink.Outline);
         c.Line(mouth + side * 40 * s, mouth - side * 40 * s, 16 * s, Ink.Hex(Palette.Red));
         Ink.Circle(c, wheel, 40 * s, Palette.WoodBrown, Ink.PictureLine * s);
-        c.FillCircle(wheel, 12 * s, Ink.Hex(Palette.Outline));
+        c.FillCircle(wheel, 12 * s, Ink.Outline);
     }
 
     /// <summary>A flying saucer with a green alien in its dome.</summary>

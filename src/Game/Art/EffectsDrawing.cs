@@ -107,7 +107,7 @@ internal static class EffectsDrawing
     {
         Vector2[] pts = [new(2, 10), new(8, 2), new(13, 7), new(19, 1), new(28, 8), new(22, 13), new(27, 20), new(14, 17), new(6, 21)];
         c.FillPolygon(pts, Color.White);
-        c.StrokePolygon(pts, 1.6f, Color.FromHex(Palette.RubberGrey));
+        c.StrokePolygon(pts, 1.6f, Ink.Hex(Palette.RubberGrey));
         Ink.Gleam(c, new Vector2(11, 9), new Vector2(3, 1.6f), 0.9f);
     }
 

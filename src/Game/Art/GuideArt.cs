@@ -164,8 +164,7 @@ public static class GuideArt
     {
         var dir = Vector2.Normalize(to - from);
         var side = new Vector2(-dir.Y, dir.X);
-        c.Line(from, to - dir * 20, 18, Ink.Outline);
-        c.Line(from, to - dir * 20, 9, Color.White);
+        Ink.Limb(c, from, to - dir * 20, 9, Palette.White, 4.5f);
         Vector2[] head = [to, to - dir * 34 + side * 22, to - dir * 34 - side * 22];
         Ink.Polygon(c, head, Color.White, 5);
     }

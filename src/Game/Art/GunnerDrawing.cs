@@ -81,8 +81,7 @@ internal static class GunnerDrawing
 
     private static void Arm(ImageCanvas c, Vector2 shoulder, Vector2 hand, Outfit o, Paint shirt)
     {
-        c.Line(shoulder, hand, 16 + Ink.Line, Ink.Outline);
-        c.Line(shoulder, hand, 16, Ink.Hex(o.Shirt));
+        Ink.Limb(c, shoulder, hand, 16, o.Shirt, Ink.Line / 2);
         Ink.Circle(c, hand, 7.5f, o.Skin, Ink.Detail);
     }
 

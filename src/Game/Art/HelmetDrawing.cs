@@ -76,8 +76,7 @@ internal static class HelmetDrawing
         c.Line(P(-R - 1, 0), P(R + 1, 0), 4, Ink.Hex(Palette.GogglesStrap));
         c.Line(P(-10, 18), P(4, 24), 2.5f, Ink.Outline);
         // Goggles pushed up on the forehead.
-        c.Line(P(-R - 2, -9), P(R + 2, -11), 6, Ink.Outline);
-        c.Line(P(-R - 2, -9), P(R + 2, -11), 3, Ink.Hex(Palette.DeepBrown));
+        Ink.Limb(c, P(-R - 2, -9), P(R + 2, -11), 3, Palette.DeepBrown, 1.5f);
         foreach (var x in new[] { 2f, 18f })
         {
             Ink.Circle(c, P(x, -12), 8, Palette.GogglesRim, Ink.Detail);

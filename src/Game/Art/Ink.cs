@@ -5,7 +5,7 @@ namespace Cluckshot.Game.Art;
 
 /// <summary>
 /// The pen every sprite is drawn with, so the catalogue reads as one style: the same dark brown ink,
-/// line weights that follow the sprite's pixel density, fills lit from the top. Coordinates are image
+/// one set of line weights (by the kind of sprite and the density it is drawn at), fills lit from the top. Coordinates are image
 /// pixels, y down; <see cref="Regions.RegionPen"/> lays world units over the same strokes.
 /// </summary>
 internal static class Ink
@@ -17,8 +17,11 @@ internal static class Ink
     public const float Line = 4f;
     public const float Detail = 2.5f;
 
-    /// <summary>Outline of the scenery drawn at 64 px per unit (the world strip, the region props): 3 px there, as thick on screen as the 128 px sprites' 4.</summary>
+    /// <summary>Outline of the scenery drawn at 64 px per unit (the world strip, the region props).</summary>
     public const float SceneryLine = 3f;
+
+    /// <summary>Outline of scenery standing far back (towers, crypts, palms, baobabs), thinner so it recedes.</summary>
+    public const float FarLine = 2f;
 
     /// <summary>Outline of the menu, story and guide pictures, drawn at screen size.</summary>
     public const float PictureLine = 5f;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Game.Scripts.Managers;
 
@@ -71,6 +70,4 @@ public static class ShopArt
         for (var n = 0; n <= ChickenArt.HelmetCount; n++) yield return HelmetPortrait(n);
         for (var n = 1; n <= CannonArt.Count; n++) yield return CannonPortrait(n);
     }
-
-    internal static Vector2 V(float x, float y) => new(x, y);
 }

@@ -21,7 +21,7 @@ public static class StoryArt
         Ink.Rect(c, new Vector2(40, 250), new Vector2(190, 380), 6, Palette.BarnRed, Ink.PictureLine);
         Vector2[] roof = [new(25, 260), new(115, 195), new(205, 260)];
         Ink.Polygon(c, roof, Palette.BarnRoof, Ink.PictureLine);
-        c.FillRoundedRect(new Vector2(90, 300), new Vector2(140, 380), 20, Ink.Hex(Palette.Outline));
+        c.FillRoundedRect(new Vector2(90, 300), new Vector2(140, 380), 20, Ink.Outline);
         Chicken(c, new Vector2(300, 350), 0.9f, happy: true);
         // The dream bubble: the chicken flying free.
         c.FillCircle(new Vector2(360, 270), 10, Color.White);

@@ -16,8 +16,6 @@ internal static partial class VehicleDrawing
     public static readonly Vector2 VanSeat = new(140, 100);
     public static readonly Vector2 PlaneSeat = new(170, 96);
 
-    private const float Line = Ink.Line;
-
     public static Vector2 Pivot(Vector2 seat, int w, int h) => new(seat.X / w, 1f - seat.Y / h);
 
     public static void Van(ImageCanvas c)
@@ -31,8 +29,8 @@ internal static partial class VehicleDrawing
         Vector2[] cab = [new(212, 40), new(250, 44), new(290, 92), new(292, 140), new(212, 140)];
         c.FillPolygon(cab, paint);
         Vector2[] outline = [new(14, 30), new(228, 30), new(250, 44), new(290, 92), new(292, 150), new(14, 150)];
-        c.StrokePolygon(outline, Line, Ink.Outline);
-        c.StrokeRoundedRect(new Vector2(98, 48), new Vector2(212, 108), 8, Line, Ink.Outline);
+        c.StrokePolygon(outline, Ink.Line, Ink.Outline);
+        c.StrokeRoundedRect(new Vector2(98, 48), new Vector2(212, 108), 8, Ink.Line, Ink.Outline);
         // Windscreen, a stripe along the side and the awning over the window.
         Vector2[] screen = [new(226, 54), new(246, 56), new(278, 96), new(226, 96)];
         Ink.Polygon(c, screen, Ink.Vertical(54, 96, Palette.SkyBluePale, Palette.SkyBlueMid), Ink.Detail);

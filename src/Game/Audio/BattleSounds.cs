@@ -41,6 +41,7 @@ public sealed class BattleSounds
 
     public IReadOnlyList<AudioClip> All => [EggBarrage, NoAmmo, ReactorEnd, Explosion, MissileExplosion, ChestKnock, Zap, AlienHit, ManDamage, Cheers, WinSparkle, EndingSong];
 
+    // Every flight builds the battle, but few reach it: the samples are made when first wanted.
     private static Lazy<AudioClip> Clip(string name, Func<float[]> render) =>
-        new(() => new AudioClip(name, render(), Synth.DefaultSampleRate), LazyThreadSafetyMode.ExecutionAndPublication);
+        new(new AudioClip(name, render, Synth.DefaultSampleRate));
 }

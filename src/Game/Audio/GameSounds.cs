@@ -5,8 +5,9 @@ namespace Cluckshot.Game.Audio;
 
 /// <summary>
 /// Every clip the game plays, made by code. Each clip is rendered the first time it is asked for and
-/// then kept; <see cref="RenderAll"/> renders the ones not made yet side by side (start-up calls it so
-/// no screen waits on a song). Rendering is deterministic: the same build gives the same samples.
+/// then kept; the two songs are rendered when their samples are first wanted (a window starts them on
+/// workers at start-up through <see cref="PrepareSongs"/>, so no screen waits on a song; headless they
+/// are never made). <see cref="RenderAll"/> renders everything not made yet side by side. Rendering is deterministic: the same build gives the same samples.
 /// </summary>
 public sealed class GameSounds
 {
@@ -25,8 +26,8 @@ public sealed class GameSounds
             Clip("wow", EffectSounds.Wow),
             Clip("menuButton", EffectSounds.MenuButton),
             Clip("coin", EffectSounds.Coin),
-            Clip("bgmInGame", SongSounds.InGame),
-            Clip("bgmInMain", SongSounds.Menu),
+            Song("bgmInGame", SongSounds.InGame),
+            Song("bgmInMain", SongSounds.Menu),
             Clip("coinJackpot", PrizeSounds.CoinJackpot),
             Clip("banjoWin", PrizeSounds.BanjoWin),
             Clip("chestOpenning", PrizeSounds.ChestOpening),
@@ -67,7 +68,14 @@ public sealed class GameSounds
     public IReadOnlyList<AudioClip> All => _clips.Select(static c => c.Value).ToArray();
 
     /// <summary>Renders every clip not rendered yet, in parallel; returns when all are ready.</summary>
-    public void RenderAll() => Parallel.ForEach(_clips, static c => _ = c.Value);
+    public void RenderAll() => Parallel.ForEach(_clips, static c => _ = c.Value.SampleFrames);
+
+    /// <summary>Starts rendering both songs on worker threads (a window calls it at start-up; headless nobody listens).</summary>
+    public Task PrepareSongs() => Task.WhenAll(SongInGame.Prepare(), SongMenu.Prepare());
+
+    // A song is half a minute of samples: it is rendered when first played, or ahead of time by PrepareSongs.
+    private static Lazy<AudioClip> Song(string name, Func<float[]> render) =>
+        new(new AudioClip(name, render, Synth.DefaultSampleRate));
 
     private static Lazy<AudioClip> Clip(string name, Func<float[]> render) =>
         new(() => new AudioClip(name, render(), Synth.DefaultSampleRate), LazyThreadSafetyMode.ExecutionAndPublication);

@@ -15,11 +15,24 @@ internal static class BattleEffects
     public static GameObject CoreHit(Transform? parent) =>
         Burst("EfectoShot", parent, 14, 6f, 0.45f, 0.35f, 0xFFF3A0, 0xFF4F4F, UiArt.Spark);
 
+    /// <summary>A fireball, a column of smoke rising from it, sparks and debris falling back.</summary>
     public static GameObject BigExplosion(Transform? parent)
     {
-        var root = Burst("ExplosionFinal", parent, 70, 10f, 1.4f, 1.1f, 0xFFE14D, 0x5C6B7A, UiArt.Particle);
-        var sparks = Burst("Chispas", root.Transform, 40, 14f, 0.5f, 0.8f, 0xFFFFFF, 0xFF7A3D, UiArt.Spark);
-        sparks.GetComponent<ParticleEmitter>()!.Gravity = new Vector2(0f, -12f);
+        var root = new GameObject("ExplosionFinal", parent);
+        var fire = Burst("Fuego", root.Transform, 60, 7f, 2.4f, 0.8f, 0xFFF3A0, 0xFF5A1F, UiArt.Particle);
+        fire.GetComponent<ParticleEmitter>()!.SizeEndMultiplier = 1.4f;
+        var smoke = Burst("Humo", root.Transform, 30, 3f, 2.2f, 2.2f, 0x5C6B7A, 0x2C2C34, UiArt.Particle);
+        var smokeEmitter = smoke.GetComponent<ParticleEmitter>()!;
+        smokeEmitter.Gravity = new Vector2(0f, 2.5f);
+        smokeEmitter.SortingOrder = 14;
+        smokeEmitter.StartColor = Color.FromHex(0x5C6B7A, 0.8f);
+        var sparks = Burst("Chispas", root.Transform, 50, 16f, 0.45f, 0.9f, 0xFFFFFF, 0xFF7A3D, UiArt.Spark);
+        sparks.GetComponent<ParticleEmitter>()!.Gravity = new Vector2(0f, -14f);
+        var debris = Burst("Restos", root.Transform, 16, 11f, 0.5f, 1.2f, 0x4A3B5C, 0x2A2138, EffectsArt.Debris);
+        var debrisEmitter = debris.GetComponent<ParticleEmitter>()!;
+        debrisEmitter.Gravity = new Vector2(0f, -18f);
+        debrisEmitter.AngularVelocity = new FloatRange(-540f, 540f);
+        debrisEmitter.SizeEndMultiplier = 1f;
         root.AddComponent<SelfRemovingEffect>();
         return root;
     }

@@ -20,4 +20,5 @@ internal sealed class BattleInterface
     public required GameObject TextEs { get; init; }
     public required GameObject TextEn { get; init; }
     public required Button NewGame { get; init; }
+    public required Image Flash { get; init; }
 }

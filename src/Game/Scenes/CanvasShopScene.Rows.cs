@@ -22,23 +22,17 @@ public sealed partial class CanvasShopScene
         var cards = new List<GameObject>();
         var panels = new List<GameObject>();
         var chicken = UpgradeLevels.All.Where(k => !UpgradeLevels.IsVehicle(k)).ToArray();
-        // Row by row, left column first: the hierarchy order is the Tab order.
-        for (var line = 0; line < 5; line++)
+        // Column by column, in the table's order: the hierarchy order is the Tab and Down order, so
+        // Down walks down a column; Left and Right cross to the row beside.
+        for (var i = 0; i < chicken.Length; i++)
         {
-            var pair = new List<Button>();
-            for (var column = 0; column < 2; column++)
-            {
-                var kind = chicken[column * 5 + line];
-                var row = UpgradeRow(upgrades, kind, new Vector2(column == 0 ? -445 : 445, 260 - line * 112), language);
-                rows.Add(row);
-                cards.Add(row.buyButton!.Transform.Parent!.GameObject);
-                pair.Add(row.buyButton!);
-            }
-            upgrades.GameObject.AddComponent(new RowFocus { Row = pair });
+            var (column, line) = (i / 5, i % 5);
+            var row = UpgradeRow(upgrades, chicken[i], new Vector2(column == 0 ? -445 : 445, 260 - line * 112), language);
+            rows.Add(row);
+            cards.Add(row.buyButton!.Transform.Parent!.GameObject);
         }
-        // Detail panels follow the table order (mejora1 is wing power), whatever the layout.
-        var byKind = chicken.Select(k => cards[Array.IndexOf(LayoutOrder(chicken), k)]).ToArray();
-        controller.tarjetasMejoras = byKind;
+        for (var line = 0; line < 5; line++) upgrades.GameObject.AddComponent(new RowFocus { Row = [rows[line].buyButton!, rows[line + 5].buyButton!] });
+        controller.tarjetasMejoras = [.. cards];
         foreach (var kind in chicken) panels.Add(DetailPanel(detail, $"Mejora{(int)kind + 1}", ShopArt.UpgradeIcon(kind), ShopTexts.Name(kind, language), ShopTexts.Info(kind, language)));
         controller.mejora = [.. panels];
 
@@ -49,14 +43,11 @@ public sealed partial class CanvasShopScene
         var vehiclePanels = new List<GameObject>();
         UpgradeKind[] van = [UpgradeKind.IceCreamSpeed, UpgradeKind.IceCreamGas];
         UpgradeKind[] plane = [UpgradeKind.PlaneSpeed, UpgradeKind.PlaneGas];
-        for (var line = 0; line < 2; line++)
-        {
-            var left = UpgradeRow(vehicles, van[line], new Vector2(-445, -60 - line * 124), language);
-            var right = UpgradeRow(vehicles, plane[line], new Vector2(445, -60 - line * 124), language);
-            rows.Add(left);
-            rows.Add(right);
-            vehicles.GameObject.AddComponent(new RowFocus { Row = [left.buyButton!, right.buyButton!] });
-        }
+        var vanRows = van.Select((kind, line) => UpgradeRow(vehicles, kind, new Vector2(-445, -60 - line * 124), language)).ToArray();
+        var planeRows = plane.Select((kind, line) => UpgradeRow(vehicles, kind, new Vector2(445, -60 - line * 124), language)).ToArray();
+        rows.AddRange(vanRows);
+        rows.AddRange(planeRows);
+        for (var line = 0; line < 2; line++) vehicles.GameObject.AddComponent(new RowFocus { Row = [vanRows[line].buyButton!, planeRows[line].buyButton!] });
         foreach (var kind in van.Concat(plane))
         {
             var row = rows.First(r => r.kind == kind);
@@ -66,17 +57,6 @@ public sealed partial class CanvasShopScene
         controller.tarjetasVehiculos = [.. vehicleCards];
         controller.mejoraVehiculo = [.. vehiclePanels];
         controller.upgradeRows = [.. rows];
-    }
-
-    /// <summary>The upgrades in the order their rows are created (line by line, left column first).</summary>
-    private static UpgradeKind[] LayoutOrder(UpgradeKind[] chicken)
-    {
-        var order = new UpgradeKind[chicken.Length];
-        for (var line = 0; line < 5; line++)
-        {
-            for (var column = 0; column < 2; column++) order[line * 2 + column] = chicken[column * 5 + line];
-        }
-        return order;
     }
 
     /// <summary>

@@ -49,6 +49,7 @@ public sealed partial class CanvasShopScene : SceneDefinition
             myCanvas = canvas,
             buttonWrong = ShopSounds.ButtonWrong,
             upgradeSound = ShopSounds.UpgradeSound,
+            efectoCompra = new UiEffectTemplate { Sprite = ResultsArt.Sparkle, Color = Color.FromHex(0xFFE066), Count = 18, Speed = 520f, Size = 44f, Lifetime = 0.8f },
         };
 
         var tabs = BuildTabs(board, language, controller);

@@ -44,7 +44,6 @@ public sealed partial class GameScene
         game.endingTextEn = bi.TextEn;
         game.armaX = chicken.armaX;
         game.efectoShot = BattleEffects.CoreHit;
-        game.explosionFinal = BattleEffects.BigExplosion;
         game.explosionHuevo = BattleEffects.EggBurst;
         game.efectoToque = BattleEffects.TapBurst;
         game.finalShotSfx = sounds.EggBarrage;
@@ -70,8 +69,11 @@ public sealed partial class GameScene
         if (block is not null)
         {
             if (FindTagged(block.Transform, Tags.Reactor) is { } reactor)
+            {
                 game.nucleosReactor = Enumerable.Range(0, Math.Min(LabBattleTemplates.CoreCount, reactor.Transform.ChildCount))
                     .Select(i => reactor.Transform.GetChild(i).GameObject).ToArray();
+                BuildGauge(reactor, bi.ReactorBar);
+            }
             game.celdasPollitos = AllTagged(block.Transform, Tags.CeldaPollito);
             game.cintaMecanica = FindTagged(block.Transform, Tags.CintaMecanica);
         }
@@ -120,8 +122,43 @@ public sealed partial class GameScene
             Bolt = (from, to) => BattleEffects.Bolt(from, to),
             zapSfx = sounds.Zap,
         });
-        camera.GameObject.AddComponent(new BattleCamera { Follow = camera, Lens = camera.GetComponent<Camera>(), Chicken = chicken, Game = game, Frame = frame });
+        var view = camera.GameObject.AddComponent(new BattleCamera { Follow = camera, Lens = camera.GetComponent<Camera>(), Chicken = chicken, Game = game, Frame = frame });
+        // Each of the victory's blasts shakes the view; the reactor's end washes it in light.
+        game.explosionFinal = parent =>
+        {
+            view.Shake(0.35f);
+            return BattleEffects.BigExplosion(parent);
+        };
+        var flash = bi.Flash.GameObject.AddComponent<ScreenFlash>();
+        game.BattleEnded += outcome =>
+        {
+            if (outcome != BattleOutcome.Victory) return;
+            flash.Flash(Color.White, 0.85f, 1.2f);
+            view.Shake(0.9f);
+        };
         FlightServices.Reactor = game;
+    }
+
+    /// <summary>Where the readout's first segment sits from the reactor's centre, and the step to the next (units).</summary>
+    private static readonly Vector2 GaugeStart = new(-8f, -4.5625f);
+    private const float GaugeStep = 0.84375f;
+    private const int GaugeSegments = 20;
+
+    /// <summary>Lights the empty readout drawn on the reactor's front (after its five cores, which keep their places as children 0 to 4).</summary>
+    private static void BuildGauge(GameObject reactor, Engine.UI.Slider bar)
+    {
+        var gauge = new GameObject("Lectura", reactor.Transform);
+        gauge.Transform.LocalPosition = Vector2.Zero;
+        var segments = new SpriteRenderer[GaugeSegments];
+        for (var i = 0; i < segments.Length; i++)
+        {
+            var segment = new GameObject($"Segmento{i}", gauge.Transform);
+            segment.Transform.LocalPosition = GaugeStart + new Vector2(i * GaugeStep, 0f);
+            segments[i] = segment.AddComponent<SpriteRenderer>();
+            segments[i].Sprite = BattleArt.GaugeSegment;
+            segments[i].SortingOrder = 1;
+        }
+        gauge.AddComponent(new ReactorGauge { Bar = bar, Segments = segments });
     }
 
     /// <summary>The aliens of the last block's pads, left to right in looks 0, 1 and 2, gathered under one parent the battle switches on.</summary>

@@ -19,31 +19,36 @@ public sealed partial class GameScene
     /// </summary>
     private static BattleInterface BuildBattleInterface(Transform root, bool es)
     {
-        var (slider, _) = UiBuilder.Bar(root, "ReactorLifeBar", new Vector2(0.5f, 1), new Vector2(0, -185), new Vector2(800, 50),
+        var (slider, _) = UiBuilder.Bar(root, "ReactorLifeBar", new Vector2(0.5f, 1), new Vector2(0, -185), new Vector2(700, 50),
             UiArt.BarBackground, BattleArt.ReactorFill, maxValue: ReactorFullPower, value: ReactorFullPower, blocksPointer: true);
         var bar = slider.GameObject;
-        UiBuilder.Label(bar.Transform, "Titulo", new Vector2(0, 0.5f), new Vector2(-110, 0), new Vector2(220, 60), 40, "REACTOR");
-        var power = UiBuilder.Label(bar.Transform, "ReactorLifeAmount", new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(780, 50), 34);
+        UiBuilder.Label(bar.Transform, "Titulo", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(170, 50), 28, "REACTOR").Color = Color.FromHex(0xFFE14D);
+        var power = UiBuilder.Label(bar.Transform, "ReactorLifeAmount", new Vector2(0.5f, 0.5f), new Vector2(70, 0), new Vector2(520, 50), 32);
         bar.SetActive(false);
 
-        // In the top-left corner: the lab fills the lower part of the battle's view, the sky above it is free.
-        var panel = Element("PanelFinalShot", root, new Vector2(0, 1), new Vector2(360, -225), new Vector2(660, 220));
+        // In the top-left corner under the power bar: the lab fills the lower part of the battle's view, the sky above it is free.
+        var panel = Element("PanelFinalShot", root, new Vector2(0, 1), new Vector2(360, -335), new Vector2(660, 200));
         panel.AddComponent<Image>().Sprite = BattleArt.Panel;
-        var status1 = Status(panel.Transform, "ArmaReady1", new Vector2(-10, 58), 44, es ? "ARMAX LISTA" : "ARMAX READY");
-        var status2 = Status(panel.Transform, "ArmaReady2", new Vector2(-10, 10), 36, es ? "OBJETIVO: REACTOR" : "TARGET: REACTOR");
-        var start = UiBuilder.Button(panel.Transform, "Disparar", new Vector2(1, 0.5f), new Vector2(-140, -44), new Vector2(230, 96),
+        var status1 = Status(panel.Transform, "ArmaReady1", new Vector2(-10, 52), 42, es ? "ARMAX LISTA" : "ARMAX READY");
+        var status2 = Status(panel.Transform, "ArmaReady2", new Vector2(-10, 8), 34, es ? "OBJETIVO: REACTOR" : "TARGET: REACTOR");
+        var start = UiBuilder.Button(panel.Transform, "Disparar", new Vector2(1, 0.5f), new Vector2(-140, -40), new Vector2(230, 90),
             MenuArt.PillFace(0xFF7A5C), es ? "¡FUEGO!" : "FIRE!", () => { }, 44);
         start.IsDefault = true;
-        var ammo = Status(panel.Transform, "MunicionHuevos", new Vector2(26, -44), 36, "");
-        UiBuilder.Picture(panel.Transform, "Huevo", new Vector2(0, 0.5f), new Vector2(56, -44), new Vector2(36, 44), ResultsArt.Egg);
+        var ammo = Status(panel.Transform, "MunicionHuevos", new Vector2(26, -42), 30, "");
+        // Its number is marked up to 25 for a smaller screen: enlarged in proportion here.
+        ammo.MarkupScale = 1.8f;
+        UiBuilder.Picture(panel.Transform, "Huevo", new Vector2(0, 0.5f), new Vector2(56, -42), new Vector2(36, 44), ResultsArt.Egg);
         panel.SetActive(false);
 
+        var flash = UiBuilder.FullScreen("Destello", root).AddComponent<Image>();
+        flash.Color = Color.FromHex(0xFFFFFF, 0f);
+        flash.RaycastTarget = false;
         var ending = BuildEnding(root, es, out var chest, out var chestHint, out var prizes, out var textEs, out var textEn, out var newGame);
         return new BattleInterface
         {
             Panel = panel, Status1 = status1, Status2 = status2, Ammo = ammo, Start = start,
             ReactorBar = slider, ReactorText = power, Ending = ending, Chest = chest, ChestHint = chestHint,
-            Prizes = prizes, TextEs = textEs, TextEn = textEn, NewGame = newGame,
+            Prizes = prizes, TextEs = textEs, TextEn = textEn, NewGame = newGame, Flash = flash,
         };
     }
 
@@ -69,6 +74,9 @@ public sealed partial class GameScene
         UiBuilder.Label(title.Transform, "Subtitulo", new Vector2(0.5f, 1), new Vector2(0, -310), new Vector2(1400, 80), 56,
             es ? "¡El reactor ha caído y los pollitos son libres!" : "The reactor is down and the chicks are free!");
 
+        // A slow-turning burst of light behind the chest; it goes with the title when the chest opens.
+        var glow = UiBuilder.Picture(title.Transform, "Resplandor", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(760, 760), UiArt.PerfectBurst, Color.FromHex(0xFFE9A0, 0.8f));
+        glow.GameObject.AddComponent(new UiPulse { Image = glow, Size = new Vector2(760, 760) });
         chest = UiBuilder.Button(ending.Transform, "CofreFinal", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(400, 364), ResultsArt.ChestClosed, null, () => { });
         chest.IsDefault = true;
         chestHint = UiBuilder.Label(chest.Transform, "Pista", new Vector2(0.5f, 0), new Vector2(0, -60), new Vector2(900, 70), 52);

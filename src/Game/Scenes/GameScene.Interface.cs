@@ -116,11 +116,13 @@ public sealed partial class GameScene
 
     private static (GameObject Panel, Button Resume) BuildPausePanel(Transform root, bool spanish)
     {
-        var panel = Element("PausePanel", root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 400));
-        // Its own modal canvas: while it is up, the keys are its (P / Escape / Start resume), never the flight's.
-        var canvas = panel.AddComponent<Canvas>();
+        // A screen-sized layer with its own modal canvas (a canvas lays out from the whole screen): while
+        // it is up, the keys are the panel's (P / Escape / Start resume), never the flight's.
+        var layer = UiBuilder.FullScreen("PausePanel", root);
+        var canvas = layer.AddComponent<Canvas>();
         canvas.SortOrder = PausePanelSortOrder;
         canvas.Modal = true;
+        var panel = Element("Panel", layer.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 400));
         panel.AddComponent<Image>().Sprite = UiArt.PanelBackground;
         var title = Label(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(560, 100), 72);
         title.Value = spanish ? "Pausa" : "Paused";
@@ -128,8 +130,8 @@ public sealed partial class GameScene
         resumeGo.AddComponent<Image>().Sprite = UiArt.ButtonFace;
         var resume = resumeGo.AddComponent<Button>();
         Label(resumeGo.Transform, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 100), 52).Value = spanish ? "Seguir" : "Resume";
-        panel.SetActive(false);
-        return (panel, resume);
+        layer.SetActive(false);
+        return (layer, resume);
     }
 
     private static CanvasGroup ButtonGroup(Transform root, string name, Sprite face, Vector2 anchor, Vector2 position, Vector2 size, string label)

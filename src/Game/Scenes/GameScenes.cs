@@ -35,6 +35,7 @@ public static class GameScenes
         scenes.Register(new CanvasGuideScene());
         scenes.Register(new CanvasGiftScene());
         scenes.Register(new CanvasErrorScene());
+        scenes.Register(new CanvasSaveNoticeScene());
         scenes.Register(new GameScene());
         scenes.Register(new CanvasCoinsScene());
         scenes.Register(new CanvasStartFlyScene());
@@ -44,6 +45,9 @@ public static class GameScenes
         scenes.Register(new CanvasEggsScene());
         // The leaderboard service registers it afresh with the board as it is each time it shows it.
         scenes.Register(new CanvasLeaderboardScene([]));
+        // The advert network and the consent service register these afresh with what they show.
+        scenes.Register(new CanvasAdScene());
+        scenes.Register(new CanvasConsentScene());
         scenes.Register(new SandboxScene { Language = language });
         CheckRegistered(scenes);
     }

@@ -6,13 +6,14 @@ using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Scripts.SceneControllers;
+using Cluckshot.Game.Scripts.Services.Ads;
 using Cluckshot.Game.Scripts.Utils;
 using static Cluckshot.Game.Scenes.MenuWidgets;
 
 namespace Cluckshot.Game.Scenes;
 
-/// <summary>The home menu: the title, the big play button, the shop/leaderboard/rate row, sound switches in one corner, reset and exit in the other.</summary>
-public sealed class HomeScene : SceneDefinition
+/// <summary>The home menu: the title, the big play button, the shop/leaderboard/rate row, the maker's other games on the left, sound switches in one corner, reset and exit in the other.</summary>
+public sealed partial class HomeScene : SceneDefinition
 {
     public override string Name => SceneNames.HomeScene;
 
@@ -52,7 +53,14 @@ public sealed class HomeScene : SceneDefinition
             money.GameObject.SetActive(false);
             root.Find("MoneyButtonCaption")?.GameObject.SetActive(false);
         }
+        CrossPromotionBoard(root);
         var (confirm, confirmReset, cancelReset) = ResetConfirmation(root);
+        // The advert choice of the first run, open to change at any time.
+        if (ConsentBootstrap.Service is DesktopConsentService consent)
+        {
+            var privacy = PillButton(root, "PrivacyButton", new Vector2(1, 1), new Vector2(-190, -70), new Vector2(320, 100), 0x6FC3FF, Say("Privacidad", "Privacy"), () => consent.Ask(), 44);
+            privacy.GameObject.SetActive(consent.CanAsk);
+        }
 
         canvas.GameObject.AddComponent(new HomeSceneController
         {

@@ -3,6 +3,7 @@ using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
 using Cluckshot.Game.Scripts.Services;
+using Cluckshot.Game.Scripts.Services.Ads;
 using Cluckshot.Game.Scripts.Services.Leaderboard;
 using Cluckshot.Game.Scripts.Services.Review;
 using Cluckshot.Game.Scripts.Utils;
@@ -20,8 +21,14 @@ public static class LongLivedObjects
         if (createSoundManager is not null) createSoundManager();
         else SoundManager.CreateObject(GameSounds.Shared);
         new GameObject(nameof(FrameRateManager)).AddComponent<FrameRateManager>();
+        // A save file found unreadable above is told to the player once, on screen.
+        SaveNoticeWatcher.CreateObject();
         GPlayServicesManager.CreateObject();
         ReviewPromptController.Install(InAppReview.Manager);
-        NoRewardedAds.CreateObject();
+        // The advert cache answers every reward request (with the advert error while no advert is
+        // ready); the consent flow lets it start its network.
+        var ads = RewardedVideo.CreateObject();
+        if (RewardedVideo.rewardedVideoInstance == ads) FlightServices.Ads = ads;
+        if (!ConsentBootstrap.Started) ConsentBootstrap.CreateObject();
     }
 }

@@ -263,5 +263,30 @@ public class ContactTests
         host.Step(200);
         Assert.Equal(restY, ball.Transform.Position.Y, 1);
     }
-}
 
+    [Fact]
+    public void Solid_contacts_list_what_holds_a_body_up_but_no_trigger_nor_report_only_collider()
+    {
+        using var host = NewHost();
+        PhysicsScene.Ground(10);
+        var ball = PhysicsScene.Ball("ball", new Vector2(4f, 2f));
+        // Overlapping the ball where it comes to rest: an area and a collider that only reports.
+        var area = PhysicsScene.StaticBox("area", new Vector2(4f, 1.5f), new Vector2(3f, 1f), trigger: true);
+        var coins = PhysicsScene.StaticBox("coins", new Vector2(4f, 1.5f), new Vector2(3f, 1f));
+        coins.ReportOnly = true;
+        var found = new List<Collider2D>();
+        host.RunUntil(() => { found.Clear(); return ball.GetSolidContacts(found) > 0; }, 200, "the ball on the ground");
+        host.Step(20);
+
+        found.Clear();
+        Assert.Equal(1, ball.GetSolidContacts(found));
+        Assert.Equal("Ground", found.Single().GameObject.Name);
+        var ballCollider = ball.GetComponent<CircleCollider2D>()!;
+        Assert.True(ballCollider.IsTouching(area) && ballCollider.IsTouching(coins), "the area and the coins overlap it");
+        // Lifted clear, nothing holds it.
+        ball.Position = new Vector2(4f, 6f);
+        host.Step();
+        found.Clear();
+        Assert.Equal(0, ball.GetSolidContacts(found));
+    }
+}

@@ -26,6 +26,18 @@ public class TextMarkupTests
     public void Parses_size_tags_and_line_breaks(string markup, string expected) => Assert.Equal(expected, Describe(markup));
 
     [Fact]
+    public void A_markup_scale_enlarges_the_tags_sizes_but_not_the_base_size_and_a_text_reparses_when_it_changes()
+    {
+        var runs = TextMarkup.Parse("Ammo:<size=25>7<size=10>x</size></size>", 30, 2f).Single().Runs;
+        Assert.Equal(["Ammo:@30", "7@50", "x@20"], runs.Select(r => $"{r.Text}@{r.Size}"));
+        var text = new Text { FontSize = 30, Value = "a<size=25>b</size>" };
+        Assert.Equal(25, text.Lines[0].Runs[1].Size);
+        text.MarkupScale = 1.8f;
+        Assert.Equal(45, text.Lines[0].Runs[1].Size, 3);
+        Assert.Equal(30, text.Lines[0].Runs[0].Size);
+    }
+
+    [Fact]
     public void Empty_lines_take_the_base_size_and_stripping_keeps_line_breaks()
     {
         var lines = TextMarkup.Parse("<size=40>Title</size>\n\nbody", 20);

@@ -4,7 +4,6 @@ using Microsoft.Extensions.Logging;
 
 namespace Cluckshot.Game.Tests.Eggs;
 
-[Collection(HostCollection.Name)]
 public class EggWarmerTests
 {
     [Theory]

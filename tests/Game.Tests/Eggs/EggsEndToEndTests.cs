@@ -10,7 +10,6 @@ using Cluckshot.Game.Tests.Game;
 namespace Cluckshot.Game.Tests.Eggs;
 
 /// <summary>From a real flight over the shipped world to coins in the save file, through the screens the game builds.</summary>
-[Collection(HostCollection.Name)]
 public class EggsEndToEndTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Tests.Eggs;
 
-[Collection(HostCollection.Name)]
 public class OpeningEggTests
 {
     private static EggsScreen WithHatchedEgg(int colour, int coins = 1000)

@@ -7,7 +7,6 @@ using Cluckshot.Game.Tests.Results;
 namespace Cluckshot.Game.Tests.Eggs;
 
 /// <summary>The surprise-egg panel on the results screen the game builds, after a flight that took a surprise egg.</summary>
-[Collection(HostCollection.Name)]
 public class SurpriseEggTests
 {
     private static ResultsScreen AfterSurpriseEgg(int eggs = 50)

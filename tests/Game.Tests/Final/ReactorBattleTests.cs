@@ -93,21 +93,38 @@ public class ReactorBattleTests
     }
 
     [Theory]
-    // saved power, cores shown broken at the start of a flight
-    [InlineData(50000f, "")]
-    [InlineData(40001f, "")]
-    [InlineData(40000f, "0")]
-    [InlineData(25000f, "01")]
-    [InlineData(10000f, "0123")]
+    // saved power, cores shown broken at the start of a flight, segments lit on the reactor's readout
+    [InlineData(50000f, "", 20)]
+    [InlineData(40001f, "", 17)]
+    [InlineData(40000f, "0", 16)]
+    [InlineData(10000f, "0123", 4)]
     // The last core only breaks in battle.
-    [InlineData(0f, "0123")]
-    public void The_saved_power_shows_on_the_bar_and_the_cores_it_has_broken(float power, string broken)
+    [InlineData(0f, "0123", 0)]
+    public void The_saved_power_shows_on_the_bar_the_readout_and_the_cores_it_has_broken(float power, string broken, int segments)
     {
         using var s = new BattleScope(power);
         var shown = string.Concat(Enumerable.Range(0, 5).Where(i => Broken(s.Game, i)).Select(i => i.ToString()));
         Assert.Equal(broken, shown);
         Assert.Equal(power, s.Game.reactorLifeBar!.Value);
         Assert.Equal($"Power: {power}/50000", s.Game.reactorLifeAmount!.Value);
+        var gauge = s.Block.GetComponentInChildren<Scripts.Game.Final.ReactorGauge>()!;
+        Assert.Equal(segments, gauge.Lit);
+        Assert.Equal(segments, gauge.Segments.Count(r => r.Enabled));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_saved_power_that_is_not_a_number_is_logged_and_the_reactor_starts_whole_so_the_battle_can_end(float power)
+    {
+        using var s = new BattleScope(power, 20);
+        Assert.Equal(50000f, s.Game.reactorLifeBar!.Value);
+        Assert.Contains(s.Flight.Save.Warnings, w => w.Message.Contains("reactor"));
+        s.Start();
+        s.Host.RunUntil(() => s.Game.Outcome != BattleOutcome.None, 10, "the battle's end");
+        Assert.Equal(BattleOutcome.NoAmmunition, s.Game.Outcome);
+        s.Host.RunUntil(() => s.Posted.Contains("RefreshCoins"), 50 * 5, "the outcome saved");
+        Assert.Equal(49980f, s.Saved.GetSingle("reactorLifeStatus"));
     }
 
     [Fact]

@@ -46,6 +46,13 @@ public class PauseTests
         Assert.True(game.paused);
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(game.pausePanel!.ActiveInHierarchy);
+        // The panel is laid out on screen with its title and its resume button on it.
+        var board = game.pausePanel.Transform.Find("Panel")!.GameObject.GetComponent<Engine.UI.RectTransform>()!.WorldRect;
+        foreach (var part in new[] { "Panel/Title", "Panel/Resume" })
+        {
+            var r = game.pausePanel.Transform.Find(part)!.GameObject.GetComponent<Engine.UI.RectTransform>()!.WorldRect;
+            Assert.True(r.X >= board.X && r.Y >= board.Y && r.Max.X <= board.Max.X && r.Max.Y <= board.Max.Y, $"{part} {r} on the panel {board}");
+        }
         var x = s.Body.Position.X;
         s.Host.Step(20);
         Assert.Equal(x, s.Body.Position.X);

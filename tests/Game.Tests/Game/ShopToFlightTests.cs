@@ -109,10 +109,26 @@ public sealed class ShopToFlightTests
     }
 
     [Fact]
-    public void Vehicle_levels_bought_in_the_shop_are_the_next_flights_van_and_plane_values()
+    public void Rugby_helmet_worn_in_the_shop_puts_the_next_flights_chicken_on_the_bouncy_material()
     {
-        using var f = new FlightScope(s => s.coinsActual = 200);
+        using var f = new FlightScope(s => s.coinsActual = 6000);
+        Assert.Same(f.Chicken.normalMaterial, f.Body.SharedMaterial);
         var shop = OpenShop(f);
+        Tap(f, shop.cascosButton);
+        Tap(f, shop.buttonComprarCasco[1]);
+        Tap(f, shop.buttonUsarCasco[1]);
+        f.Host.World.Scenes.UnloadSceneAsync(SceneNames.CanvasShopScene);
+        f.LoadGameScene();
+        Assert.Same(f.Chicken.bouncyMaterial, f.Body.SharedMaterial);
+    }
+
+    [Fact]
+    public void Energy_and_vehicle_levels_bought_in_the_shop_are_the_next_flights_values()
+    {
+        using var f = new FlightScope(s => s.coinsActual = 400);
+        var shop = OpenShop(f);
+        Tap(f, shop.Row(UpgradeKind.EnergyDrain)!.buyButton);
+        Tap(f, shop.Row(UpgradeKind.EnergyRecovery)!.buyButton);
         Tap(f, shop.extraButton);
         Tap(f, shop.Row(UpgradeKind.IceCreamGas)!.buyButton);
         Tap(f, shop.Row(UpgradeKind.PlaneSpeed)!.buyButton);
@@ -121,5 +137,8 @@ public sealed class ShopToFlightTests
         Assert.Equal(UpgradeTables.IceCreamGas[2], f.Chicken.iceCreamGas);
         Assert.Equal(UpgradeTables.PlaneMaxSpeeds[2], f.Chicken.planeMaxSpeed);
         Assert.Equal(UpgradeTables.IceCreamSpeeds[1], f.Chicken.vanMaxSpeed);
+        Assert.Equal(UpgradeTables.EnergyDrains[2], f.Chicken.consumoEnergia);
+        Assert.Equal(UpgradeTables.EnergyRecovers[2], f.Chicken.velocidadRecuperacion);
+        Assert.Equal(0, f.State.coinsActual);
     }
 }

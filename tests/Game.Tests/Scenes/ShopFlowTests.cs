@@ -132,7 +132,10 @@ public sealed class ShopFlowTests
         // Down from the tabs reaches the first row's buy button (after the other tabs and the close button).
         for (var i = 0; i < 20 && EventSystem.Focused != rig.Shop.Row(UpgradeKind.WingPower)!.buyButton; i++) Press(Key.Tab);
         Assert.Same(rig.Shop.Row(UpgradeKind.WingPower)!.buyButton, EventSystem.Focused);
-        // Right moves to the row beside it; its detail shows on the lower board.
+        // Down walks down the column; Right crosses to the row beside; the focused row's detail shows on the lower board.
+        Press(Key.Down);
+        Assert.Same(rig.Shop.Row(UpgradeKind.EnergyRecovery)!.buyButton, EventSystem.Focused);
+        Press(Key.Up);
         Press(Key.Right);
         Assert.Same(rig.Shop.Row(UpgradeKind.MagnetPower)!.buyButton, EventSystem.Focused);
         Assert.True(rig.Shop.mejora[(int)UpgradeKind.MagnetPower].ActiveSelf);

@@ -56,6 +56,7 @@ public sealed class ShopTests
         Assert.Equal(buys, File.Exists(rig.Menu.GamePath) && UpgradeLevels.Of(rig.Saved(), kind) == level + 1);
         Assert.Equal(buys ? 1 : 0, rig.Refreshes);
         Assert.Equal(buys ? 0 : 1, rig.Menu.Audio.PlaybacksOf(ShopSounds.ButtonWrong.Name).Count(p => p.Volume == 0.2f));
+        Assert.Equal(buys ? 1 : 0, rig.Shop.efectoCompra!.Copies);
     }
 
     [Fact]

@@ -55,7 +55,8 @@ public sealed class LocalLeaderboardTests : IDisposable
         service.Activate();
         Assert.Empty(service.Board.Entries);
         Assert.Single(_scope.Warnings, w => w.Message.Contains(LocalLeaderboard.FileName, StringComparison.Ordinal));
-        Assert.Equal(content, File.ReadAllText(Path.Combine(_scope.Folder, LocalLeaderboard.DamagedCopyName)));
+        var copy = Assert.Single(Directory.GetFiles(_scope.Folder, LocalLeaderboard.FileName + DamagedFile.Suffix + "*"));
+        Assert.Equal(content, File.ReadAllText(copy));
 
         Assert.True(Report(service, 42));
         Assert.Equal(42, Assert.Single(new LocalLeaderboard(_folder).Entries).Score);

@@ -13,14 +13,11 @@ internal static class BeachDecorDrawing
     public static readonly Vector2 ShellsSize = new(1.25f, 0.5f);
     public static readonly Vector2 SurfboardSize = new(0.75f, 2.5f);
 
-    private const float Far = 2f;
-
     public static void Palm(ImageCanvas c)
     {
         Vector2[] trunk = [new(52, 224), new(56, 180), new(64, 136), new(74, 96), new(80, 58)];
         float[] widths = [16, 14, 12, 10];
-        for (var i = 1; i < trunk.Length; i++) c.Line(trunk[i - 1], trunk[i], widths[i - 1] + Far * 2, Ink.Outline);
-        for (var i = 1; i < trunk.Length; i++) c.Line(trunk[i - 1], trunk[i], widths[i - 1], Ink.Hex(Palette.Oak));
+        Ink.BentLimb(c, trunk, widths, Palette.Oak, Ink.FarLine);
         for (var t = 0.1f; t < 1f; t += 0.1f)
         {
             var y = 220 - t * 160;
@@ -29,8 +26,8 @@ internal static class BeachDecorDrawing
         }
         var crown = new Vector2(80, 56);
         foreach (var tip in new Vector2[] { new(8, 78), new(20, 30), new(64, 6), new(118, 24), new(126, 80), new(100, 100), new(44, 96) })
-            Ink.Polygon(c, Ink.Leaf(crown, tip, 22, 0.4f), Paint.Linear(crown, tip, Ink.Hex(Palette.LeafGreen), Ink.Hex(Palette.ForestGreen)), Far);
-        foreach (var p in new Vector2[] { new(72, 64), new(84, 66), new(78, 72) }) Ink.Circle(c, p, 6, Palette.Coconut, Far);
+            Ink.Polygon(c, Ink.Leaf(crown, tip, 22, 0.4f), Paint.Linear(crown, tip, Ink.Hex(Palette.LeafGreen), Ink.Hex(Palette.ForestGreen)), Ink.FarLine);
+        foreach (var p in new Vector2[] { new(72, 64), new(84, 66), new(78, 72) }) Ink.Circle(c, p, 6, Palette.Coconut, Ink.FarLine);
     }
 
     public static void LifeguardTower(ImageCanvas c)
@@ -38,18 +35,17 @@ internal static class BeachDecorDrawing
         var wood = Ink.Vertical(80, 192, Palette.DriftwoodLight, Palette.Driftwood);
         foreach (var (top, bottom) in new[] { (new Vector2(36, 96), new Vector2(20, 190)), (new Vector2(92, 96), new Vector2(108, 190)) })
         {
-            c.Line(top, bottom, 10 + Far * 2, Ink.Outline);
-            c.Line(top, bottom, 10, Ink.Hex(Palette.DriftwoodPost));
+            Ink.Limb(c, top, bottom, 10, Palette.DriftwoodPost, Ink.FarLine);
         }
         c.Line(new(30, 140), new(98, 140), 5, Ink.Hex(Palette.Driftwood));
         c.Line(new(32, 120), new(100, 172), 4, Ink.Hex(Palette.Driftwood));
-        Ink.Rect(c, new(56, 100), new(72, 190), 1, Paint.Solid(Ink.Hex(0, 0f)), Far);
+        Ink.Rect(c, new(56, 100), new(72, 190), 1, Paint.Solid(Ink.Hex(0, 0f)), Ink.FarLine);
         for (var y = 112f; y < 190; y += 14) c.Line(new(57, y), new(71, y), 3, Ink.Hex(Palette.Coconut));
-        Ink.Rect(c, new(14, 86), new(114, 100), 2, wood, Far);
-        Ink.Rect(c, new(24, 44), new(104, 88), 3, Ink.Vertical(44, 88, Palette.TomatoLight, Palette.LifeguardRed), Far);
+        Ink.Rect(c, new(14, 86), new(114, 100), 2, wood, Ink.FarLine);
+        Ink.Rect(c, new(24, 44), new(104, 88), 3, Ink.Vertical(44, 88, Palette.TomatoLight, Palette.LifeguardRed), Ink.FarLine);
         c.FillRoundedRect(new(24, 60), new(104, 70), 0, Ink.Hex(Palette.White));
-        Ink.Rect(c, new(40, 50), new(88, 64), 2, Ink.Vertical(50, 64, Palette.LifeguardWindow, Palette.SkyBlue), Far);
-        Ink.Polygon(c, [new(12, 46), new(64, 20), new(116, 46)], Ink.Vertical(20, 46, Palette.White, Palette.SteelLight), Far);
+        Ink.Rect(c, new(40, 50), new(88, 64), 2, Ink.Vertical(50, 64, Palette.LifeguardWindow, Palette.SkyBlue), Ink.FarLine);
+        Ink.Polygon(c, [new(12, 46), new(64, 20), new(116, 46)], Ink.Vertical(20, 46, Palette.White, Palette.SteelLight), Ink.FarLine);
         c.Line(new(64, 22), new(64, 2), 2, Ink.Outline);
         Ink.Polygon(c, [new(64, 3), new(84, 8), new(64, 14)], Palette.Red, 1.5f);
     }

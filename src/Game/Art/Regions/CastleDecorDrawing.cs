@@ -12,34 +12,32 @@ internal static class CastleDecorDrawing
     public static readonly Vector2 TorchSize = new(0.5f, 1.75f);
     public static readonly Vector2 ArmsSize = new(1.5f, 1.5f);
 
-    private const float Far = 2f;
-
     public static void Tower(ImageCanvas c)
     {
         c.Line(new(48, 2), new(48, 30), 2, Ink.Outline);
         Ink.Polygon(c, [new(48, 4), new(70, 10), new(48, 16)], Palette.HeraldRed, 1.5f);
-        Ink.Rect(c, new(12, 74), new(84, 384), 0, Ink.Vertical(74, 384, Palette.CastleStone, Palette.CastleStoneDark), Far);
+        Ink.Rect(c, new(12, 74), new(84, 384), 0, Ink.Vertical(74, 384, Palette.CastleStone, Palette.CastleStoneDark), Ink.FarLine);
         for (var y = 90f; y < 384; y += 16)
         {
             c.Line(new(13, y), new(83, y), 1.5f, Ink.Hex(Palette.Mortar));
             var shift = (int)(y / 16) % 2 == 0 ? 0f : 12f;
             for (var x = 24f + shift; x < 84; x += 24) c.Line(new(x, y - 16), new(x, y), 1.5f, Ink.Hex(Palette.Mortar));
         }
-        Ink.Rect(c, new(4, 62), new(92, 78), 2, Palette.CastleStone, Far);
-        Ink.Polygon(c, [new(2, 64), new(48, 20), new(94, 64)], Ink.Vertical(20, 64, Palette.TowerRoofLight, Palette.TowerRoof), Far);
+        Ink.Rect(c, new(4, 62), new(92, 78), 2, Palette.CastleStone, Ink.FarLine);
+        Ink.Polygon(c, [new(2, 64), new(48, 20), new(94, 64)], Ink.Vertical(20, 64, Palette.TowerRoofLight, Palette.TowerRoof), Ink.FarLine);
         foreach (var y in new[] { 120f, 220f })
         {
             var window = new List<Vector2>(Ink.Dome(new(48, y), new(10, 10))) { new(58, y + 26), new(38, y + 26) };
-            Ink.Polygon(c, window.ToArray(), Ink.Vertical(y - 10, y + 26, Palette.LitWindowLight, Palette.LitWindow), Far);
+            Ink.Polygon(c, window.ToArray(), Ink.Vertical(y - 10, y + 26, Palette.LitWindowLight, Palette.LitWindow), Ink.FarLine);
         }
         var door = new List<Vector2>(Ink.Dome(new(48, 350), new(16, 16))) { new(64, 384), new(32, 384) };
-        Ink.Polygon(c, door.ToArray(), Palette.CastleDoor, Far);
+        Ink.Polygon(c, door.ToArray(), Palette.CastleDoor, Ink.FarLine);
     }
 
     public static void Wall(ImageCanvas c)
     {
-        Ink.Rect(c, new(2, 30), new(190, 160), 0, Ink.Vertical(30, 160, Palette.CastleStone, Palette.CastleStoneDark), Far);
-        for (var x = 2f; x < 190; x += 32) Ink.Rect(c, new(x, 10), new(x + 18, 32), 1, Palette.CastleStone, Far);
+        Ink.Rect(c, new(2, 30), new(190, 160), 0, Ink.Vertical(30, 160, Palette.CastleStone, Palette.CastleStoneDark), Ink.FarLine);
+        for (var x = 2f; x < 190; x += 32) Ink.Rect(c, new(x, 10), new(x + 18, 32), 1, Palette.CastleStone, Ink.FarLine);
         for (var y = 46f; y < 160; y += 16)
         {
             c.Line(new(3, y), new(189, y), 1.5f, Ink.Hex(Palette.Mortar));
@@ -47,7 +45,7 @@ internal static class CastleDecorDrawing
             for (var x = 16f + shift; x < 190; x += 32) c.Line(new(x, y - 16), new(x, y), 1.5f, Ink.Hex(Palette.Mortar));
         }
         var gate = new List<Vector2>(Ink.Dome(new(96, 104), new(32, 32))) { new(128, 160), new(64, 160) };
-        Ink.Polygon(c, gate.ToArray(), Palette.GateShadow, Far);
+        Ink.Polygon(c, gate.ToArray(), Palette.GateShadow, Ink.FarLine);
         for (var x = 72f; x <= 120; x += 12) c.Line(new(x, 76), new(x, 158), 2.5f, Ink.Hex(Palette.Portcullis));
         for (var y = 96f; y <= 150; y += 18) c.Line(new(66, y), new(126, y), 2.5f, Ink.Hex(Palette.Portcullis));
     }

@@ -13,13 +13,11 @@ internal static class GraveyardDecorDrawing
     public static readonly Vector2 LanternSize = new(0.75f, 2.5f);
     public static readonly Vector2 PumpkinsSize = new(1.75f, 1f);
 
-    private const float Far = 2f;
-
     public static void DeadTree(ImageCanvas c)
     {
         Vector2[] trunk = [new(44, 192), new(54, 150), new(56, 96), new(50, 60), new(62, 58), new(66, 92), new(74, 70), new(80, 74), new(72, 110), new(74, 150), new(86, 192)];
-        Ink.Polygon(c, trunk, Ink.Vertical(60, 192, Palette.DeadTreeLight, Palette.DeadTree), Far);
-        void Branch(Vector2 root, Vector2 bend, Vector2 tip, float w) => Ink.Polygon(c, Ink.Horn(root, bend, tip, w), Palette.DeadBark, Far);
+        Ink.Polygon(c, trunk, Ink.Vertical(60, 192, Palette.DeadTreeLight, Palette.DeadTree), Ink.FarLine);
+        void Branch(Vector2 root, Vector2 bend, Vector2 tip, float w) => Ink.Polygon(c, Ink.Horn(root, bend, tip, w), Palette.DeadBark, Ink.FarLine);
         Branch(new(56, 100), new(30, 84), new(10, 52), 14);
         Branch(new(30, 80), new(22, 66), new(24, 40), 7);
         Branch(new(76, 76), new(100, 60), new(120, 30), 12);
@@ -47,19 +45,19 @@ internal static class GraveyardDecorDrawing
 
     public static void Crypt(ImageCanvas c)
     {
-        Ink.Rect(c, new(8, 176), new(152, 190), 2, Ink.Vertical(176, 190, Palette.CryptStone, Palette.CryptStoneDark), Far);
-        Ink.Rect(c, new(18, 70), new(142, 178), 0, Ink.Vertical(70, 178, Palette.CryptWallLight, Palette.CryptWall), Far);
-        Ink.Polygon(c, [new(8, 72), new(80, 22), new(152, 72)], Ink.Vertical(22, 72, Palette.CryptRoofLight, Palette.CryptStone), Far);
-        Ink.Rect(c, new(6, 66), new(154, 76), 2, Palette.CryptCornice, Far);
-        foreach (var x in new[] { 30f, 130f }) Ink.Rect(c, new(x - 7, 80), new(x + 7, 176), 2, Ink.Vertical(80, 176, Palette.CryptPillarLight, Palette.CryptStone), Far);
+        Ink.Rect(c, new(8, 176), new(152, 190), 2, Ink.Vertical(176, 190, Palette.CryptStone, Palette.CryptStoneDark), Ink.FarLine);
+        Ink.Rect(c, new(18, 70), new(142, 178), 0, Ink.Vertical(70, 178, Palette.CryptWallLight, Palette.CryptWall), Ink.FarLine);
+        Ink.Polygon(c, [new(8, 72), new(80, 22), new(152, 72)], Ink.Vertical(22, 72, Palette.CryptRoofLight, Palette.CryptStone), Ink.FarLine);
+        Ink.Rect(c, new(6, 66), new(154, 76), 2, Palette.CryptCornice, Ink.FarLine);
+        foreach (var x in new[] { 30f, 130f }) Ink.Rect(c, new(x - 7, 80), new(x + 7, 176), 2, Ink.Vertical(80, 176, Palette.CryptPillarLight, Palette.CryptStone), Ink.FarLine);
         var door = new List<Vector2>(Ink.Dome(new(80, 120), new(26, 26))) { new(106, 176), new(54, 176) };
-        Ink.Polygon(c, door.ToArray(), Ink.Vertical(94, 176, Palette.CryptDoorLight, Palette.CryptDoor), Far);
+        Ink.Polygon(c, door.ToArray(), Ink.Vertical(94, 176, Palette.CryptDoorLight, Palette.CryptDoor), Ink.FarLine);
         c.Line(new(80, 96), new(80, 176), 2, Ink.Hex(Palette.CryptDoorSeam));
         c.FillCircle(new(74, 142), 3, Ink.Hex(Palette.OldGold));
         c.FillCircle(new(86, 142), 3, Ink.Hex(Palette.OldGold));
-        Ink.Rect(c, new(76, 2), new(84, 30), 1, Palette.CryptRoofLight, Far);
-        Ink.Rect(c, new(68, 10), new(92, 17), 1, Palette.CryptRoofLight, Far);
-        Ink.Circle(c, new(80, 50), 9, Paint.Solid(Ink.Hex(Palette.CryptStoneDark)), Far);
+        Ink.Rect(c, new(76, 2), new(84, 30), 1, Palette.CryptRoofLight, Ink.FarLine);
+        Ink.Rect(c, new(68, 10), new(92, 17), 1, Palette.CryptRoofLight, Ink.FarLine);
+        Ink.Circle(c, new(80, 50), 9, Paint.Solid(Ink.Hex(Palette.CryptStoneDark)), Ink.FarLine);
         foreach (var (x, y) in new[] { (24f, 96f), (118f, 150f), (46f, 160f) }) c.Line(new(x, y), new(x + 10, y + 8), 1.5f, Ink.Hex(Palette.CryptStoneDark));
         c.FillEllipse(new(24, 176), new(16, 6), Ink.Hex(Palette.Moss));
         c.FillEllipse(new(140, 177), new(14, 5), Ink.Hex(Palette.Moss));

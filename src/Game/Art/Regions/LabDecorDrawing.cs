@@ -80,8 +80,7 @@ internal static class LabDecorDrawing
         Ink.Gleam(c, new Vector2(52, 160), new Vector2(6, 60), 0.45f);
         c.StrokeRoundedRect(new Vector2(30, 40), new Vector2(162, 280), 30, Ink.Line, Ink.Outline);
         foreach (var y in new[] { 30f, 270f }) Ink.Rect(c, new Vector2(22, y), new Vector2(170, y + 20), 6, Ink.Vertical(y, y + 20, Palette.LabSteelLight, Palette.TankBand));
-        c.Line(new Vector2(96, 30), new Vector2(96, 6), 8, Ink.Outline);
-        c.Line(new Vector2(96, 30), new Vector2(96, 6), 4, Ink.Hex(Palette.LabAlloy));
+        Ink.Limb(c, new Vector2(96, 30), new Vector2(96, 6), 4, Palette.LabAlloy, 2);
     }
 
     public static void Pipes(ImageCanvas c)

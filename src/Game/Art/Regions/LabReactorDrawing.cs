@@ -126,11 +126,9 @@ internal static class LabReactorDrawing
     {
         for (var x = 34f; x <= 160; x += 21)
         {
-            c.Line(new Vector2(x, 44), new Vector2(x, 204), 8, Ink.Outline);
-            c.Line(new Vector2(x, 44), new Vector2(x, 204), 4, Ink.Hex(Palette.ReactorTooth));
+            Ink.Limb(c, new Vector2(x, 44), new Vector2(x, 204), 4, Palette.ReactorTooth, 2);
         }
-        c.Line(new Vector2(24, 126), new Vector2(168, 126), 8, Ink.Outline);
-        c.Line(new Vector2(24, 126), new Vector2(168, 126), 4, Ink.Hex(Palette.LabAlloy));
+        Ink.Limb(c, new Vector2(24, 126), new Vector2(168, 126), 4, Palette.LabAlloy, 2);
     }
 
     public static void CellDoor(ImageCanvas c)

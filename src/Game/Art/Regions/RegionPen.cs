@@ -113,11 +113,7 @@ internal sealed class RegionPen
     public void Line(Vector2 a, Vector2 b, float width, uint rgb) => Line(a, b, width, Ink.Hex(rgb));
 
     /// <summary>A line drawn in ink with a coloured core: a limb, a stick, a branch.</summary>
-    public void Stroke(Vector2 a, Vector2 b, float width, uint rgb)
-    {
-        _c.Line(P(a), P(b), R(width) + Outline * 2, Ink.Outline);
-        _c.Line(P(a), P(b), R(width), Ink.Hex(rgb));
-    }
+    public void Stroke(Vector2 a, Vector2 b, float width, uint rgb) => Ink.Limb(_c, P(a), P(b), R(width), rgb, Outline);
 
     /// <summary>An ink line of the outline's weight (or <paramref name="px"/> pixels).</summary>
     public void InkLine(Vector2 a, Vector2 b, float px = 0f) => _c.Line(P(a), P(b), px > 0 ? px : Outline, Ink.Outline);

@@ -12,15 +12,13 @@ internal static class SavannaDecorDrawing
     public static readonly Vector2 GrassSize = new(2f, 1f);
     public static readonly Vector2 TermiteMoundSize = new(2f, 3f);
 
-    private const float Far = 2f;
-
     public static void Acacia(ImageCanvas c)
     {
-        Ink.Polygon(c, [new(100, 160), new(106, 110), new(88, 60), new(96, 58), new(112, 96), new(128, 56), new(136, 58), new(118, 112), new(122, 160)], Palette.AcaciaBark, Far);
-        Ink.Polygon(c, Ink.Horn(new(104, 100), new(70, 80), new(50, 52), 7), Palette.AcaciaBark, Far);
-        Ink.Polygon(c, Ink.Horn(new(120, 96), new(160, 78), new(180, 52), 7), Palette.AcaciaBark, Far);
+        Ink.Polygon(c, [new(100, 160), new(106, 110), new(88, 60), new(96, 58), new(112, 96), new(128, 56), new(136, 58), new(118, 112), new(122, 160)], Palette.AcaciaBark, Ink.FarLine);
+        Ink.Polygon(c, Ink.Horn(new(104, 100), new(70, 80), new(50, 52), 7), Palette.AcaciaBark, Ink.FarLine);
+        Ink.Polygon(c, Ink.Horn(new(120, 96), new(160, 78), new(180, 52), 7), Palette.AcaciaBark, Ink.FarLine);
         (Vector2 p, Vector2 r)[] clumps = [(new(112, 40), new(70, 20)), (new(56, 48), new(40, 14)), (new(172, 46), new(44, 15)), (new(112, 26), new(46, 14))];
-        foreach (var (p, r) in clumps) c.FillEllipse(p, r + new Vector2(Far), Ink.Outline);
+        foreach (var (p, r) in clumps) c.FillEllipse(p, r + new Vector2(Ink.FarLine), Ink.Outline);
         foreach (var (p, r) in clumps) c.FillEllipse(p, r, Paint.Linear(p - new Vector2(0, r.Y), p + new Vector2(0, r.Y), Ink.Hex(Palette.AcaciaLeafLight), Ink.Hex(Palette.AcaciaLeaf)));
         c.FillEllipse(new(112, 158), new(40, 4), Ink.Hex(Palette.AcaciaShadow, 0.5f));
     }
@@ -28,12 +26,12 @@ internal static class SavannaDecorDrawing
     public static void Baobab(ImageCanvas c)
     {
         foreach (var (root, bend, tip) in new[] { (new Vector2(70, 90), new Vector2(56, 66), new Vector2(44, 48)), (new Vector2(90, 88), new Vector2(104, 66), new Vector2(118, 48)), (new Vector2(80, 86), new Vector2(80, 60), new Vector2(80, 34)) })
-            Ink.Polygon(c, Ink.Horn(root, bend, tip, 14), Palette.BaobabRoot, Far);
+            Ink.Polygon(c, Ink.Horn(root, bend, tip, 14), Palette.BaobabRoot, Ink.FarLine);
         (Vector2 p, float r)[] crowns = [(new(44, 40), 24), (new(80, 30), 26), (new(118, 40), 24), (new(64, 52), 18), (new(100, 54), 18)];
-        foreach (var (p, r) in crowns) c.FillCircle(p, r + Far, Ink.Outline);
+        foreach (var (p, r) in crowns) c.FillCircle(p, r + Ink.FarLine, Ink.Outline);
         foreach (var (p, r) in crowns) c.FillCircle(p, r, Paint.Radial(p - new Vector2(6, 8), r * 1.4f, Ink.Hex(Palette.BaobabCrownLight), Ink.Hex(Palette.BaobabCrown)));
         Vector2[] trunk = [new(40, 222), new(46, 212), new(38, 190), new(40, 160), new(50, 124), new(60, 96), new(64, 84), new(96, 84), new(100, 96), new(110, 124), new(120, 160), new(122, 190), new(114, 212), new(120, 222)];
-        Ink.Polygon(c, trunk, Paint.Linear(new(40, 0), new(120, 0), Ink.Hex(Palette.BaobabTrunkLight), Ink.Hex(Palette.BaobabTrunk)), Far);
+        Ink.Polygon(c, trunk, Paint.Linear(new(40, 0), new(120, 0), Ink.Hex(Palette.BaobabTrunkLight), Ink.Hex(Palette.BaobabTrunk)), Ink.FarLine);
         foreach (var x in new[] { 64f, 80f, 96f }) c.Line(new(x, 100), new(x + (x - 80) * 0.6f, 214), 1.5f, Ink.Hex(Palette.BaobabBark));
         c.FillEllipse(new(66, 150), new(5, 8), Ink.Hex(Palette.BaobabHollow));
         Ink.Gleam(c, new(54, 150), new(5, 40), 0.2f);

@@ -11,11 +11,34 @@ public sealed partial class CtrlChicken
 {
     protected override void OnCollisionEnter2D(Collision2D collision) => CollisionBegan(collision.GameObject);
 
-    // No count of ground pieces is kept: leaving any one of them counts as leaving the ground until the
-    // next contact begins.
+    // Ground pieces meet at every block's seam, and rolling across one the contact with the next piece
+    // begins before the one with the last ends: leaving a piece is leaving the ground only when no other
+    // piece is still under the chicken (else it could come to rest on the next one with the flag off,
+    // and its flight would never end).
     protected override void OnCollisionExit2D(Collision2D collision)
     {
-        if (collision.GameObject.CompareTag(Tags.Ground)) enSuelo = false;
+        if (collision.GameObject.CompareTag(Tags.Ground)) enSuelo = TouchesSolid(groundOnly: true);
+    }
+
+    private readonly List<Collider2D> _solidContacts = new();
+
+    /// <summary>
+    /// Whether anything solid touches the chicken (or its vehicle) after the last physics step: with
+    /// <paramref name="groundOnly"/> only the ground, else anything that holds it up, such as an
+    /// animal, a box or a platform. Parked pool instances are not there.
+    /// </summary>
+    public bool TouchesSolid(bool groundOnly)
+    {
+        if (chickenRigid is null) return false;
+        _solidContacts.Clear();
+        chickenRigid.GetSolidContacts(_solidContacts);
+        foreach (var other in _solidContacts)
+        {
+            var go = other.GameObject;
+            if (PooledInstance.IsFree(go)) continue;
+            if (!groundOnly || go.CompareTag(Tags.Ground)) return true;
+        }
+        return false;
     }
 
     /// <summary>

@@ -92,15 +92,17 @@ public sealed class FlightInput : Component
             { armaXActiva: true } => Ride.ArmaX,
             _ => Ride.None,
         };
-        if (Game.finalReached) ride = Ride.Battle;
+        if (Game.finalReached && stage == LaunchStage.Flying) ride = Game.Outcome == BattleOutcome.None ? Ride.Battle : Ride.BattleOver;
+        // Carried to the platform: nothing to press until the battle's panel is up.
+        else if (Chicken is { finalShooting: true }) ride = Ride.BattleOver;
         if (stage == _shownStage && language == _shownLanguage && ride == _shownRide) return;
         _shownStage = stage;
         _shownLanguage = language;
         _shownRide = ride;
-        Hint.Value = ride == Ride.None || (stage != LaunchStage.Flying && ride != Ride.Battle) ? HintText(stage, language) : RideHint(ride, language == 0);
+        Hint.Value = ride == Ride.None || stage != LaunchStage.Flying ? HintText(stage, language) : RideHint(ride, language == 0);
     }
 
-    private enum Ride { None, Van, Plane, ArmaX, Battle }
+    private enum Ride { None, Van, Plane, ArmaX, Battle, BattleOver }
 
     private Ride _shownRide;
 
@@ -108,6 +110,7 @@ public sealed class FlightInput : Component
     {
         Ride.Van => es ? "Espacio / D: acelerar    W: saltar" : "Space / D: throttle    W: jump",
         Ride.Plane => es ? $"{Keys(VehicleInput.ClimbControls, es)}: subir" : $"{Keys(VehicleInput.ClimbControls, es)}: climb",
+        Ride.BattleOver => "",
         Ride.Battle => es ? $"Enter / {Keys(VehicleInput.FireControls, es)}: ¡fuego!    Clic en un alien, o Q y {Keys(VehicleInput.FireControls, es)}: derribarlo"
             : $"Enter / {Keys(VehicleInput.FireControls, es)}: fire!    Click an alien, or Q then {Keys(VehicleInput.FireControls, es)}: shoot it down",
         _ => es ? $"{Keys(VehicleInput.ClimbControls, es)}: subir    {Keys(VehicleInput.FireControls, es)}: disparar"

@@ -37,6 +37,9 @@ public sealed partial class GameCtrl : IReactorDisplay
     /// <summary>Called once per volley with the eggs it fired and the core under fire (the egg shots drawn towards the reactor).</summary>
     public Action<int, int>? VolleyFired;
 
+    /// <summary>Raised once, when the battle's outcome is known (the view's flash and shake answer it).</summary>
+    public event Action<BattleOutcome>? BattleEnded;
+
     /// <summary>Volleys fired in this flight.</summary>
     public int Volleys { get; private set; }
 
@@ -73,7 +76,15 @@ public sealed partial class GameCtrl : IReactorDisplay
     /// <summary>Shows the saved power: the bar, its line of text and the cores it has broken (the last core only breaks in battle).</summary>
     public void ActualizaReactorState()
     {
-        if (reactorLifeBar is not null) reactorLifeBar.Value = State.reactorLifeStatus;
+        var state = State;
+        if (!float.IsFinite(state.reactorLifeStatus))
+        {
+            // A damaged value would leave the battle with no way to end: the reactor starts again whole.
+            var full = reactorLifeBar?.MaxValue ?? 50000f;
+            Engine.Diagnostics.Log.Warn(nameof(GameCtrl), $"The saved reactor power {state.reactorLifeStatus} is not a number; the reactor starts at {full}.");
+            state.reactorLifeStatus = full;
+        }
+        if (reactorLifeBar is not null) reactorLifeBar.Value = state.reactorLifeStatus;
         RefreshPowerText();
         for (var i = 0; i < 4 && i < nucleosReactor.Length; i++)
         {
@@ -147,6 +158,7 @@ public sealed partial class GameCtrl : IReactorDisplay
             ShowBroken(4);
             FlightSounds.Play(reactorEndSfx, 0.6f);
             Outcome = BattleOutcome.Victory;
+            BattleEnded?.Invoke(Outcome);
             StartSequence(FinDeFinalShootingVictory());
         }
     }
@@ -158,6 +170,7 @@ public sealed partial class GameCtrl : IReactorDisplay
         FlightSounds.Play(noAmmoSfx, 0.6f);
         huevosActual = 0;
         Outcome = BattleOutcome.NoAmmunition;
+        BattleEnded?.Invoke(Outcome);
         StartSequence(FinDeFinalShootingNoAmmo());
     }
 

@@ -7,14 +7,17 @@ namespace Cluckshot.Game.Scripts.Game;
 
 public sealed partial class GameCtrl
 {
-    /// <summary>An end check: 1.5 s after a step at rest, the chicken must still be at rest, on the ground and out of mud.</summary>
+    /// <summary>
+    /// An end check: 1.5 s after a step at rest, the chicken must still be at rest, held up (by the
+    /// ground or by anything else solid) and out of mud.
+    /// </summary>
     public IEnumerator ActivaEndFly()
     {
         yield return _waitEndCheck;
         // Checks started on earlier steps may still be waiting: a flight is booked once.
         if (gameEnded) yield break;
         var ends = specialEnd || fellOutOfWorld
-            || (chickenRigid is not null && AtRest(chickenRigid.Velocity) && jugando && enSuelo && !enBarro);
+            || (chickenRigid is not null && AtRest(chickenRigid.Velocity) && jugando && HeldUp() && !enBarro);
         if (!ends) yield break;
         EndFly();
         CheckShowInterstitial();
@@ -24,6 +27,10 @@ public sealed partial class GameCtrl
         scenes.LoadScene(SceneNames.CanvasCoinsScene, LoadSceneMode.Additive);
         scenes.LoadScene(SceneNames.CanvasEndFlyScene, LoadSceneMode.Additive);
     }
+
+    // A chicken at rest on an animal, a box or a platform is as done as one on the ground: with only the
+    // ground counted it would wait there for ever.
+    private bool HeldUp() => enSuelo || chickenController?.TouchesSolid(groundOnly: false) == true;
 
     /// <summary>
     /// The chicken dropped below the world's floor (through a gap, or ground that was not there): it

@@ -128,6 +128,9 @@ public sealed partial class EstadoJuego : Component
         {
             estadoJuego = this;
             GameObject.DontDestroyOnLoad(GameObject);
+            // The first thing of a run to touch the data folder: writes killed last time left their temporary files.
+            var leftovers = AtomicFile.RemoveLeftovers(SaveLocation.DataFolder);
+            if (leftovers > 0) Engine.Diagnostics.Log.Info(nameof(EstadoJuego), $"Removed {leftovers} temporary file(s) that interrupted saves left in '{SaveLocation.DataFolder}'.");
             Cargar();
             SetLanguage();
         }

@@ -34,18 +34,6 @@ public static class ProgressLimits
         return true;
     }
 
-    /// <summary>Whether every field <see cref="Normalize"/> looks at is already in range.</summary>
-    public static bool AreValid(EstadoJuego estado)
-    {
-        ArgumentNullException.ThrowIfNull(estado);
-        foreach (var kind in UpgradeLevels.All)
-        {
-            var level = UpgradeLevels.Of(estado, kind);
-            if (level < UpgradeLevels.Min || level > UpgradeLevels.Max) return false;
-        }
-        return estado.cascoActual is >= MinCasco and <= MaxCasco && estado.cannonActual is >= MinCannon and <= MaxCannon;
-    }
-
     private static void Fix(ref int field, int min, int max, string name, List<string> changes)
     {
         var fixedValue = Math.Clamp(field, min, max);

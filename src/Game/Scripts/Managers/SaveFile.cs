@@ -4,9 +4,11 @@ using Cluckshot.Engine.Diagnostics;
 namespace Cluckshot.Game.Scripts.Managers;
 
 /// <summary>
-/// File handling shared by the two save files. Loading never fails: a missing file is a new game, and
-/// a file that is not exactly its record is moved aside (its bytes kept), logged once and treated like
-/// a missing one. Saving never
+/// File handling shared by the two save files. Loading never fails: a missing file is a new game; a
+/// file that is not exactly its record (or far too large to be one) is moved aside (its bytes kept),
+/// logged once and treated like a missing one; a file that is there but cannot be read (permission,
+/// I/O error, a pipe or a device) is held: it is never written over this run (<see cref="ProgressKeeping"/>).
+/// Saving never
 /// fails either: a write that cannot complete is logged and the previous file stays as it was, because
 /// the new bytes go to a temporary file that replaces the old one only once it is safely on disk.
 /// Every handle is closed before these methods return.
@@ -20,60 +22,51 @@ public static class SaveFile
     /// </summary>
     public static SaveRecord? Load(string path, SaveSchema schema, string category)
     {
-        if (!File.Exists(path)) return null;
+        var read = GuardedFile.Read(path, NrbfSaveReader.MaxFileBytes);
+        switch (read.Status)
+        {
+            case FileReadStatus.Missing:
+                return null;
+            case FileReadStatus.Unreadable:
+                // There, but not readable now: it is not damaged, and may be all the player has.
+                ProgressKeeping.Hold(path, read.Reason, category);
+                return null;
+            case FileReadStatus.TooLarge:
+                KeepAsideAndWarn(path, TooLarge(path), category);
+                return null;
+        }
         try
         {
-            return NrbfSaveReader.Read(ReadAllBytes(path), schema);
+            return NrbfSaveReader.Read(read.Bytes!, schema);
         }
-        catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
+        catch (SaveFormatException e)
         {
-            // Whatever is wrong with it, the player's progress may still be in there: keep its bytes.
-            var aside = MoveAside(path);
-            Log.Warn(category, aside is not null
-                ? $"Save file '{path}' cannot be used ({e.Message}); it was moved, unchanged, to '{aside}', and the game starts from new-game values."
-                : $"Save file '{path}' cannot be used ({e.Message}) and could not be moved aside; starting from new-game values. The next save replaces it.");
+            KeepAsideAndWarn(path, e.Message, category);
             return null;
         }
+    }
+
+    // Whatever is wrong with it, the player's progress may still be in there: keep its bytes.
+    private static void KeepAsideAndWarn(string path, string reason, string category)
+    {
+        var aside = MoveAside(path);
+        if (aside is not null)
+        {
+            Log.Warn(category, $"Save file '{path}' cannot be used ({reason}); it was moved, unchanged, to '{aside}', and the game starts from new-game values.");
+            return;
+        }
+        // It could not be moved: writing over it would lose it, so it is held like an unreadable one.
+        Log.Warn(category, $"Save file '{path}' cannot be used ({reason}) and could not be moved aside; starting from new-game values.");
+        ProgressKeeping.Hold(path, "damaged, and it could not be moved aside", category);
     }
 
     /// <summary>How many moved-aside copies of a damaged save file are kept (the newest).</summary>
-    public const int DamagedCopiesKept = 5;
+    public const int DamagedCopiesKept = DamagedFile.CopiesKept;
 
     /// <summary>What a moved-aside copy's name adds to the save file's, before the time it was moved.</summary>
-    public const string DamagedSuffix = ".damaged-";
+    public const string DamagedSuffix = DamagedFile.Suffix;
 
-    /// <summary>
-    /// Moves the file to <c>NAME.damaged-TIME</c> beside it (UTC, sortable) and deletes all but the
-    /// <see cref="DamagedCopiesKept"/> newest such copies. Returns the copy's path, or null when the
-    /// file could not be moved.
-    /// </summary>
-    private static string? MoveAside(string path)
-    {
-        string aside;
-        try
-        {
-            var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss.fffffff'Z'", System.Globalization.CultureInfo.InvariantCulture);
-            aside = path + DamagedSuffix + stamp;
-            for (var n = 2; File.Exists(aside); n++) aside = $"{path}{DamagedSuffix}{stamp}-{n}";
-            File.Move(path, aside);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-        try
-        {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-            var copies = Directory.GetFiles(folder, Path.GetFileName(path) + DamagedSuffix + "*");
-            Array.Sort(copies, StringComparer.Ordinal);
-            for (var i = 0; i < copies.Length - DamagedCopiesKept; i++) File.Delete(copies[i]);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // An old copy that cannot go stays; the new one is kept all the same.
-        }
-        return aside;
-    }
+    private static string? MoveAside(string path) => DamagedFile.MoveAside(path);
 
     /// <summary>
     /// Writes the record built by <paramref name="build"/> to <paramref name="path"/>. Returns false
@@ -82,6 +75,8 @@ public static class SaveFile
     /// </summary>
     public static bool Save(string path, Func<SaveRecord> build, string category)
     {
+        // A file that was there but could not be read is never replaced (said once, when it was found).
+        if (ProgressKeeping.IsHeld(path)) return false;
         try
         {
             var bytes = NrbfSaveWriter.Write(build());
@@ -113,18 +108,35 @@ public static class SaveFile
     }
 
     /// <summary>
-    /// Reads a whole save file, refusing one larger than <see cref="NrbfSaveReader.MaxFileBytes"/>
-    /// without reading it.
+    /// Reads a whole save file: an ordinary file of at most <see cref="NrbfSaveReader.MaxFileBytes"/>
+    /// (a pipe, a device or a larger file is refused without being read). Throws
+    /// <see cref="SaveFormatException"/> for one too large, <see cref="IOException"/> for one missing
+    /// or unreadable, with the reason as its message.
     /// </summary>
     public static byte[] ReadAllBytes(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
-        var length = stream.Length;
-        if (length > NrbfSaveReader.MaxFileBytes)
-            throw new SaveFormatException($"the file is {length} bytes, far more than a save file");
-        var bytes = new byte[length];
-        stream.ReadExactly(bytes);
-        return bytes;
+        var read = GuardedFile.Read(path, NrbfSaveReader.MaxFileBytes);
+        return read.Status switch
+        {
+            FileReadStatus.Read => read.Bytes!,
+            FileReadStatus.TooLarge => throw new SaveFormatException(TooLarge(path)),
+            FileReadStatus.Missing => throw new FileNotFoundException(read.Reason, path),
+            _ => throw new IOException(read.Reason),
+        };
+    }
+
+    private static string TooLarge(string path)
+    {
+        long length;
+        try
+        {
+            length = new FileInfo(path).Length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            length = NrbfSaveReader.MaxFileBytes + 1L;
+        }
+        return $"the file is {length} bytes, far more than a save file";
     }
 
     /// <summary>Replaces the file in one step (see <see cref="AtomicFile"/>): a failed write leaves the old save as it was.</summary>

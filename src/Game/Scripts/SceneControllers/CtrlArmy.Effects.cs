@@ -5,6 +5,7 @@ using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Sequences;
 using Cluckshot.Engine.UI;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Game.Scripts.SceneControllers;
 
@@ -24,6 +25,15 @@ public sealed partial class CtrlArmy
     private static readonly float[] ShakeMoves = [ShakeStep, -2 * ShakeStep, 2 * ShakeStep, -2 * ShakeStep];
 
     private readonly List<Selectable> _cardSelectables = new();
+
+    /// <summary>The sparkles of a purchase, thrown from the button that bought it.</summary>
+    public UiEffectTemplate? efectoCompra;
+
+    private void Celebrate(Component? at)
+    {
+        if (efectoCompra is null || at?.GetComponent<RectTransform>() is not { } rect) return;
+        efectoCompra.Instantiate(rect.WorldRect.Center);
+    }
 
     /// <summary>Refusals started and not yet finished (several can shake at once).</summary>
     public int ShakesRunning { get; private set; }

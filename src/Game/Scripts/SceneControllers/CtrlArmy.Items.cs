@@ -146,6 +146,7 @@ public sealed partial class CtrlArmy
             return;
         }
         owned = true;
+        Celebrate(buttonComprarCasco[n - 1]);
         buttonComprarCasco[n - 1]?.GameObject.SetActive(false);
         estado.coinsActual -= price;
         BuyCascoSuccess(n);
@@ -173,6 +174,7 @@ public sealed partial class CtrlArmy
             return;
         }
         owned = true;
+        Celebrate(buttonComprarCannon[n - 1]);
         buttonComprarCannon[n - 1]?.GameObject.SetActive(false);
         estado.coinsActual -= price;
         BuyCannonSuccess(n);

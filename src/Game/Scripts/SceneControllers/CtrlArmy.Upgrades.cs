@@ -161,6 +161,7 @@ public sealed partial class CtrlArmy
         }
         level++;
         estado.coinsActual -= price;
+        Celebrate(Row(kind)?.buyButton);
         if (UpgradeLevels.IsVehicle(kind)) BuyVehicleSuccess(kind);
         else UpgradeSuccess(kind);
     }

@@ -76,7 +76,7 @@ public static class ShopTexts
         ("Cañón de plasma", "Plasma cannon"),
     ];
 
-    public static bool IsSpanish(int language) => language == 0;
+    private static bool IsSpanish(int language) => language == 0;
 
     private static string Pick(int language, string es, string en) => IsSpanish(language) ? es : en;
 
@@ -90,20 +90,13 @@ public static class ShopTexts
         _ => Pick(language, "Vehículos", "Vehicles"),
     };
 
-    public static string Title(int language) => Pick(language, "Tienda", "Shop");
-    public static string Buy(int language) => Pick(language, "Comprar", "Buy");
     public static string Wear(int language) => Pick(language, "Ponérselo", "Wear");
     public static string TakeOff(int language) => Pick(language, "Quitar", "Take off");
     public static string Worn(int language) => Pick(language, "Puesto", "Worn");
     public static string Use(int language) => Pick(language, "Usar", "Use");
     public static string Equipped(int language) => Pick(language, "Equipado", "Equipped");
     public static string Max(int language) => Pick(language, "MÁX", "MAX");
-    public static string Owned(int language) => Pick(language, "Tuyo", "Owned");
     public static string Free(int language) => Pick(language, "De serie", "Standard");
-
-    public static string Keys(int language) => Pick(language,
-        "Tab / flechas: moverse   Intro: elegir   Esc: cerrar",
-        "Tab / arrows: move   Enter: choose   Esc: close");
 
     public static string Name(UpgradeKind kind, int language) => Pick(language, Upgrades[(int)kind].NameEs, Upgrades[(int)kind].NameEn);
 
@@ -128,8 +121,6 @@ public static class ShopTexts
             ? $"{stat}: {now} ({Max(language)})"
             : $"{stat}: {now} → {Value(kind, level + 1, language)}";
     }
-
-    public static string LevelCaption(int level, int language) => Pick(language, "Nivel ", "Level ") + level + "/" + UpgradeLevels.Max;
 
     public static string HelmetName(int casco, int language)
     {

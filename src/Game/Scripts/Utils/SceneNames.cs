@@ -23,6 +23,9 @@ public static class SceneNames
     public const string CanvasErrorScene = "CanvasErrorScene";
     public const string CanvasReviewScene = "CanvasReviewScene";
     public const string CanvasLeaderboardScene = "CanvasLeaderboardScene";
+    public const string CanvasAdScene = "CanvasAdScene";
+    public const string CanvasConsentScene = "CanvasConsentScene";
+    public const string CanvasSaveNoticeScene = "CanvasSaveNoticeScene";
 
     /// <summary>Every scene above: the ones the start-up check requires to be registered.</summary>
     public static readonly IReadOnlyList<string> All =
@@ -30,6 +33,6 @@ public static class SceneNames
         StartScene, HomeScene, LoadingScene, GameScene, SandboxScene,
         CanvasHistoryScene, CanvasStartFlyScene, CanvasCoinsScene, CanvasShopScene, CanvasEndFlyScene,
         CanvasEggsScene, CanvasGuideScene, CanvasGiftScene, CanvasErrorScene, CanvasReviewScene,
-        CanvasLeaderboardScene,
+        CanvasLeaderboardScene, CanvasAdScene, CanvasConsentScene, CanvasSaveNoticeScene,
     ];
 }

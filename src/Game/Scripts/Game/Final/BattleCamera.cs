@@ -27,6 +27,15 @@ public sealed class BattleCamera : Component
     /// <summary>True once the battle's view has taken over from the follow camera.</summary>
     public bool Engaged { get; private set; }
 
+    /// <summary>How far the view shakes now, in units; it dies away by half every tenth of a second.</summary>
+    public float Shaking { get; private set; }
+
+    private readonly Random _shake = new(42);
+    private Vector2 _rest;
+
+    /// <summary>Shakes the view by up to <paramref name="strength"/> units (a blast); shakes add up to at most a unit.</summary>
+    public void Shake(float strength) => Shaking = MathF.Min(1f, Shaking + strength);
+
     /// <summary>The orthographic size and centre that show <paramref name="frame"/> whole on a screen of <paramref name="aspect"/> (width / height), bottom edge on the frame's bottom.</summary>
     public static (float Size, Vector2 Centre) Fit((Vector2 Min, Vector2 Max) frame, float aspect)
     {
@@ -45,10 +54,19 @@ public sealed class BattleCamera : Component
             Engaged = true;
             if (Follow is not null) Follow.Enabled = false;
         }
+        else
+        {
+            // The last frame's shake is taken off before the glide goes on.
+            Transform.Position = _rest;
+        }
         var (size, centre) = Fit(Frame, (float)Screen.Width / Screen.Height);
         var t = 1f - MathF.Exp(-Time.DeltaTime / GlideTime);
         Lens.OrthographicSize += (size - Lens.OrthographicSize) * t;
-        Transform.Position = Vector2.Lerp(Transform.Position, centre, t);
+        _rest = Vector2.Lerp(Transform.Position, centre, t);
+        Shaking *= MathF.Exp(-Time.DeltaTime * 6.93f);
+        if (Shaking < 0.01f) Shaking = 0f;
+        var offset = Shaking > 0f ? new Vector2(_shake.NextSingle() * 2f - 1f, _shake.NextSingle() * 2f - 1f) * Shaking : Vector2.Zero;
+        Transform.Position = _rest + offset;
     }
 
     /// <summary>Puts the camera on the battle's view at once (a window resized, a test).</summary>
@@ -57,6 +75,6 @@ public sealed class BattleCamera : Component
         if (Lens is null) return;
         var (size, centre) = Fit(Frame, (float)Screen.Width / Screen.Height);
         Lens.OrthographicSize = size;
-        Transform.Position = centre;
+        Transform.Position = _rest = centre;
     }
 }

@@ -31,6 +31,10 @@ public sealed class CtrlFireArmaX : Component
         var at = target.Transform.Position;
         switch (target.Tag)
         {
+            // The step the turbine comes in counts as a step of contact like the ones after it.
+            case Tags.Turbina:
+                TurbineStep(target);
+                break;
             case Tags.LabMan:
                 Post(NotificationNames.CientificoDestruido);
                 EnemyAlienFinal.CopyAt(efectoDisparo, at);
@@ -58,8 +62,11 @@ public sealed class CtrlFireArmaX : Component
 
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        var turbine = other.GameObject;
-        if (!turbine.CompareTag(Tags.Turbina)) return;
+        if (other.GameObject.CompareTag(Tags.Turbina)) TurbineStep(other.GameObject);
+    }
+
+    private void TurbineStep(GameObject turbine)
+    {
         EnemyAlienFinal.CopyAt(efectoDisparo, turbine.Transform.Position);
         var wrecked = turbinaLife == 1;
         turbinaLife--;

@@ -13,7 +13,7 @@ namespace Cluckshot.Game.Scripts.Game.Final;
 /// </summary>
 public sealed class Fireworks : Component
 {
-    public const float Interval = 0.4f;
+    public const float Interval = 0.3f;
 
     private static readonly uint[] Colours = [0xFF4FD8, 0x7CFC5A, 0xFFE14D, 0x5DADE2, 0xFF7A3D, 0xFFFFFF];
 
@@ -49,13 +49,13 @@ public sealed class Fireworks : Component
         go.Transform.Position = at;
         var e = go.AddComponent<ParticleEmitter>();
         e.SetSeed(Shells);
-        e.Bursts.Add(new ParticleBurst(0f, 70));
+        e.Bursts.Add(new ParticleBurst(0f, 110));
         e.Duration = 0.1f;
-        e.StartLifetime = new FloatRange(0.9f, 1.6f);
-        e.StartSpeed = new FloatRange(4f, 9f);
-        e.StartSize = new FloatRange(0.35f, 0.7f);
-        e.SizeEndMultiplier = 0.3f;
-        e.Gravity = new Vector2(0f, -4f);
+        e.StartLifetime = new FloatRange(1.2f, 2.2f);
+        e.StartSpeed = new FloatRange(6f, 12f);
+        e.StartSize = new FloatRange(0.9f, 1.6f);
+        e.SizeEndMultiplier = 0.35f;
+        e.Gravity = new Vector2(0f, -5f);
         e.StartColor = colour;
         e.EndColor = colour.WithAlpha(0f);
         e.Sprite = Spark;

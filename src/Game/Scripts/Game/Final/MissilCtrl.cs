@@ -52,6 +52,9 @@ public sealed class MissilCtrl : Component
         if (!atacando || objetivo is null) return;
         var target = objetivo.Transform.Position;
         var position = Transform.Position;
+        // A chicken held still on its platform falls asleep, and a sleeping body reports no new
+        // contacts: wake it as the missile closes in so the hit is seen.
+        if (Vector2.DistanceSquared(target, position) < 4f) objetivo.GetComponent<Rigidbody2D>()?.WakeUp();
         Transform.Rotation = MathF.Atan2(target.Y - position.Y, target.X - position.X) * RadiansToDegrees;
         Transform.Position = MoveTowards(position, target, Speed * Time.FixedDeltaTime);
     }

@@ -15,6 +15,7 @@ public sealed class ConsentBootstrap : Component
     private sealed class Shared
     {
         public Action? Handlers;
+        public bool Started;
         public volatile bool RequestNpa;
     }
 
@@ -67,9 +68,13 @@ public sealed class ConsentBootstrap : Component
     /// <summary>Whether the flow has raised <see cref="OnCanRequestAds"/>.</summary>
     public bool Finished { get; private set; }
 
+    /// <summary>Whether this run's flow has been created (it runs once per launch).</summary>
+    public static bool Started => State.Get().Started;
+
     /// <summary>Builds the flow's object; it lives for the whole run.</summary>
     public static ConsentBootstrap CreateObject(IConsentService? service = null)
     {
+        State.Get().Started = true;
         var go = new GameObject(nameof(ConsentBootstrap));
         GameObject.DontDestroyOnLoad(go);
         return go.AddComponent(new ConsentBootstrap { consent = service });
