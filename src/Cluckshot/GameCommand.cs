@@ -166,7 +166,7 @@ internal static class GameCommand
     private static int RunWindow(Settings s, Recording? recording)
     {
         var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
-        if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height };
+        if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height, FitToScreen = false };
         var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
         var session = Session.Begin(window, s, recording);

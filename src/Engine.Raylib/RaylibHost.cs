@@ -72,7 +72,7 @@ public sealed class RaylibHost : GameHost
             return null;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        FitToMonitor(options);
+        if (options.FitToScreen) FitToMonitor(options);
         RL.SetWindowMinSize(320, 180);
         RL.SetExitKey(KeyboardKey.Null);
         if (options.TargetFps > 0) RL.SetTargetFPS(options.TargetFps);

@@ -6,6 +6,8 @@ public sealed record WindowOptions
     public string Title { get; init; } = "Cluckshot";
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>Shrink the first window (keeping its shape) into a smaller screen's usable area; off, the size is taken as given.</summary>
+    public bool FitToScreen { get; init; } = true;
     public bool VSync { get; init; } = true;
     /// <summary>Frame cap; 0 leaves pacing to vertical sync alone.</summary>
     public int TargetFps { get; init; } = 60;

@@ -24,8 +24,40 @@ public sealed class UiDrawContext
     /// <summary>Screen pixels per canvas unit.</summary>
     public float Scale { get; private set; }
 
-    public Vector2 ToScreen(Vector2 canvas) => new(canvas.X * Scale, ScreenSize.Y - canvas.Y * Scale);
+    /// <summary>
+    /// The turn of the element being drawn, from the rotations of it and its ancestors (each about the
+    /// centre of its own rect, in canvas units); identity for the upright elements nearly all are.
+    /// </summary>
+    internal Matrix3x2 Tilt
+    {
+        get => _tilt;
+        set
+        {
+            _tilt = value;
+            _tilted = !value.IsIdentity;
+        }
+    }
 
-    /// <summary>The top-left corner of <paramref name="rect"/> in screen pixels.</summary>
-    public Vector2 TopLeft(Rect rect) => ToScreen(new Vector2(rect.X, rect.Y + rect.Height));
+    private Matrix3x2 _tilt = Matrix3x2.Identity;
+    private bool _tilted;
+
+    /// <summary>A canvas point in screen pixels, turned with the element being drawn.</summary>
+    public Vector2 ToScreen(Vector2 canvas)
+    {
+        if (_tilted) canvas = Vector2.Transform(canvas, _tilt);
+        return Upright(canvas);
+    }
+
+    /// <summary>
+    /// The top-left corner of <paramref name="rect"/> in screen pixels. A turned element's text moves with
+    /// the centre of its rect but its letters stay upright (the renderer draws text level).
+    /// </summary>
+    public Vector2 TopLeft(Rect rect)
+    {
+        var corner = new Vector2(rect.X, rect.Y + rect.Height);
+        if (_tilted) corner += Vector2.Transform(rect.Center, _tilt) - rect.Center;
+        return Upright(corner);
+    }
+
+    private Vector2 Upright(Vector2 canvas) => new(canvas.X * Scale, ScreenSize.Y - canvas.Y * Scale);
 }

@@ -31,7 +31,7 @@ internal sealed class UiSystem
     /// <summary>Whether the pointer was over an element that blocks it, at the last input pass.</summary>
     public bool PointerOverUi { get; private set; }
 
-    private readonly record struct Element(Graphic Graphic, Rect Rect, float Alpha, bool Blocks, int CanvasIndex);
+    private readonly record struct Element(Graphic Graphic, Rect Rect, float Alpha, bool Blocks, int CanvasIndex, Matrix3x2 Tilt);
 
     /// <summary>The input pass, run right after the devices are polled.</summary>
     public void ProcessInput(Vector2 screenSize)
@@ -200,8 +200,10 @@ internal sealed class UiSystem
             if (e.Graphic.TintedBy is { } s && Component.IsAlive(s)) color *= s.CurrentTint;
             color = color.WithAlpha(color.A * e.Alpha);
             if (color.A <= 0f) continue;
+            context.Tilt = e.Tilt;
             e.Graphic.Draw(context, e.Rect, color);
         }
+        context.Tilt = Matrix3x2.Identity;
     }
 
     /// <summary>Fills the element list for this screen size.</summary>
@@ -215,7 +217,7 @@ internal sealed class UiSystem
         for (var i = 0; i < _sorted.Count; i++)
         {
             var (alpha, blocks) = AncestorGroups(_sorted[i].Transform);
-            Walk(_sorted[i].Transform, alpha, blocks, canvasSize, i, isRoot: true);
+            Walk(_sorted[i].Transform, alpha, blocks, canvasSize, i, Matrix3x2.Identity, isRoot: true);
         }
     }
 
@@ -235,7 +237,10 @@ internal sealed class UiSystem
         return (alpha, blocks);
     }
 
-    private void Walk(Transform t, float alpha, bool blocks, Vector2 canvasSize, int canvasIndex, bool isRoot = false)
+    /// <param name="tilt">The turn of the ancestors: an element's local rotation turns it and everything under
+    /// it about the centre of its rect. Drawing only; the pointer still hits the upright rect (a tilt of a few
+    /// degrees, as a wobbling panel has, moves no edge far).</param>
+    private void Walk(Transform t, float alpha, bool blocks, Vector2 canvasSize, int canvasIndex, Matrix3x2 tilt, bool isRoot = false)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
@@ -248,10 +253,15 @@ internal sealed class UiSystem
         }
         // Indexed, not foreach: the list is seen through an interface, whose enumerator would be boxed every frame.
         var components = go.Components;
+        if (t.LocalRotation != 0f && !isRoot && go.GetComponent<RectTransform>() is { } turned)
+        {
+            var centre = turned.GetRect(canvasSize).Center;
+            tilt = Matrix3x2.CreateRotation(t.LocalRotation * MathF.PI / 180f, centre) * tilt;
+        }
         for (var k = 0; k < components.Count; k++)
         {
-            if (components[k] is Graphic g && g.IsActiveAndEnabled) _elements.Add(new Element(g, g.RectTransform.GetRect(canvasSize), alpha, blocks, canvasIndex));
+            if (components[k] is Graphic g && g.IsActiveAndEnabled) _elements.Add(new Element(g, g.RectTransform.GetRect(canvasSize), alpha, blocks, canvasIndex, tilt));
         }
-        for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), alpha, blocks, canvasSize, canvasIndex);
+        for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), alpha, blocks, canvasSize, canvasIndex, tilt);
     }
 }

@@ -67,16 +67,14 @@ public sealed partial class GameScene
         var ending = UiBuilder.FullScreen("EndingGroup", root);
 
         var title = UiBuilder.FullScreen("Titulo", ending.Transform);
-        var dim = title.AddComponent<Image>();
-        dim.Color = Color.FromHex(0x10061F, 0.35f);
-        dim.RaycastTarget = false;
+        Dim(title);
         UiBuilder.Label(title.Transform, "Victoria", new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(1400, 150), 130, es ? "¡VICTORIA!" : "VICTORY!").Color = Color.FromHex(0xFFE14D);
         UiBuilder.Label(title.Transform, "Subtitulo", new Vector2(0.5f, 1), new Vector2(0, -310), new Vector2(1400, 80), 56,
             es ? "¡El reactor ha caído y los pollitos son libres!" : "The reactor is down and the chicks are free!");
 
         // A slow-turning burst of light behind the chest; it goes with the title when the chest opens.
-        var glow = UiBuilder.Picture(title.Transform, "Resplandor", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(760, 760), UiArt.PerfectBurst, Color.FromHex(0xFFE9A0, 0.8f));
-        glow.GameObject.AddComponent(new UiPulse { Image = glow, Size = new Vector2(760, 760) });
+        var glow = UiBuilder.Picture(title.Transform, "Resplandor", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(640, 640), UiArt.PerfectBurst, Color.FromHex(0xFFE9A0, 0.8f));
+        glow.GameObject.AddComponent(new UiPulse { Image = glow, Size = new Vector2(640, 640) });
         chest = UiBuilder.Button(ending.Transform, "CofreFinal", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(400, 364), ResultsArt.ChestClosed, null, () => { });
         chest.IsDefault = true;
         chestHint = UiBuilder.Label(chest.Transform, "Pista", new Vector2(0.5f, 0), new Vector2(0, -60), new Vector2(900, 70), 52);
@@ -89,6 +87,7 @@ public sealed partial class GameScene
         chest.GameObject.AddComponent(new FinalChestView { Animator = animator, Hint = chestHint, Closed = ResultsArt.ChestClosed, Open = ResultsArt.ChestOpen, Spanish = es });
 
         var prizesGroup = UiBuilder.FullScreen("Premios", ending.Transform);
+        Dim(prizesGroup);
         UiBuilder.Label(prizesGroup.Transform, "Titulo", new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(1400, 110), 84,
             es ? "¡Recoge tus premios!" : "Collect your prizes!").Color = Color.FromHex(0xFFE14D);
         prizes = new Button[8];
@@ -104,20 +103,32 @@ public sealed partial class GameScene
         prizesGroup.SetActive(false);
 
         var closing = UiBuilder.FullScreen("Final", ending.Transform);
+        Dim(closing);
         UiBuilder.Picture(closing.Transform, "Carta", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(1300, 760), ResultsArt.LevelUpPanel, blocksPointer: true);
         textEs = ClosingText(closing.Transform, "TextoFinalEs",
             "¡Lo has conseguido!\nEl reactor alienígena ha caído y los pollitos vuelven a casa.\n<size=60>+20000 monedas</size>\n¡Gracias por jugar a Cluckshot!");
         textEn = ClosingText(closing.Transform, "TextoFinalEn",
             "You did it!\nThe alien reactor is down and the chicks are going home.\n<size=60>+20000 coins</size>\nThank you for playing Cluckshot!");
-        newGame = UiBuilder.Button(closing.Transform, "NuevaPartida", new Vector2(0.5f, 0.5f), new Vector2(0, -250), new Vector2(520, 150),
+        // Two of the freed chicks cheer at the card's top corners.
+        UiBuilder.Picture(closing.Transform, "PollitoIzquierdo", new Vector2(0.5f, 0.5f), new Vector2(-560, 330), new Vector2(220, 220), ResultsArt.Chick);
+        UiBuilder.Picture(closing.Transform, "PollitoDerecho", new Vector2(0.5f, 0.5f), new Vector2(560, 330), new Vector2(220, 220), ResultsArt.Chick);
+        newGame = UiBuilder.Button(closing.Transform, "NuevaPartida", new Vector2(0.5f, 0.5f), new Vector2(0, -190), new Vector2(520, 150),
             MenuArt.PillFace(0x7ED957), es ? "Nueva partida" : "New game", () => { }, 60);
         newGame.IsDefault = true;
-        UiBuilder.Label(closing.Transform, "Nota", new Vector2(0.5f, 0.5f), new Vector2(0, -360), new Vector2(1200, 50), 34,
+        UiBuilder.Label(closing.Transform, "Nota", new Vector2(0.5f, 0.5f), new Vector2(0, -292), new Vector2(1200, 50), 34,
             es ? "El reactor vuelve a su máxima potencia" : "The reactor comes back at full power");
         closing.SetActive(false);
 
         ending.SetActive(false);
         return ending;
+    }
+
+    /// <summary>A light purple wash over the lab, so the ending reads while the fireworks still show through.</summary>
+    private static void Dim(GameObject fullScreen)
+    {
+        var dim = fullScreen.AddComponent<Image>();
+        dim.Color = Color.FromHex(0x10061F, 0.35f);
+        dim.RaycastTarget = false;
     }
 
     private static GameObject ClosingText(Transform parent, string name, string value)

@@ -63,4 +63,18 @@ public sealed class HttpRequestTests : IDisposable
         }
         Assert.Contains("did not answer", slow.Error);
     }
+    [Fact]
+    public async Task A_caller_that_reports_failures_itself_gets_them_without_a_log_line_of_their_own()
+    {
+        var log = Diagnostics.RecordingLoggerProvider.Install();
+        var quiet = await Done(HttpRequest.Get($"http://127.0.0.1:{LocalHttpServer.FreePort()}/x", Timeout, logFailures: false));
+        var quietBig = await Done(HttpRequest.Get(_server.Url("/big"), Timeout, maxBytes: 1024, logFailures: false));
+        Assert.Equal(HttpResultKind.ConnectionError, quiet.Result);
+        Assert.Equal(HttpResultKind.DataProcessingError, quietBig.Result);
+        Assert.NotNull(quiet.Error);
+        Assert.Empty(log.Records);
+        var loud = await Done(HttpRequest.Get($"http://127.0.0.1:{LocalHttpServer.FreePort()}/x", Timeout));
+        Assert.Equal(HttpResultKind.ConnectionError, loud.Result);
+        Assert.Single(log.Records);
+    }
 }

@@ -26,6 +26,10 @@ public class BuiltInPlayerBattleTests
         var player = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         var travel = new GameObject("Travel").AddComponent(new FastTravel { TargetX = 10_700f, Speed = 400f, ReleaseVelocity = new(20f, 2f) });
         var aim = f.Game.GetComponent<Scripts.Game.Final.BattleTargeting>()!;
+        var kills = new List<string>();
+        var probe = Probe.Create();
+        foreach (var name in new[] { "CientificoDestruido", "CamionDestruido", "TurbinaDestruida" })
+            Scripts.Managers.NotificationCenter.Default.AddObserver(probe, name, n => kills.Add(n.name!));
         f.Host.RunUntil(() => f.Game.finalReached, 50 * 120, "the battle");
         f.Host.RunUntil(() => f.Game.gameEnded, 50 * 90, "the flight booked");
 
@@ -36,6 +40,9 @@ public class BuiltInPlayerBattleTests
         Assert.Equal(prize + f.State.coinsCollected, f.State.coinsActual);
         Assert.True(f.State.distanciaFinalValue > 10_800f);
         Assert.Equal(1, player.FlightsDone);
+        // On the way in, the weapon's fire swept the guarded stretch.
+        Assert.Contains("CientificoDestruido", kills);
+        Assert.Contains("TurbinaDestruida", kills);
         // A hundred volleys are long enough for the player to shoot at the aliens.
         if (outcome == BattleOutcome.NoAmmunition) Assert.True(aim.Shots > 0, "aliens were shot at");
         GameObject.Destroy(travel.GameObject);

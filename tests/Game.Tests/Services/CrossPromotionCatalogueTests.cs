@@ -184,4 +184,36 @@ public sealed class CrossPromotionCatalogueTests
         Assert.Equal(100, games.Sum(g => g.frequency));
         Assert.Equal(PromoArt.Names.Count, games.Select(g => g.imageURL).Distinct().Count());
     }
+    [Theory]
+    [InlineData("Sheep Surf", "Sheep Surf")]
+    [InlineData("<size=400>Huge</size> Game", "Huge Game")]
+    [InlineData("<SIZE=9>tiny", "tiny")]
+    [InlineData("Two\nlines\tand a tab", "Two lines and a tab")]
+    [InlineData("A Very Long Title That Goes On And On Forever", "A Very Long Title That Goes On And On F…")]
+    [InlineData("", "")]
+    public void A_card_shows_a_title_on_one_line_without_size_markup_and_cut_to_length(string title, string shown)
+    {
+        Assert.Equal(shown, CrossPromotionCatalogue.ShownTitle(title));
+        Assert.True(CrossPromotionCatalogue.ShownTitle(title).Length <= CrossPromotionCatalogue.MaxShownTitle);
+    }
+
+    [Fact]
+    public void Damaged_copies_of_the_shipped_catalogue_give_records_or_a_reason_and_never_throw()
+    {
+        var text = CrossPromotionCatalogue.ReadShipped(out _)!;
+        var random = new Random(7);
+        const string noise = "{}[]\":,0-9.eE+nulltrfas \\\u00e9\ud800";
+        var rejected = 0;
+        for (var i = 0; i < 400; i++)
+        {
+            var chars = text.ToCharArray();
+            for (var k = random.Next(1, 6); k > 0; k--) chars[random.Next(chars.Length)] = noise[random.Next(noise.Length)];
+            var damaged = new string(chars, 0, random.Next(chars.Length / 2, chars.Length + 1));
+            var catalogue = CrossPromotionCatalogue.Parse(damaged, out var error);
+            Assert.True((catalogue is null) == (error.Length > 0), error);
+            if (catalogue is null) rejected++;
+            else Assert.All(catalogue.gamesPromotion, b => Assert.All(b.games, g => Assert.NotNull(g.title)));
+        }
+        Assert.InRange(rejected, 1, 400);
+    }
 }

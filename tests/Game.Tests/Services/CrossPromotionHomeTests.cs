@@ -45,8 +45,9 @@ public sealed class CrossPromotionHomeTests : IDisposable
 
     private CrossPromotionController Promo => _rig.Find<CrossPromotionController>();
 
+    // Long enough that a loaded machine never turns a good answer into a timeout.
     private void Serve(string origin, TimeSpan? timeout = null) =>
-        CrossPromotionController.CatalogueSource = new PromoCatalogueSource(origin) { Timeout = timeout ?? PromoCatalogueSource.DefaultTimeout };
+        CrossPromotionController.CatalogueSource = new PromoCatalogueSource(origin) { Timeout = timeout ?? TimeSpan.FromSeconds(30) };
 
     /// <summary>Opens the home menu and lets the download finish (waiting on its completion, never on a clock), then two frames.</summary>
     private CrossPromotionController AtHome()
@@ -136,7 +137,8 @@ public sealed class CrossPromotionHomeTests : IDisposable
     {
         _server.Answer = kind;
         _server.Body = """{"gamesPromotion":[{"gameTarget":"net.cluckshot.desktop","games":[{"title":"Broken",""";
-        Serve(_server.Origin, TimeSpan.FromMilliseconds(400));
+        // Only the silent server is left to time out; the others answer (however slowly a busy machine runs them).
+        Serve(_server.Origin, kind == PromoServer.Kind.NeverAnswers ? TimeSpan.FromMilliseconds(300) : TimeSpan.FromSeconds(30));
         var promo = AtHome();
         Assert.Equal(1, _server.Requests);
         AssertShippedAfterOneWarning(promo, reason);

@@ -101,7 +101,8 @@ public sealed class AutoPlayer : Component
                 if (_game.finalReached) PlayBattle(_game);
                 else if (chicken.iceCreamActivo) DriveVan(chicken);
                 else if (chicken.planeActivo) Climb(chicken, 6f, fire: false);
-                else if (chicken.armaXActiva) Climb(chicken, 5f, fire: true);
+                // The weapon low (about 2.6 units up), so its fire sweeps the scientists and trucks on the ground.
+                else if (chicken.armaXActiva) Climb(chicken, 2.6f, fire: true);
                 else
                 {
                     _hands.ReleaseAll();
@@ -229,14 +230,28 @@ public sealed class AutoPlayer : Component
             return;
         }
         if (game.GetComponent<Final.BattleTargeting>() is { Fighting: true } && _battleFrames % 12 == 0) _hands.Press(Key.F);
-        if (game.endingGroup is not { ActiveSelf: true } ending || _battleFrames % 15 != 0) return;
+        if (game.endingGroup is not { ActiveSelf: true } ending) return;
+        // A tap a third of a second, and a while to read the closing screen, as someone watching would.
+        _endingWait -= Engine.Timing.Time.DeltaTime;
+        if (_endingWait > 0f) return;
         var parts = ending.Transform;
-        var next = parts.GetChild(3).GameObject.ActiveSelf ? parts.GetChild(3)
+        var closing = parts.GetChild(3).GameObject.ActiveSelf;
+        var next = closing ? parts.GetChild(3)
             : parts.GetChild(2).GameObject.ActiveSelf ? parts.GetChild(2)
             : parts.GetChild(1).GameObject.ActiveSelf ? parts.GetChild(1) : null;
+        if (closing && !_readingClosing)
+        {
+            _readingClosing = true;
+            _endingWait = 2.5f;
+            return;
+        }
+        _endingWait = 0.35f;
         var button = next?.GameObject.GetComponent<Button>() ?? next?.GameObject.GetComponentInChildren<Button>();
         if (Pressable(button)) Tap(button!);
     }
+
+    private float _endingWait;
+    private bool _readingClosing;
 
     /// <summary>The pedal (Right) held below the van's limit, let go on it (fuel lasts longer); a hop (Up) now and then.</summary>
     private void DriveVan(CtrlChicken chicken)
@@ -301,6 +316,8 @@ public sealed class AutoPlayer : Component
         _resultsFrames = 0;
         _wait = _random.Next(20, 110);
         _battleFrames = 0;
+        _endingWait = 0f;
+        _readingClosing = false;
         _hands.ReleaseAll();
         _wall.Restart();
         game.FlightBooked += OnBooked;

@@ -54,7 +54,7 @@ public static class CrossPromotionCatalogue
         {
             read = JsonSerializer.Deserialize<GamesPromotion>(text, Options);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
             error = e.Message;
             return null;
@@ -171,6 +171,21 @@ public static class CrossPromotionCatalogue
             if (draw >= bound) return i;
         }
         return 0;
+    }
+
+    /// <summary>Longest title a card shows; longer ones end in an ellipsis.</summary>
+    public const int MaxShownTitle = 40;
+
+    /// <summary>
+    /// A downloaded title as a card shows it: on one line, without the interface's size markup (a
+    /// catalogue must not be able to blow a label up), at most <see cref="MaxShownTitle"/> characters.
+    /// </summary>
+    public static string ShownTitle(string? title)
+    {
+        if (string.IsNullOrEmpty(title)) return "";
+        var plain = Regex.Replace(title, "</?size[^>]*>", "", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, TimeSpan.FromMilliseconds(50));
+        plain = new string(plain.Select(ch => char.IsControl(ch) ? ' ' : ch).ToArray()).Trim();
+        return plain.Length <= MaxShownTitle ? plain : plain[..(MaxShownTitle - 1)].TrimEnd() + "…";
     }
 
     /// <summary>The catalogue text shipped with the game, or null (with the reason) when it cannot be read.</summary>

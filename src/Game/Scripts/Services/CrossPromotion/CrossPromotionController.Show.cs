@@ -118,7 +118,7 @@ public sealed partial class CrossPromotionController
     public void ShowPromotion(List<GameData> games, GameObject target, int index)
     {
         var game = games[index];
-        if (target.GetComponentInChildren<Text>(includeInactive: true) is { } label) label.Value = game.title;
+        if (target.GetComponentInChildren<Text>(includeInactive: true) is { } label) label.Value = CrossPromotionCatalogue.ShownTitle(game.title);
         if (target.GetComponentInChildren<Button>(includeInactive: true) is { } button)
         {
             button.OnClick.RemoveAllListeners();

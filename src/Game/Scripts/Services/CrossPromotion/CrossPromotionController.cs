@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Diagnostics.CodeAnalysis;
 using Cluckshot.Engine.Core;
-using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Rendering;
@@ -72,7 +70,6 @@ public sealed partial class CrossPromotionController : Component
     private static readonly HostLocal<PromoCatalogueSource> SourceSlot = new();
 
     /// <summary>Where the running host downloads the catalogue from; null shows the shipped one.</summary>
-    [DisallowNull]
     public static PromoCatalogueSource? CatalogueSource
     {
         get => SourceSlot.Value;
