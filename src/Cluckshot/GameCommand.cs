@@ -25,9 +25,31 @@ internal static class GameCommand
     /// <summary>Names a TrueType font to use instead of the system ones.</summary>
     private const string FontVariable = "CLUCKSHOT_FONT";
 
-    private sealed record Settings(
+    /// <summary>
+    /// The command line's values. <see cref="StartWith"/> is the first --start-with (all of them are in
+    /// <see cref="StartWithAll"/>); <see cref="Seed"/> is the built-in player's (1 unless given).
+    /// </summary>
+    internal sealed record Settings(
         string? DataDir, string? Lang, bool Headless, int? Frames, string? Screenshot,
-        RunOptions Run, int? Seed, string? Record, string? Replay, string? WindowSize, string? PromoHost);
+        string? Scene, EstadoJuego.GuideType? Guide, int? Autoplay, int Seed, string? StartWith, float? Travel, float? TravelQuit, bool Dev, string? WindowSize, string? PromoHost)
+    {
+        public IReadOnlyList<string> StartWithAll { get; init; } = StartWith is null ? [] : [StartWith];
+
+        /// <summary>The seed given on the command line, if one was (it seeds the run too).</summary>
+        public int? SeedGiven { get; init; }
+
+        public string? Record { get; init; }
+        public string? Replay { get; init; }
+
+        /// <summary>Options given that a replay takes from its recording instead.</summary>
+        public IReadOnlyList<string> RunOptionsGiven { get; init; } = [];
+
+        public RunOptions Run => new()
+        {
+            Scene = Scene, Guide = Guide, Autoplay = Autoplay, AutoplaySeed = Seed, StartWith = StartWithAll,
+            Travel = Travel, TravelQuit = TravelQuit, Dev = Dev,
+        };
+    }
 
     /// <summary>The program's version as a recording names it.</summary>
     public static string Version { get; } =
@@ -49,9 +71,9 @@ internal static class GameCommand
         startWith.AcceptOnlyFromAmong(StartWithPowerUp.Kinds);
         var travelQuit = new Option<float?>("--travel-quit") { Description = "Developer option: with --travel, quit this many seconds after the chicken is let go (with --screenshot: a picture of that place)" };
         var dev = new Option<bool>("--dev") { Description = "Developer option: show the home menu's +10000 button (10000 coins and 500 eggs at a click)" };
-        var travel = new Option<float?>("--travel") { Description = "Developer option: after each shot, carry the chicken fast along the world to this x (e.g. 4600 for the graveyard)" };
         var windowSize = new Option<string?>("--window-size") { Description = "Size of the window in pixels, WIDTHxHEIGHT (default 1280x720)" };
         var promoHost = new Option<string?>("--promo-host") { Description = "Host the cross-promotion catalogue is fetched from (https; plain http only for a loopback host), instead of the one in services.json" };
+        var travel = new Option<float?>("--travel") { Description = "Developer option: after each shot, carry the chicken fast along the world to this x (e.g. 4600 for the graveyard)" };
         var record = new Option<string?>("--record") { Description = "Record the run (frame times and input) to this file as JSON lines" };
         var replay = new Option<string?>("--replay") { Description = "Play a recording or script back instead of the devices and the clock; exit 0 when the save files end as recorded" };
 
@@ -61,50 +83,52 @@ internal static class GameCommand
         };
         root.SetAction(parse =>
         {
-            var run = new RunOptions
-            {
-                Scene = parse.GetValue(sceneName), Guide = parse.GetValue(guide), Autoplay = parse.GetValue(autoplay),
-                AutoplaySeed = parse.GetValue(seed) ?? 1, StartWith = parse.GetValue(startWith) ?? [],
-                Travel = parse.GetValue(travel), TravelQuit = parse.GetValue(travelQuit), Dev = parse.GetValue(dev),
-            };
+            var kinds = parse.GetValue(startWith) ?? [];
             Option[] runOptions = [sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev, lang, record];
-            var given = runOptions.Where(o => parse.GetResult(o) is System.CommandLine.Parsing.OptionResult { Implicit: false }).Select(o => o.Name).ToArray();
-            return Run(new Settings(
+            var settings = new Settings(
                 parse.GetValue(dataDir), parse.GetValue(lang), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(screenshot),
-                run, parse.GetValue(seed), parse.GetValue(record), parse.GetValue(replay), parse.GetValue(windowSize), parse.GetValue(promoHost)), given);
+                parse.GetValue(sceneName), parse.GetValue(guide), parse.GetValue(autoplay), parse.GetValue(seed) ?? 1, kinds.FirstOrDefault(),
+                parse.GetValue(travel), parse.GetValue(travelQuit), parse.GetValue(dev), parse.GetValue(windowSize), parse.GetValue(promoHost))
+            {
+                StartWithAll = kinds,
+                SeedGiven = parse.GetValue(seed),
+                Record = parse.GetValue(record),
+                Replay = parse.GetValue(replay),
+                RunOptionsGiven = runOptions.Where(o => parse.GetResult(o) is System.CommandLine.Parsing.OptionResult { Implicit: false }).Select(o => o.Name).ToArray(),
+            };
+            return Run(settings, parse.InvocationConfiguration.Error);
         });
         return root;
     }
 
-    private static int Run(Settings s, string[] runOptionsGiven)
+    private static int Run(Settings s, TextWriter error)
+    {
+        if (Refuse(s) is { } problem)
+        {
+            error.WriteLine(problem);
+            return 2;
+        }
+        return Start(s, error);
+    }
+
+    /// <summary>The one line refusing settings no run can use (exit status 2), or null.</summary>
+    internal static string? Refuse(Settings s)
+    {
+        if (s.Frames is < 0) return "--frames must be 0 or more.";
+        if (s.Autoplay is < 1) return "--autoplay must be 1 or more.";
+        if (InvalidSetting(s) is { } problem) return problem;
+        if (s.WindowSize is not null && ParseSize(s.WindowSize) is null) return "--window-size must be WIDTHxHEIGHT, e.g. 1024x768.";
+        if (s.PromoHost is not null && !CrossPromotionCatalogue.TryCatalogueUrl(s.PromoHost, out _, out var promoProblem))
+            return $"--promo-host: {promoProblem}.";
+        if (s.Replay is not null && s.RunOptionsGiven.Count > 0)
+            return $"--replay takes the run's options from the recording; {string.Join(", ", s.RunOptionsGiven)} cannot be given with it.";
+        return null;
+    }
+
+    private static int Start(Settings s, TextWriter error)
     {
         using var loggers = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information));
         Log.Factory = loggers;
-        if (s.Frames is < 0)
-        {
-            Console.Error.WriteLine("--frames must be 0 or more.");
-            return 2;
-        }
-        if (s.Run.Autoplay is < 1)
-        {
-            Console.Error.WriteLine("--autoplay must be 1 or more.");
-            return 2;
-        }
-        if (s.WindowSize is not null && ParseSize(s.WindowSize) is null)
-        {
-            Console.Error.WriteLine("--window-size must be WIDTHxHEIGHT, e.g. 1024x768.");
-            return 2;
-        }
-        if (s.PromoHost is not null && !CrossPromotionCatalogue.TryCatalogueUrl(s.PromoHost, out _, out var promoProblem))
-        {
-            Console.Error.WriteLine($"--promo-host: {promoProblem}.");
-            return 2;
-        }
-        if (s.Replay is not null && runOptionsGiven.Length > 0)
-        {
-            Console.Error.WriteLine($"--replay takes the run's options from the recording; {string.Join(", ", runOptionsGiven)} cannot be given with it.");
-            return 2;
-        }
         if (s.DataDir is not null) DataFolder.Override(s.DataDir);
         if (s.Lang is not null) DeviceLanguage.Override = s.Lang;
         Recording? recording = null;
@@ -119,19 +143,50 @@ internal static class GameCommand
             }
             catch (RecordingException e)
             {
-                Console.Error.WriteLine($"{s.Replay}: cannot replay: {e.Message}");
+                error.WriteLine($"{s.Replay}: cannot replay: {e.Message}");
                 return 1;
             }
-            if (recording.Truncation is { } cut) Console.Error.WriteLine($"{s.Replay}: {cut}; it plays up to there.");
+            if (recording.Truncation is { } cut) error.WriteLine($"{s.Replay}: {cut}; it plays up to there.");
         }
-        return s.Headless ? RunHeadless(s, recording) : RunWindow(s, recording);
+        return s.Headless ? RunHeadless(s, recording, error) : RunWindow(s, recording, error);
     }
 
-    private static int RunHeadless(Settings s, Recording? recording)
+    /// <summary>
+    /// How many frames a headless run steps: --frames, else five game minutes for each flight of the
+    /// built-in player, else the default. Counted in 64 bits: a long run of flights must not wrap to a
+    /// negative limit and run nothing. A replay runs until its recording ends unless --frames stops it sooner.
+    /// </summary>
+    internal static long HeadlessFrameLimit(Settings s) =>
+        s.Frames ?? (s.Replay is not null ? long.MaxValue : s.Autoplay is { } n ? (long)n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
+
+    /// <summary>The one line that refuses a setting no run can use, or null when all can be used.</summary>
+    internal static string? InvalidSetting(Settings s)
+    {
+        if (s.DataDir is { } dir)
+        {
+            if (string.IsNullOrWhiteSpace(dir) || dir.IndexOf('\0') >= 0) return "--data-dir must name a folder.";
+            try
+            {
+                _ = Path.GetFullPath(dir);
+            }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                return $"--data-dir '{dir}' is not a usable path: {e.Message}";
+            }
+        }
+        if (s.Screenshot is { } shot && (string.IsNullOrWhiteSpace(shot) || shot.IndexOf('\0') >= 0)) return "--screenshot must name a file.";
+        if (s.Travel is { } x && !float.IsFinite(x)) return "--travel must be a finite number (a world x).";
+        if (s.TravelQuit is { } q && !(float.IsFinite(q) && q >= 0f)) return "--travel-quit must be a finite number of seconds, 0 or more.";
+        if (s.Record is { } rec && (string.IsNullOrWhiteSpace(rec) || rec.IndexOf('\0') >= 0)) return "--record must name a file.";
+        if (s.Record is not null && s.Replay is not null) return "--record and --replay cannot be given together.";
+        return null;
+    }
+
+    private static int RunHeadless(Settings s, Recording? recording, TextWriter error)
     {
         if (s.Screenshot is not null) Log.Warn("Program", "--screenshot needs a window; ignored with --headless.");
         var host = new HeadlessHost { DrawFrames = false };
-        var session = Session.Begin(host, s, recording);
+        var session = Session.Begin(host, s, recording, error);
         if (session is null)
         {
             host.Dispose();
@@ -140,9 +195,9 @@ internal static class GameCommand
         try
         {
             if (!session.Start()) return 2;
-            // A built-in player runs until its flights are done, a replay until its frames are; otherwise a fixed count.
-            var limit = s.Frames ?? (recording is not null ? int.MaxValue : s.Run.Autoplay is { } n ? n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
-            var ran = 0;
+            // A built-in player runs until its flights are done unless told otherwise (at most five game minutes a flight).
+            var limit = HeadlessFrameLimit(s);
+            var ran = 0L;
             for (; ran < limit && !host.QuitRequested; ran++) host.Step();
             Log.Info("Program", $"Ran {ran} frames headless.");
         }
@@ -163,13 +218,13 @@ internal static class GameCommand
         return w is >= 64 and <= 16384 && h is >= 64 and <= 16384 ? (w, h) : null;
     }
 
-    private static int RunWindow(Settings s, Recording? recording)
+    private static int RunWindow(Settings s, Recording? recording, TextWriter error)
     {
         var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
         if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height, FitToScreen = false };
         var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
-        var session = Session.Begin(window, s, recording);
+        var session = Session.Begin(window, s, recording, error);
         if (session is null)
         {
             window.Dispose();
@@ -209,7 +264,7 @@ internal static class GameCommand
             _replayPath = replayPath;
         }
 
-        public static Session? Begin(GameHost host, Settings s, Recording? recording)
+        public static Session? Begin(GameHost host, Settings s, Recording? recording, TextWriter error)
         {
             if (recording is not null)
             {
@@ -220,23 +275,23 @@ internal static class GameCommand
                 }
                 catch (RecordingException e)
                 {
-                    Console.Error.WriteLine($"{s.Replay}: cannot replay: {e.Message}");
+                    error.WriteLine($"{s.Replay}: cannot replay: {e.Message}");
                     return null;
                 }
             }
             if (s.Record is null)
             {
-                if (s.Seed is { } seed) RunSeed.Value = seed;
+                if (s.SeedGiven is { } seed) RunSeed.Value = seed;
                 return new Session(host, s.Run, null, null, null) { PromoHost = s.PromoHost };
             }
             try
             {
-                var recorder = RecordedRun.Record(host, s.Record, s.Run, Version, s.Seed ?? Random.Shared.Next(), SaveDigests.Now());
+                var recorder = RecordedRun.Record(host, s.Record, s.Run, Version, s.SeedGiven ?? Random.Shared.Next(), SaveDigests.Now());
                 return new Session(host, s.Run, recorder, null, null) { PromoHost = s.PromoHost };
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"{s.Record}: cannot record: {e.Message}");
+                error.WriteLine($"{s.Record}: cannot record: {e.Message}");
                 return null;
             }
         }
