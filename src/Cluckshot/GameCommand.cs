@@ -28,7 +28,7 @@ internal static class GameCommand
 
     private sealed record Settings(
         string? DataDir, string? Lang, bool Headless, int? Frames, string? Screenshot,
-        string? Scene, EstadoJuego.GuideType? Guide, int? Autoplay, int Seed, string? StartWith, float? Travel, float? TravelQuit, bool Dev, string? WindowSize, string? PromoHost);
+        string? Scene, EstadoJuego.GuideType? Guide, int? Autoplay, int Seed, string? StartWith, float? Travel, float? TravelQuit, bool Dev, string? WindowSize, string? PromoHost, string? Stats, string Msaa);
 
     public static RootCommand Create()
     {
@@ -48,15 +48,19 @@ internal static class GameCommand
         var dev = new Option<bool>("--dev") { Description = "Developer option: show the home menu's +10000 button (10000 coins and 500 eggs at a click)" };
         var windowSize = new Option<string?>("--window-size") { Description = "Size of the window in pixels, WIDTHxHEIGHT (default 1280x720)" };
         var promoHost = new Option<string?>("--promo-host") { Description = "Host the cross-promotion catalogue is fetched from (https; plain http only for a loopback host), instead of the one in services.json" };
+        var stats = new Option<string?>("--stats") { Description = "Write each frame's timings (update, physics, draw, present) and allocated bytes to this CSV file; a summary line at exit" };
+        var msaa = new Option<string>("--msaa") { Description = "4x multisampling: auto (on with a graphics card, off on a software renderer), on or off", DefaultValueFactory = _ => "auto" };
+        msaa.AcceptOnlyFromAmong("auto", "on", "off");
         var travel = new Option<float?>("--travel") { Description = "Developer option: after each shot, carry the chicken fast along the world to this x (e.g. 4600 for the graveyard)" };
 
         var root = new RootCommand("Cluckshot: fire a chicken from a cannon as far as it will fly.")
         {
-            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev, windowSize, promoHost,
+            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev, windowSize, promoHost, stats, msaa,
         };
         root.SetAction(parse => Run(new Settings(
             parse.GetValue(dataDir), parse.GetValue(lang), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(screenshot),
-            parse.GetValue(sceneName), parse.GetValue(guide), parse.GetValue(autoplay), parse.GetValue(seed), parse.GetValue(startWith), parse.GetValue(travel), parse.GetValue(travelQuit), parse.GetValue(dev), parse.GetValue(windowSize), parse.GetValue(promoHost))));
+            parse.GetValue(sceneName), parse.GetValue(guide), parse.GetValue(autoplay), parse.GetValue(seed), parse.GetValue(startWith), parse.GetValue(travel), parse.GetValue(travelQuit), parse.GetValue(dev), parse.GetValue(windowSize), parse.GetValue(promoHost),
+            parse.GetValue(stats), parse.GetValue(msaa) ?? "auto")));
         return root;
     }
 
@@ -94,6 +98,7 @@ internal static class GameCommand
     {
         if (s.Screenshot is not null) Log.Warn("Program", "--screenshot needs a window; ignored with --headless.");
         using var host = new HeadlessHost { DrawFrames = false };
+        using var stats = OpenStats(host, s);
         try
         {
             if (!StartScene(host, s)) return 2;
@@ -123,8 +128,10 @@ internal static class GameCommand
     {
         var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
         if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height, FitToScreen = false };
+        options = options with { Msaa = s.Msaa switch { "on" => MsaaMode.On, "off" => MsaaMode.Off, _ => MsaaMode.Auto } };
         using var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
+        using var stats = OpenStats(window, s);
         try
         {
             if (!StartScene(window, s)) return 2;
@@ -135,6 +142,33 @@ internal static class GameCommand
         {
             // Events logged in the last frames still reach the disk, before the window and its services go.
             Analytics.Flush();
+        }
+    }
+
+    /// <summary>The frame statistics of <c>--stats</c>, recording from the host's next frame; the summary is printed when they close.</summary>
+    private static StatsFile? OpenStats(GameHost host, Settings s)
+    {
+        if (s.Stats is null) return null;
+        try
+        {
+            var stats = FrameStats.Create(s.Stats);
+            host.Stats = stats;
+            return new StatsFile(host, stats);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn("Program", $"--stats: {s.Stats} cannot be written ({e.Message}); running without frame statistics.");
+            return null;
+        }
+    }
+
+    private sealed class StatsFile(GameHost host, FrameStats stats) : IDisposable
+    {
+        public void Dispose()
+        {
+            host.Stats = null;
+            stats.Dispose();
+            Console.WriteLine(stats.Summary());
         }
     }
 
