@@ -182,7 +182,7 @@ public abstract class Collider2D : Component, ITransformWatcher
         if (_ownBody is not null)
         {
             Physics?.RemoveStaticCollider(this);
-            Physics?.Aether.Remove(_ownBody);
+            lock (AetherGate.Lock) Physics?.Aether.Remove(_ownBody);
             _ownBody = null;
         }
         AttachedRigidbody?.Colliders.Remove(this);
@@ -190,6 +190,11 @@ public abstract class Collider2D : Component, ITransformWatcher
     }
 
     private void CreateFixtures()
+    {
+        lock (AetherGate.Lock) CreateFixturesLocked();
+    }
+
+    private void CreateFixturesLocked()
     {
         var body = Body;
         if (body is null || Physics is null) return;
@@ -215,7 +220,10 @@ public abstract class Collider2D : Component, ITransformWatcher
     private void DestroyFixtures()
     {
         if (_fixtures.Count == 0) return;
-        foreach (var f in _fixtures) f.Body?.Remove(f);
+        lock (AetherGate.Lock)
+        {
+            foreach (var f in _fixtures) f.Body?.Remove(f);
+        }
         _fixtures.Clear();
         AttachedRigidbody?.ApplyMass();
     }
@@ -284,7 +292,7 @@ public abstract class Collider2D : Component, ITransformWatcher
         var r = Transform.Rotation;
         if (!force && p == SyncedPosition && r == SyncedRotation) return;
         if (Physics is { } physics) physics.Teleport(_ownBody, p.ToAether(), r * AetherConvert.DegToRad);
-        else _ownBody.SetTransform(p.ToAether(), r * AetherConvert.DegToRad);
+        else lock (AetherGate.Lock) _ownBody.SetTransform(p.ToAether(), r * AetherConvert.DegToRad);
         SyncedPosition = p;
         SyncedRotation = r;
     }

@@ -134,6 +134,11 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
 
     public void Step(float dt)
     {
+        lock (AetherGate.Lock) StepLocked(dt);
+    }
+
+    private void StepLocked(float dt)
+    {
         StepCount++;
         for (var i = 0; i < _dirty.Count; i++) _dirty[i].RebuildNow();
         _dirty.Clear();
@@ -189,7 +194,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
     {
         if (!_batchTeleports)
         {
-            body.SetTransform(position, rotation);
+            lock (AetherGate.Lock) body.SetTransform(position, rotation);
             return;
         }
         body.SetTransformIgnoreContacts(ref position, rotation);

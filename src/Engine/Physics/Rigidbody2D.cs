@@ -301,7 +301,7 @@ public sealed class Rigidbody2D : Component
         var r = Transform.Rotation;
         if (!force && p == SyncedPosition && r == SyncedRotation) return;
         if (Physics is { } physics) physics.Teleport(Body, p.ToAether(), r * AetherConvert.DegToRad);
-        else Body.SetTransform(p.ToAether(), r * AetherConvert.DegToRad);
+        else lock (AetherGate.Lock) Body.SetTransform(p.ToAether(), r * AetherConvert.DegToRad);
         Body.Awake = true;
         SyncedPosition = p;
         SyncedRotation = r;
