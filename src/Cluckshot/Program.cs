@@ -3,4 +3,4 @@ using Cluckshot.Commands;
 
 var root = GameCommand.Create();
 root.Subcommands.Add(SaveCommand.Create());
-return root.Parse(args).Invoke();
+return CommandLine.Run(root, args, Console.Error);

@@ -24,7 +24,7 @@ internal static class TiledLayerData
         else if (dataNode.Element.ValueKind == JsonValueKind.String)
         {
             if (layer.String("encoding", "csv") != "base64") throw dataNode.Error("text data needs \"encoding\": \"base64\"");
-            data = DecodeBase64(dataNode, layer.String("compression", ""));
+            data = DecodeBase64(dataNode, layer.String("compression", ""), expected);
         }
         else
         {
@@ -46,7 +46,7 @@ internal static class TiledLayerData
         return data;
     }
 
-    private static uint[] DecodeBase64(TiledJson node, string compression)
+    private static uint[] DecodeBase64(TiledJson node, string compression, int expected)
     {
         byte[] bytes;
         try
@@ -56,9 +56,13 @@ internal static class TiledLayerData
             {
                 using var input = new MemoryStream(bytes);
                 using Stream inflate = compression == "zlib" ? new ZLibStream(input, CompressionMode.Decompress) : new GZipStream(input, CompressionMode.Decompress);
-                using var output = new MemoryStream();
-                inflate.CopyTo(output);
-                bytes = output.ToArray();
+                // At most one tile more than the layer needs: a small stream that inflates to gigabytes stops here.
+                var limit = ((long)expected + 1) * 4;
+                var buffer = new byte[limit];
+                var total = 0;
+                int n;
+                while (total < buffer.Length && (n = inflate.Read(buffer, total, buffer.Length - total)) > 0) total += n;
+                bytes = buffer.AsSpan(0, total).ToArray();
             }
             else if (compression.Length > 0)
             {

@@ -44,8 +44,8 @@ public static class TiledMapLoader
         {
             Path = full,
             Orientation = orientation,
-            Width = root.Int("width"),
-            Height = root.Int("height"),
+            Width = Size(root, "width"),
+            Height = Size(root, "height"),
             TileWidth = Positive(root, "tilewidth"),
             TileHeight = Positive(root, "tileheight"),
             Infinite = root.Bool("infinite", false),
@@ -85,15 +85,14 @@ public static class TiledMapLoader
 
     private static JsonDocument Parse(string file)
     {
-        byte[] bytes;
-        try
+        // Only an ordinary file of a sane size: a pipe would hang the load, a device or a huge file exhaust memory.
+        var read = Platform.GuardedFile.Read(file, Platform.GuardedFile.WorldCap);
+        var bytes = read.Status switch
         {
-            bytes = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new TiledFormatException(file, "file", e is FileNotFoundException or DirectoryNotFoundException ? "not found" : $"cannot be read ({e.Message})", e);
-        }
+            Platform.FileReadStatus.Read => read.Bytes!,
+            Platform.FileReadStatus.Missing => throw new TiledFormatException(file, "file", "not found"),
+            _ => throw new TiledFormatException(file, "file", $"cannot be read ({read.Reason})"),
+        };
         try
         {
             return JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
@@ -102,6 +101,30 @@ public static class TiledMapLoader
         {
             throw new TiledFormatException(file, $"line {(e.LineNumber ?? 0) + 1}, column {(e.BytePositionInLine ?? 0) + 1}", "not valid JSON", e);
         }
+    }
+
+    /// <summary>
+    /// Most cells a map or layer may have: the shipped blocks have some 16 thousand; beyond this a
+    /// damaged size would have the loader allocate gigabytes or the game walk a billion cells.
+    /// </summary>
+    public const long MaxCells = 1 << 22;
+
+    /// <summary>Most cells along one side of a map or layer.</summary>
+    public const int MaxSide = 1 << 16;
+
+    private static int Size(TiledJson j, string name)
+    {
+        var v = j.Int(name);
+        if (v < 0) throw j.Error("has a negative size", name);
+        if (v > MaxSide) throw j.Error($"is {v}, more than the {MaxSide} cells a side can have", name);
+        return v;
+    }
+
+    private static void CheckCells(TiledJson j, long width, long height)
+    {
+        if (width < 0 || height < 0) throw j.Error("has a negative size");
+        if (width > MaxSide || height > MaxSide || width * height > MaxCells)
+            throw j.Error($"is {width} by {height} cells, more than the {MaxCells} a layer can have");
     }
 
     private static int Positive(TiledJson j, string name)
@@ -186,10 +209,17 @@ public static class TiledMapLoader
         if (l.Has("chunks"))
         {
             var chunks = l.Items("chunks").Select(c => (c, X: c.Int("x"), Y: c.Int("y"), W: c.Int("width"), H: c.Int("height"))).ToList();
-            x = chunks.Count == 0 ? 0 : chunks.Min(c => c.X);
-            y = chunks.Count == 0 ? 0 : chunks.Min(c => c.Y);
-            width = chunks.Count == 0 ? 0 : chunks.Max(c => c.X + c.W) - x;
-            height = chunks.Count == 0 ? 0 : chunks.Max(c => c.Y + c.H) - y;
+            foreach (var chunk in chunks) CheckCells(chunk.c, chunk.W, chunk.H);
+            // Extents in 64 bits: chunks far apart must not wrap to a small (or negative) layer.
+            long minX = chunks.Count == 0 ? 0 : chunks.Min(c => (long)c.X);
+            long minY = chunks.Count == 0 ? 0 : chunks.Min(c => (long)c.Y);
+            long spanX = chunks.Count == 0 ? 0 : chunks.Max(c => (long)c.X + c.W) - minX;
+            long spanY = chunks.Count == 0 ? 0 : chunks.Max(c => (long)c.Y + c.H) - minY;
+            CheckCells(l, spanX, spanY);
+            x = (int)minX;
+            y = (int)minY;
+            width = (int)spanX;
+            height = (int)spanY;
             data = new uint[width * height];
             foreach (var (c, cx, cy, cw, ch) in chunks)
             {
@@ -204,7 +234,7 @@ public static class TiledMapLoader
             y = l.Int("y", 0);
             width = l.Int("width");
             height = l.Int("height");
-            if (width < 0 || height < 0) throw l.Error("has a negative size");
+            CheckCells(l, width, height);
             data = TiledLayerData.Read(l, l, width * height, tilesets);
         }
         return new TiledTileLayer

@@ -35,7 +35,19 @@ public sealed class GameObject
 
     public string Name { get; set; }
     public string Tag { get; set; } = UntaggedTag;
-    public int Layer { get; set; }
+    private int _layer;
+
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            // Static colliders re-check their layer only when told.
+            Transform.NotifyWatchers();
+        }
+    }
     public Transform Transform { get; }
     public Scene? Scene { get; private set; }
     public bool IsDestroyed { get; private set; }

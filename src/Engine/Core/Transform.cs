@@ -30,8 +30,25 @@ public sealed class Transform
     private Vector2 _lossyScale;
     private bool _mirrored;
 
-    /// <summary>Bumped each time the world pose of this transform may have changed (for code that mirrors it elsewhere).</summary>
-    internal int WorldVersion { get; private set; }
+    private List<ITransformWatcher>? _watchers;
+
+    /// <summary>
+    /// Asks to be told when the world pose may change. The watcher must read the pose (or call
+    /// <see cref="EnsureClean"/>) after each notice: a transform that is already dirty tells nobody again.
+    /// </summary>
+    internal void AddWatcher(ITransformWatcher watcher) => (_watchers ??= new List<ITransformWatcher>(1)).Add(watcher);
+
+    internal void RemoveWatcher(ITransformWatcher watcher) => _watchers?.Remove(watcher);
+
+    /// <summary>Computes the cached world values now, so the next change is noticed.</summary>
+    internal void EnsureClean() => Refresh();
+
+    /// <summary>Tells the watchers without a change of pose (the object changed layer).</summary>
+    internal void NotifyWatchers()
+    {
+        if (_watchers is null) return;
+        for (var i = 0; i < _watchers.Count; i++) _watchers[i].TransformChanged();
+    }
 
     public Vector2 LocalPosition
     {
@@ -145,7 +162,7 @@ public sealed class Transform
     {
         if (_dirty) return;
         _dirty = true;
-        WorldVersion++;
+        NotifyWatchers();
         for (var i = 0; i < _children.Count; i++) _children[i].Invalidate();
     }
 

@@ -13,7 +13,7 @@ namespace Cluckshot.Engine.Physics;
 /// side gets its exit callback, and this side reports nothing more. Geometry is in the object's local
 /// space (scaled by its transform), shifted by <see cref="Offset"/>.
 /// </summary>
-public abstract class Collider2D : Component
+public abstract class Collider2D : Component, ITransformWatcher
 {
     // Counted per host, so the order contacts are paired and reported in is the same however many
     // hosts run side by side.
@@ -182,7 +182,7 @@ public abstract class Collider2D : Component
         if (_ownBody is not null)
         {
             Physics?.RemoveStaticCollider(this);
-            Physics?.Aether.Remove(_ownBody);
+            lock (AetherGate.Lock) Physics?.Aether.Remove(_ownBody);
             _ownBody = null;
         }
         AttachedRigidbody?.Colliders.Remove(this);
@@ -190,6 +190,11 @@ public abstract class Collider2D : Component
     }
 
     private void CreateFixtures()
+    {
+        lock (AetherGate.Lock) CreateFixturesLocked();
+    }
+
+    private void CreateFixturesLocked()
     {
         var body = Body;
         if (body is null || Physics is null) return;
@@ -215,7 +220,10 @@ public abstract class Collider2D : Component
     private void DestroyFixtures()
     {
         if (_fixtures.Count == 0) return;
-        foreach (var f in _fixtures) f.Body?.Remove(f);
+        lock (AetherGate.Lock)
+        {
+            foreach (var f in _fixtures) f.Body?.Remove(f);
+        }
         _fixtures.Clear();
         AttachedRigidbody?.ApplyMass();
     }
@@ -246,23 +254,21 @@ public abstract class Collider2D : Component
         CheckLayer();
     }
 
-    private int _seenVersion = -1;
+    internal bool MoveQueued;
 
-    /// <summary>
-    /// The per-step check of a static collider: its body and shapes are looked at again only when its
-    /// transform may have moved since the last look; the layer is a plain comparison.
-    /// </summary>
+    // A static collider is looked at in a step only after its transform or layer changed.
+    void ITransformWatcher.TransformChanged()
+    {
+        if (LiveIndex >= 0) Physics?.QueueStaticMove(this);
+    }
+
+    /// <summary>The step's look at a static collider that was moved, rescaled or put on another layer by code.</summary>
     internal void SyncStatic()
     {
-        var version = Transform.WorldVersion;
-        if (version == _seenVersion)
-        {
-            if (_fixtures.Count > 0) CheckLayer();
-            return;
-        }
         SyncToBody(force: false);
         CheckLayerAndScale();
-        _seenVersion = Transform.WorldVersion;
+        // The next change must reach a clean transform to be told.
+        Transform.EnsureClean();
     }
 
     private void CheckLayer()
@@ -285,7 +291,8 @@ public abstract class Collider2D : Component
         var p = Transform.Position;
         var r = Transform.Rotation;
         if (!force && p == SyncedPosition && r == SyncedRotation) return;
-        _ownBody.SetTransform(p.ToAether(), r * AetherConvert.DegToRad);
+        if (Physics is { } physics) physics.Teleport(_ownBody, p.ToAether(), r * AetherConvert.DegToRad);
+        else lock (AetherGate.Lock) _ownBody.SetTransform(p.ToAether(), r * AetherConvert.DegToRad);
         SyncedPosition = p;
         SyncedRotation = r;
     }

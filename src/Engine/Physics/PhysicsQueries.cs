@@ -56,7 +56,7 @@ internal sealed class PhysicsQueries
         _best = default;
         _length = distance;
         var end = origin + dir * distance;
-        _physics.Aether.RayCast(_rayCallback, origin.ToAether(), end.ToAether());
+        lock (AetherGate.Lock) _physics.Aether.RayCast(_rayCallback, origin.ToAether(), end.ToAether());
         return _best;
     }
 
@@ -74,7 +74,7 @@ internal sealed class PhysicsQueries
         _point = point.ToAether();
         _found = null;
         var box = new AABB(_point, 0.001f, 0.001f);
-        _physics.Aether.QueryAABB(_pointCallback, ref box);
+        lock (AetherGate.Lock) _physics.Aether.QueryAABB(_pointCallback, ref box);
         return _found;
     }
 
@@ -95,7 +95,7 @@ internal sealed class PhysicsQueries
         _all = all;
         all?.Clear();
         var box = new AABB(_point, radius * 2, radius * 2);
-        _physics.Aether.QueryAABB(_circleCallback, ref box);
+        lock (AetherGate.Lock) _physics.Aether.QueryAABB(_circleCallback, ref box);
         _all = null;
         return _found;
     }

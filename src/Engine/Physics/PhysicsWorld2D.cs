@@ -11,8 +11,8 @@ namespace Cluckshot.Engine.Physics;
 
 /// <summary>
 /// The physics of one <see cref="World"/>, created with its first body or collider and stepped as a
-/// fixed-step system. One step: bodies and static colliders whose transforms code moved are
-/// teleported; gravity × scale is applied to awake dynamic bodies (the Aether world itself has no
+/// fixed-step system. One step: bodies, and the static colliders whose transforms told them code
+/// moved them, are teleported; gravity × scale is applied to awake dynamic bodies (the Aether world itself has no
 /// gravity); Aether steps; moved bodies write their poses back; then trigger and collision callbacks
 /// are dispatched (enter, stay, exit) in the order the pairs first touched.
 /// </summary>
@@ -23,8 +23,12 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
     private readonly List<Collider2D> _staticColliders = new();
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Collider2D> _dirty = new();
+    private readonly List<Collider2D> _movedStatics = new();
     private readonly uint[] _layerMasks = new uint[32];
     private int _seenMaterialChanges = PhysicsMaterial2D.ChangeCount;
+    private readonly Action? _findNewContacts;
+    private bool _batchTeleports;
+    private bool _teleported;
 
     private PhysicsWorld2D(World owner)
     {
@@ -34,6 +38,12 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         Aether.ContactManager.ContactFilter = LayersCollide;
         Aether.ContactManager.PreSolve = PreSolve;
         Contacts = new ContactTracker(this);
+        // Aether's SetTransform looks for new contacts at once (a pass over every moved proxy in the
+        // broadphase). Objects that code moves every step (balloons, bombs, clouds) would pay that pass
+        // each: inside a step the moves are made without it and the one pass runs after the last of them,
+        // before Aether steps, as the last teleport's own pass would have.
+        _findNewContacts = typeof(ContactManager).GetMethod("FindNewContacts", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
+            ?.CreateDelegate<Action>(Aether.ContactManager);
         Queries = new PhysicsQueries(this);
     }
 
@@ -124,11 +134,23 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
 
     public void Step(float dt)
     {
+        lock (AetherGate.Lock) StepLocked(dt);
+    }
+
+    private void StepLocked(float dt)
+    {
         StepCount++;
         for (var i = 0; i < _dirty.Count; i++) _dirty[i].RebuildNow();
         _dirty.Clear();
 
-        for (var i = 0; i < _staticColliders.Count; i++) _staticColliders[i].SyncStatic();
+        _batchTeleports = _findNewContacts is not null;
+        for (var i = 0; i < _movedStatics.Count; i++)
+        {
+            var moved = _movedStatics[i];
+            moved.MoveQueued = false;
+            if (moved.LiveIndex >= 0) moved.SyncStatic();
+        }
+        _movedStatics.Clear();
         var g = Gravity;
         for (var i = 0; i < _bodies.Count; i++)
         {
@@ -142,6 +164,12 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
             {
                 body.ApplyForce((g * (rb.GravityScale * body.Mass)).ToAether());
             }
+        }
+        _batchTeleports = false;
+        if (_teleported)
+        {
+            _teleported = false;
+            _findNewContacts!();
         }
         if (PhysicsMaterial2D.ChangeCount != _seenMaterialChanges)
         {
@@ -159,6 +187,18 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         }
         Contacts.Gather();
         Contacts.Dispatch();
+    }
+
+    /// <summary>Moves a body as code placed it (a teleport); inside the step's sync the search for new contacts waits for the last move.</summary>
+    internal void Teleport(Body body, nkast.Aether.Physics2D.Common.Vector2 position, float rotation)
+    {
+        if (!_batchTeleports)
+        {
+            lock (AetherGate.Lock) body.SetTransform(position, rotation);
+            return;
+        }
+        body.SetTransformIgnoreContacts(ref position, rotation);
+        _teleported = true;
     }
 
     // A resting body sleeps and its contacts are not re-solved: a changed material must wake it.
@@ -221,6 +261,16 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         if (c.LiveIndex >= 0) return;
         c.LiveIndex = _staticColliders.Count;
         _staticColliders.Add(c);
+        c.Transform.AddWatcher(c);
+        QueueStaticMove(c);
+    }
+
+    /// <summary>Looks at <paramref name="c"/> in the next step (its transform or layer changed).</summary>
+    internal void QueueStaticMove(Collider2D c)
+    {
+        if (c.MoveQueued) return;
+        c.MoveQueued = true;
+        _movedStatics.Add(c);
     }
 
     internal void RemoveStaticCollider(Collider2D c)
@@ -232,6 +282,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         last.LiveIndex = i;
         _staticColliders.RemoveAt(_staticColliders.Count - 1);
         c.LiveIndex = -1;
+        c.Transform.RemoveWatcher(c);
     }
     internal void AddCollider(Collider2D c) => _colliders.Add(c);
 

@@ -300,7 +300,8 @@ public sealed class Rigidbody2D : Component
         var p = Transform.Position;
         var r = Transform.Rotation;
         if (!force && p == SyncedPosition && r == SyncedRotation) return;
-        Body.SetTransform(p.ToAether(), r * AetherConvert.DegToRad);
+        if (Physics is { } physics) physics.Teleport(Body, p.ToAether(), r * AetherConvert.DegToRad);
+        else lock (AetherGate.Lock) Body.SetTransform(p.ToAether(), r * AetherConvert.DegToRad);
         Body.Awake = true;
         SyncedPosition = p;
         SyncedRotation = r;

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 
@@ -71,10 +73,34 @@ internal sealed class UnpairedTriggerScan
         otherBody.GetTransform(out var otherTransform);
         for (var child = 0; child < other.Shape.ChildCount; child++)
         {
-            if (!Collision.TestOverlap(probe.Shape, _probeChild, other.Shape, child, ref _probeTransform, ref otherTransform)) continue;
+            if (!Overlap(probe.Shape, _probeChild, other.Shape, child, ref _probeTransform, ref otherTransform)) continue;
             _report(a, b);
             break;
         }
         return true;
+    }
+
+    // Aether's own overlap test, with each shape's distance proxy made once instead of on every test
+    // (a proxy copies the shape's vertices; shapes do not change once their fixture exists).
+    private static readonly ConditionalWeakTable<Shape, DistanceProxy?[]> Proxies = new();
+
+    private static bool Overlap(Shape a, int childA, Shape b, int childB, ref AetherTransform xfA, ref AetherTransform xfB)
+    {
+        var input = new DistanceInput
+        {
+            ProxyA = ProxyOf(a, childA),
+            ProxyB = ProxyOf(b, childB),
+            TransformA = xfA,
+            TransformB = xfB,
+            UseRadii = true,
+        };
+        Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance < 10.0f * nkast.Aether.Physics2D.Settings.Epsilon;
+    }
+
+    private static DistanceProxy ProxyOf(Shape shape, int child)
+    {
+        var proxies = Proxies.GetValue(shape, static s => new DistanceProxy?[s.ChildCount]);
+        return proxies[child] ??= new DistanceProxy(shape, child);
     }
 }

@@ -44,7 +44,14 @@ public sealed class TilemapCollider2D : Collider2D
         base.OnDestroy();
     }
 
-    private void OnTilemapChanged(Tilemap _) => Physics?.QueueRebuild(this);
+    // Cells taken away one by one (coins) make a new set each time: only the map as it was built is worth keeping.
+    private bool _edited;
+
+    private void OnTilemapChanged(Tilemap _)
+    {
+        _edited = true;
+        Physics?.QueueRebuild(this);
+    }
 
     internal override void BuildShapes(Matrix3x2 toBody, List<Shape> shapes)
     {
@@ -60,7 +67,7 @@ public sealed class TilemapCollider2D : Collider2D
             ShapeCount = shapes.Count;
             return;
         }
-        foreach (var loop in TileOutlineBuilder.Build(polygons))
+        foreach (var loop in _edited ? TileOutlineBuilder.Build(polygons) : OutlineCache.Outlines(polygons))
         {
             var vertices = new Vertices(loop.Count);
             foreach (var p in loop) vertices.Add(Vector2.Transform(p, toBody).ToAether());

@@ -40,7 +40,7 @@ public static class WorldLoader
         {
             return Load(worldFile, kinds, parent);
         }
-        catch (Exception e) when (e is InvalidDataException or TiledFormatException or IOException)
+        catch (Exception e) when (e is InvalidDataException or TiledFormatException or IOException or UnauthorizedAccessException)
         {
             Log.Error("World", $"The world was not loaded: {e.Message}");
             return null;
@@ -55,8 +55,24 @@ public static class WorldLoader
     public static LoadedWorld Load(string worldFile, WorldKindRegistry kinds, Transform? parent = null)
     {
         var file = WorldFile.Load(worldFile);
-        var maps = file.Maps.Select(m => (Entry: m, Map: Parse(m.Path))).ToList();
+        var problems = new List<string>(file.Problems);
+        // One bad block leaves out that block, not the whole world.
+        var maps = new List<(WorldFile.Entry Entry, TiledMap Map)>();
+        foreach (var entry in file.Maps)
+        {
+            try
+            {
+                maps.Add((entry, Parse(entry.Path)));
+            }
+            catch (Exception e) when (e is TiledFormatException or IOException or UnauthorizedAccessException)
+            {
+                problems.Add($"{Path.GetFileName(entry.Path)}: {e.Message}; that block is left out.");
+            }
+        }
+        if (maps.Count == 0)
+            throw new InvalidDataException(problems.Count == 0 ? $"{worldFile}: it names no block" : $"no block can be used: {string.Join(" ", problems)}");
         var world = new LoadedWorld { Root = new GameObject("Mundo", parent) };
+        world.Problems.AddRange(problems);
         // Built switched off: nothing in a block wakes (no collider outlines, no bodies) until the block
         // itself is switched on, so a flight pays only for the blocks it reaches.
         world.Root.SetActive(false);

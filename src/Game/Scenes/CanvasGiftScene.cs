@@ -70,7 +70,12 @@ public sealed class CanvasGiftScene : SceneDefinition
     {
         var paper = UiBuilder.Picture(parent, name, Centre, Vector2.Zero, new Vector2(1100, 720), MenuArt.Paper).Transform;
         UiBuilder.Picture(paper, "Picture", Centre, new Vector2(0, 90), new Vector2(520, 360), picture);
-        Title(paper, "Text", new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(1000, 160), 56, text, 0x7ED957);
+        // Two lines at most within the card: the sentence wraps instead of running past its edges.
+        var line = UiBuilder.Label(paper, "Text", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(940, 170), 54, text);
+        line.WordWrap = true;
+        line.Color = Color.FromHex(0x7ED957);
+        line.OutlineColor = MenuWidgets.Ink;
+        line.OutlineWidth = 6;
         paper.GameObject.SetActive(false);
         return paper.GameObject;
     }

@@ -25,13 +25,13 @@ internal static class GuideTexts
 
     public static (string Title, GuideStep[] Steps) HowToDrive(bool es) => es
         ? ("¡Furgoneta de helados!", [
-            S("Mantén pulsado para acelerar.", "Right", "D", "RT"),
-            S("Acelerar gasta gasolina: vigila la barra.", "Right", "D", "RT"),
+            S("Mantén pulsado para acelerar.", VehicleInput.ThrottleControls),
+            S("Acelerar gasta gasolina: vigila la barra.", VehicleInput.ThrottleControls),
             S("Cuando se acaba la gasolina, ¡la furgoneta te lanza por los aires!"),
         ])
         : ("Ice-cream van!", [
-            S("Hold to accelerate.", "Right", "D", "RT"),
-            S("Accelerating burns fuel: watch the bar.", "Right", "D", "RT"),
+            S("Hold to accelerate.", VehicleInput.ThrottleControls),
+            S("Accelerating burns fuel: watch the bar.", VehicleInput.ThrottleControls),
             S("When the fuel runs out, the van launches you into the air!"),
         ]);
 

@@ -147,6 +147,8 @@ public sealed class SaveFileCommandsTests : IDisposable
     [InlineData("coinsActual=1.5", "coinsActual: 'coinsActual' takes whole numbers")]
     [InlineData("coinsActual=3000000000", "coinsActual: 'coinsActual' takes whole numbers")]
     [InlineData("muteMusic=1", "muteMusic: 'muteMusic' takes true or false")]
+    [InlineData("mejorVuelo=1e39", "mejorVuelo: '1e39' does not fit a float")]
+    [InlineData("reactorLifeStatus=-3.5e38", "reactorLifeStatus: '-3.5e38' does not fit a float")]
     [InlineData("eggWarmersEgg=[1,2]", "eggWarmersEgg: 'eggWarmersEgg' takes an array of 3 elements")]
     [InlineData("""eggWarmersTimes=[{"time":"2026-12-23T07:38:24Z","kind":"Local"},{"time":"2026-12-23T07:38:24","kind":"Local"},{"time":"2026-12-23T07:38:24","kind":"Local"}]""", "is not a time of the form")]
     [InlineData("""eggWarmersTimes=[{"time":"2026-12-23T07:38:24","kind":"3"},{"time":"2026-12-23T07:38:24","kind":"Local"},{"time":"2026-12-23T07:38:24","kind":"Local"}]""", "'3' is not Local, Utc or Unspecified")]
@@ -186,5 +188,36 @@ public sealed class SaveFileCommandsTests : IDisposable
 
         Assert.False(File.Exists(path));
         Assert.Contains("'choquesAgua' belongs to EstadoQuest+DatosAGuardar", _err.ToString());
+    }
+
+    [Fact]
+    public void Infinity_written_as_a_word_is_still_an_infinity_and_the_largest_float_fits()
+    {
+        var path = PathOf("datos.dat");
+        Assert.Equal(SaveFileCommands.Success, SaveFileCommands.Set(path, ["mejorVuelo=Infinity", "reactorLifeStatus=3.4028235e38"], _out, _err));
+        var record = NrbfSaveReader.Read(File.ReadAllBytes(path), SaveSchema.GameState);
+        Assert.Equal(float.PositiveInfinity, record[SaveSchema.GameState.IndexOf("mejorVuelo")]);
+        Assert.Equal(float.MaxValue, record[SaveSchema.GameState.IndexOf("reactorLifeStatus")]);
+    }
+
+    [Fact]
+    public void A_pipe_or_a_device_in_place_of_the_file_is_refused_with_one_line_instead_of_hanging()
+    {
+        var pipe = PathOf("datos.dat");
+        Managers.UnreadableSaveTests.Block(pipe, Managers.UnreadableSaveTests.Blocker.Fifo);
+        var zero = PathOf("quest.dat");
+        Managers.UnreadableSaveTests.Block(zero, Managers.UnreadableSaveTests.Blocker.LinkToDevice);
+        foreach (var path in new[] { pipe, zero })
+        {
+            var err = new StringWriter();
+            Assert.Equal(SaveFileCommands.Failure, SaveFileCommands.Show(path, _out, err));
+            Assert.Equal(SaveFileCommands.Failure, SaveFileCommands.Set(path, ["coinsActual=1"], _out, err));
+            var lines = err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(2, lines.Length);
+            Assert.All(lines, l => Assert.Contains("not an ordinary file", l));
+        }
+        Assert.Empty(_out.ToString());
+        Managers.UnreadableSaveTests.AssertStillBlocked(pipe, Managers.UnreadableSaveTests.Blocker.Fifo);
+        Managers.UnreadableSaveTests.AssertStillBlocked(zero, Managers.UnreadableSaveTests.Blocker.LinkToDevice);
     }
 }

@@ -77,20 +77,22 @@ public sealed partial class GameCtrl
         state.distanciaForAmount = NumberRules.ParseF0(state.distanciaFinalValue);
         state.prevDistanceObjective = Scripts.Utils.Utils.GetDistanceObjetive();
         state.prevDistanceAmountActual = state.distanceAmountActual;
-        state.coinsActual += state.coinsCollected;
+        // Sums of what a save brought in saturate: a total near the top of an int stays there instead
+        // of wrapping to a negative one the next flight would build on.
+        state.coinsActual = NumberRules.SaturatingAdd(state.coinsActual, state.coinsCollected);
         if (state.doubleCoins)
         {
             state.doubleCoins = false;
             state.doubleCoinsTemp = true;
-            state.coinsActual += state.coinsCollected;
+            state.coinsActual = NumberRules.SaturatingAdd(state.coinsActual, state.coinsCollected);
         }
-        state.distanciaAcumulada += state.distanciaForAmount;
-        state.distanceAmountActual += state.distanciaForQuest;
+        state.distanciaAcumulada = NumberRules.SaturatingAdd(state.distanciaAcumulada, state.distanciaForAmount);
+        state.distanceAmountActual = NumberRules.SaturatingAdd(state.distanceAmountActual, state.distanciaForQuest);
         if (state.distanceAmountActual >= Scripts.Utils.Utils.GetDistanceObjetive())
         {
             state.levelUp = true;
-            state.playerLevel++;
-            state.distanceAmountActual -= state.prevDistanceObjective;
+            state.playerLevel = NumberRules.SaturatingAdd(state.playerLevel, 1);
+            state.distanceAmountActual = NumberRules.SaturatingAdd(state.distanceAmountActual, -state.prevDistanceObjective);
         }
         if (state.distanciaFinalValue > state.mejorVuelo)
         {
@@ -99,10 +101,11 @@ public sealed partial class GameCtrl
         }
         if (ThereIsAnEmptyEggWarmer())
         {
-            state.blueEggMeters -= state.distanciaForQuest;
-            state.yellowEggMeters -= state.distanciaForQuest;
-            state.purpleEggMeters -= state.distanciaForQuest;
-            state.burgundyEggMeters -= state.distanciaForQuest;
+            var down = -state.distanciaForQuest;
+            state.blueEggMeters = NumberRules.SaturatingAdd(state.blueEggMeters, down);
+            state.yellowEggMeters = NumberRules.SaturatingAdd(state.yellowEggMeters, down);
+            state.purpleEggMeters = NumberRules.SaturatingAdd(state.purpleEggMeters, down);
+            state.burgundyEggMeters = NumberRules.SaturatingAdd(state.burgundyEggMeters, down);
         }
         state.Guardar();
         FlightBooked?.Invoke();

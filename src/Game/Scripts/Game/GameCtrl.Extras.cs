@@ -116,7 +116,7 @@ public sealed partial class GameCtrl
         if (state.languageDetected != 0) endingTextEn?.SetActive(true);
         else endingTextEs?.SetActive(true);
         FlightSounds.Play(banjoWin, 1f);
-        state.coinsActual += 20000;
+        state.coinsActual = NumberRules.SaturatingAdd(state.coinsActual, 20000);
         state.Guardar();
         NotificationCenter.Default.PostNotification(this, NotificationNames.RefreshCoins);
     }

@@ -27,6 +27,12 @@ public sealed class VehicleInput : Component
     /// <inheritdoc cref="ClimbControls"/>
     public static readonly string[] FireControls = ["F", "X", "RB"];
 
+    /// <inheritdoc cref="ClimbControls"/>
+    public static readonly string[] ThrottleControls = ["Space", "D", "RT"];
+
+    /// <inheritdoc cref="ClimbControls"/>
+    public static readonly string[] JumpControls = ["W", "B"];
+
     /// <summary>Binds the actions; the main flap keys double as the pedal and the climb, since no flapping happens in a vehicle.</summary>
     public static void BindActions()
     {
@@ -47,25 +53,43 @@ public sealed class VehicleInput : Component
         // Frozen behind a guide or the pause: presses wait for the flight to run again.
         if (c is null || Time.TimeScale <= 0f) return;
         // Held state, not edges: a key let go while time stood still is seen as up as soon as it runs again.
-        Follow(ref _throttle, c.iceCreamActivo, ThrottleAction, c.aceleraIceCream, c.noAceleraIceCream);
+        // Plain calls on each change (no delegates): this runs every frame of every flight.
+        switch (Follow(ref _throttle, c.iceCreamActivo, ThrottleAction))
+        {
+            case Change.Pressed: c.aceleraIceCream(); break;
+            case Change.Released: c.noAceleraIceCream(); break;
+        }
         if (c.iceCreamActivo && Input.GetActionDown(JumpAction)) c.iceCreamJump();
-        Follow(ref _planeClimb, c.planeActivo, ClimbAction, c.aceleraPlane, c.noAceleraPlane);
-        Follow(ref _weaponClimb, c.armaXActiva, ClimbAction, c.aceleraArmaX, c.noAceleraArmaX);
-        Follow(ref _fire, c.armaXActiva, FireAction, c.disparaArmaX, c.noDisparaArmaX);
+        switch (Follow(ref _planeClimb, c.planeActivo, ClimbAction))
+        {
+            case Change.Pressed: c.aceleraPlane(); break;
+            case Change.Released: c.noAceleraPlane(); break;
+        }
+        switch (Follow(ref _weaponClimb, c.armaXActiva, ClimbAction))
+        {
+            case Change.Pressed: c.aceleraArmaX(); break;
+            case Change.Released: c.noAceleraArmaX(); break;
+        }
+        switch (Follow(ref _fire, c.armaXActiva, FireAction))
+        {
+            case Change.Pressed: c.disparaArmaX(); break;
+            case Change.Released: c.noDisparaArmaX(); break;
+        }
     }
 
-    private static void Follow(ref bool applied, bool running, string action, Action press, Action release)
+    private enum Change { None, Pressed, Released }
+
+    private static Change Follow(ref bool applied, bool running, string action)
     {
         if (!running)
         {
             // The vehicle's own end lets go of its controls; the next one starts from the keys as they are.
             applied = false;
-            return;
+            return Change.None;
         }
         var held = Input.GetAction(action);
-        if (held == applied) return;
+        if (held == applied) return Change.None;
         applied = held;
-        if (held) press();
-        else release();
+        return held ? Change.Pressed : Change.Released;
     }
 }

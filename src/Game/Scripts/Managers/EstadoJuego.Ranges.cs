@@ -5,7 +5,7 @@ namespace Cluckshot.Game.Scripts.Managers;
 public sealed partial class EstadoJuego
 {
     /// <summary>The top level of every shop upgrade; a new game starts them at 1.</summary>
-    public const int TOP_UPGRADE_LEVEL = 9;
+    public const int TOP_UPGRADE_LEVEL = UpgradeLevels.Max;
 
     /// <summary>Cannons 1 to 6 are <see cref="cannonActual"/> 0 to 5.</summary>
     public const int CANNON_COUNT = 6;
@@ -46,10 +46,11 @@ public sealed partial class EstadoJuego
 
     /// <summary>
     /// Brings every value of <see cref="ValueRanges"/> to the nearest one the game can use, with one
-    /// warning naming what changed. Only the live values change: the file keeps what it holds until
-    /// the next save writes these.
+    /// warning naming what changed (logged under <paramref name="category"/>; the loader's by default).
+    /// Only the live values change: the file keeps what it holds until the next save writes these.
+    /// Returns whether anything changed.
     /// </summary>
-    internal void CheckRanges()
+    public bool CheckRanges(string? category = null)
     {
         List<string>? changed = null;
         foreach (var range in ValueRanges)
@@ -60,7 +61,8 @@ public sealed partial class EstadoJuego
             range.Set(this, usable);
             (changed ??= new()).Add($"{range.Name} {value} -> {usable}");
         }
-        if (changed is null) return;
-        Log.Warn(nameof(EstadoJuego), $"Save file '{rutaArchivo}' holds values the game cannot use; playing with {string.Join(", ", changed)}. The file keeps them until the next save.");
+        if (changed is null) return false;
+        Log.Warn(category ?? nameof(EstadoJuego), $"Save file '{rutaArchivo}' holds values out of range, which the game cannot use; playing with {string.Join(", ", changed)}. The file keeps them until the next save.");
+        return true;
     }
 }

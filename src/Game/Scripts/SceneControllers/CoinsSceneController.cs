@@ -188,8 +188,8 @@ public sealed class CoinsSceneController : Component
             if (huevosGeneralText is not null) efectoCompletada.Instantiate(huevosGeneralText.RectTransform.WorldRect.Center);
         }
         var estado = Estado;
-        estado.coinsActual += QuestCoinsReward;
-        estado.huevosActual += QuestEggsReward;
+        estado.coinsActual = NumberRules.SaturatingAdd(estado.coinsActual, QuestCoinsReward);
+        estado.huevosActual = NumberRules.SaturatingAdd(estado.huevosActual, QuestEggsReward);
         estado.Guardar();
         RefreshCoins();
     }

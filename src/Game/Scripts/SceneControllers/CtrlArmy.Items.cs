@@ -8,8 +8,8 @@ namespace Cluckshot.Game.Scripts.SceneControllers;
 
 public sealed partial class CtrlArmy
 {
-    public const int HelmetCount = 7;
-    public const int CannonCount = 6;
+    public const int HelmetCount = EstadoJuego.HELMET_COUNT;
+    public const int CannonCount = EstadoJuego.CANNON_COUNT;
 
     public int precioCasco1 = 150;
     public int precioCasco2 = 6000;

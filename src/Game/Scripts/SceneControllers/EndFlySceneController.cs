@@ -230,8 +230,8 @@ public sealed class EndFlySceneController : Component
         cofresLevelUpAbiertos++;
         if (cofresLevelUpAbiertos != 2) yield break;
         var estado = Estado;
-        estado.coinsActual += levelUpCoinsPrize;
-        estado.huevosActual += levelUpEgsPrize;
+        estado.coinsActual = NumberRules.SaturatingAdd(estado.coinsActual, levelUpCoinsPrize);
+        estado.huevosActual = NumberRules.SaturatingAdd(estado.huevosActual, levelUpEgsPrize);
         estado.Guardar();
         NotificationCenter.Default.PostNotification(this, NotificationNames.RefreshCoins);
         yield return Wait.Seconds(4f);

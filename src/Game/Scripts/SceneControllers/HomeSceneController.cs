@@ -200,8 +200,8 @@ public sealed class HomeSceneController : Component
     {
         MenuSound.Click();
         if (EstadoJuego.estadoJuego is not { } estado) return;
-        estado.coinsActual += 10000;
-        estado.huevosActual += 500;
+        estado.coinsActual = NumberRules.SaturatingAdd(estado.coinsActual, 10000);
+        estado.huevosActual = NumberRules.SaturatingAdd(estado.huevosActual, 500);
         estado.Guardar();
     }
 }

@@ -245,8 +245,8 @@ public sealed class QuestsController : Component
         }
         // Without the coins display (never in play) the reward is still paid and saved.
         if (EstadoJuego.estadoJuego is not { } estado) return;
-        estado.coinsActual += CoinsSceneController.QuestCoinsReward;
-        estado.huevosActual += CoinsSceneController.QuestEggsReward;
+        estado.coinsActual = NumberRules.SaturatingAdd(estado.coinsActual, CoinsSceneController.QuestCoinsReward);
+        estado.huevosActual = NumberRules.SaturatingAdd(estado.huevosActual, CoinsSceneController.QuestEggsReward);
         estado.Guardar();
     }
 

@@ -93,9 +93,19 @@ public static class SaveValueText
             && int.TryParse(text.AsSpan(NaNBitsPrefix.Length), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits)
             && float.IsNaN(BitConverter.Int32BitsToSingle(bits)))
             return BitConverter.Int32BitsToSingle(bits);
-        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)
-            ? f
-            : throw new FormatException($"'{text}' is not a number");
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
+            throw new FormatException($"'{text}' is not a number");
+        // A number written out that is too large for a float would be stored as an infinity: refused,
+        // as a whole number too large for an int is. "Infinity" itself, written as a word, is taken.
+        if (float.IsInfinity(f) && !IsInfinityWord(text))
+            throw new FormatException($"'{text}' does not fit a float (largest {float.MaxValue.ToString("R", CultureInfo.InvariantCulture)}); write Infinity for an infinity");
+        return f;
+    }
+
+    private static bool IsInfinityWord(string text)
+    {
+        var t = text.Trim().TrimStart('+', '-');
+        return t.Equals("Infinity", StringComparison.OrdinalIgnoreCase) || t == "∞";
     }
 
     private static int ParseInt32(JsonElement e, string name) =>

@@ -26,9 +26,9 @@ public static class Utils
         return GetDistanceObjetive(state.playerLevel);
     }
 
-    /// <summary>Metres to complete <paramref name="playerLevel"/> (never below 1).</summary>
+    /// <summary>Metres to complete <paramref name="playerLevel"/>; a level below 1 (never stored by the game) counts as 1.</summary>
     public static int GetDistanceObjetive(int playerLevel) =>
-        playerLevel <= distanceObjetiveByLevel.Length ? distanceObjetiveByLevel[playerLevel - 1] : DistanceObjetiveBeyondTable;
+        playerLevel <= distanceObjetiveByLevel.Length ? distanceObjetiveByLevel[Math.Max(playerLevel, 1) - 1] : DistanceObjetiveBeyondTable;
 
     /// <summary>Shows (opaque, takes input) or hides (transparent, lets pointer hits through) a group of interface elements.</summary>
     public static void SetActiveUI(CanvasGroup canvasGroup, bool value)
