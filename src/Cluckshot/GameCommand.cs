@@ -1,23 +1,22 @@
-using Cluckshot.Game.Audio;
-using Cluckshot.Game.Art;
 using System.CommandLine;
-using Cluckshot.Engine.Core;
+using System.Reflection;
 using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Raylib;
-using Cluckshot.Engine.Scenes;
+using Cluckshot.Engine.Recording;
+using Cluckshot.Game.Replay;
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Managers;
+using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scripts.Services.Analytics;
 using Cluckshot.Game.Scripts.Services.CrossPromotion;
 using Microsoft.Extensions.Logging;
-using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot;
 
-/// <summary>The root command: runs the game in a window, or headless.</summary>
+/// <summary>The root command: runs the game in a window, or headless; records a run or replays one.</summary>
 internal static class GameCommand
 {
     private const int DefaultHeadlessFrames = 600;
@@ -26,9 +25,40 @@ internal static class GameCommand
     /// <summary>Names a TrueType font to use instead of the system ones.</summary>
     private const string FontVariable = "CLUCKSHOT_FONT";
 
+    /// <summary>
+    /// The command line's values. <see cref="StartWith"/> is the first --start-with (all of them are in
+    /// <see cref="StartWithAll"/>); <see cref="Seed"/> is the built-in player's (1 unless given).
+    /// </summary>
     internal sealed record Settings(
         string? DataDir, string? Lang, bool Headless, int? Frames, string? Screenshot,
-        string? Scene, EstadoJuego.GuideType? Guide, int? Autoplay, int Seed, string? StartWith, float? Travel, float? TravelQuit, bool Dev, string? WindowSize, string? PromoHost);
+        string? Scene, EstadoJuego.GuideType? Guide, int? Autoplay, int Seed, string? StartWith, float? Travel, float? TravelQuit, bool Dev, string? WindowSize, string? PromoHost)
+    {
+        public IReadOnlyList<string> StartWithAll { get; init; } = StartWith is null ? [] : [StartWith];
+
+        /// <summary>The seed given on the command line, if one was (it seeds the run too).</summary>
+        public int? SeedGiven { get; init; }
+
+        public string? Record { get; init; }
+        public string? Replay { get; init; }
+
+        /// <summary>The CSV file of --stats, or null.</summary>
+        public string? Stats { get; init; }
+
+        public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
+
+        /// <summary>Options given that a replay takes from its recording instead.</summary>
+        public IReadOnlyList<string> RunOptionsGiven { get; init; } = [];
+
+        public RunOptions Run => new()
+        {
+            Scene = Scene, Guide = Guide, Autoplay = Autoplay, AutoplaySeed = Seed, StartWith = StartWithAll,
+            Travel = Travel, TravelQuit = TravelQuit, Dev = Dev,
+        };
+    }
+
+    /// <summary>The program's version as a recording names it.</summary>
+    public static string Version { get; } =
+        typeof(GameCommand).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
 
     public static RootCommand Create()
     {
@@ -41,22 +71,43 @@ internal static class GameCommand
         var sceneName = new Option<string?>("--scene") { Description = $"Open this registered scene instead of {GameScenes.FirstScene} (e.g. SandboxScene, HomeScene, GameScene)" };
         var guide = new Option<EstadoJuego.GuideType?>("--guide") { Description = "The guide CanvasGuideScene shows when opened with --scene (HOW_TO_PLAY, HOW_TO_DRIVE, ...)" };
         var autoplay = new Option<int?>("--autoplay") { Description = "Let a built-in player fly N flights in a row from the game scene, printing one line per flight" };
-        var seed = new Option<int>("--seed") { Description = "Seed of the built-in player's timing", DefaultValueFactory = _ => 1 };
-        var startWith = new Option<string?>("--start-with") { Description = "Developer option: hand the chicken this power-up or vehicle right after each shot (rocket, magnet, van, plane, armax, surprise-egg)" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the run's random draws (eggs, prizes) and of the built-in player's timing (default: the player's 1, the run's fresh)" };
+        var startWith = new Option<string[]>("--start-with") { Description = "Developer option: hand the chicken this power-up or vehicle right after each shot (rocket, magnet, van, plane, armax, surprise-egg; may be given more than once)" };
         startWith.AcceptOnlyFromAmong(StartWithPowerUp.Kinds);
         var travelQuit = new Option<float?>("--travel-quit") { Description = "Developer option: with --travel, quit this many seconds after the chicken is let go (with --screenshot: a picture of that place)" };
         var dev = new Option<bool>("--dev") { Description = "Developer option: show the home menu's +10000 button (10000 coins and 500 eggs at a click)" };
         var windowSize = new Option<string?>("--window-size") { Description = "Size of the window in pixels, WIDTHxHEIGHT (default 1280x720)" };
         var promoHost = new Option<string?>("--promo-host") { Description = "Host the cross-promotion catalogue is fetched from (https; plain http only for a loopback host), instead of the one in services.json" };
         var travel = new Option<float?>("--travel") { Description = "Developer option: after each shot, carry the chicken fast along the world to this x (e.g. 4600 for the graveyard)" };
+        var record = new Option<string?>("--record") { Description = "Record the run (frame times and input) to this file as JSON lines" };
+        var replay = new Option<string?>("--replay") { Description = "Play a recording or script back instead of the devices and the clock; exit 0 when the save files end as recorded" };
+        var stats = new Option<string?>("--stats") { Description = "Write each frame's timings (update, physics, draw, present) and allocated bytes to this CSV file; a summary line at exit" };
+        var msaa = new Option<string>("--msaa") { Description = "4x multisampling: auto (on with a graphics card, off on a software renderer), on or off", DefaultValueFactory = _ => "auto" };
+        msaa.AcceptOnlyFromAmong("auto", "on", "off");
 
         var root = new RootCommand("Cluckshot: fire a chicken from a cannon as far as it will fly.")
         {
-            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev, windowSize, promoHost,
+            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev, windowSize, promoHost, record, replay, stats, msaa,
         };
-        root.SetAction(parse => Run(new Settings(
-            parse.GetValue(dataDir), parse.GetValue(lang), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(screenshot),
-            parse.GetValue(sceneName), parse.GetValue(guide), parse.GetValue(autoplay), parse.GetValue(seed), parse.GetValue(startWith), parse.GetValue(travel), parse.GetValue(travelQuit), parse.GetValue(dev), parse.GetValue(windowSize), parse.GetValue(promoHost)), parse.InvocationConfiguration.Error));
+        root.SetAction(parse =>
+        {
+            var kinds = parse.GetValue(startWith) ?? [];
+            Option[] runOptions = [sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev, lang, record];
+            var settings = new Settings(
+                parse.GetValue(dataDir), parse.GetValue(lang), parse.GetValue(headless), parse.GetValue(frames), parse.GetValue(screenshot),
+                parse.GetValue(sceneName), parse.GetValue(guide), parse.GetValue(autoplay), parse.GetValue(seed) ?? 1, kinds.FirstOrDefault(),
+                parse.GetValue(travel), parse.GetValue(travelQuit), parse.GetValue(dev), parse.GetValue(windowSize), parse.GetValue(promoHost))
+            {
+                StartWithAll = kinds,
+                SeedGiven = parse.GetValue(seed),
+                Record = parse.GetValue(record),
+                Replay = parse.GetValue(replay),
+                Stats = parse.GetValue(stats),
+                Msaa = parse.GetValue(msaa) switch { "on" => MsaaMode.On, "off" => MsaaMode.Off, _ => MsaaMode.Auto },
+                RunOptionsGiven = runOptions.Where(o => parse.GetResult(o) is System.CommandLine.Parsing.OptionResult { Implicit: false }).Select(o => o.Name).ToArray(),
+            };
+            return Run(settings, parse.InvocationConfiguration.Error);
+        });
         return root;
     }
 
@@ -67,7 +118,7 @@ internal static class GameCommand
             error.WriteLine(problem);
             return 2;
         }
-        return Start(s);
+        return Start(s, error);
     }
 
     /// <summary>The one line refusing settings no run can use (exit status 2), or null.</summary>
@@ -79,26 +130,44 @@ internal static class GameCommand
         if (s.WindowSize is not null && ParseSize(s.WindowSize) is null) return "--window-size must be WIDTHxHEIGHT, e.g. 1024x768.";
         if (s.PromoHost is not null && !CrossPromotionCatalogue.TryCatalogueUrl(s.PromoHost, out _, out var promoProblem))
             return $"--promo-host: {promoProblem}.";
+        if (s.Replay is not null && s.RunOptionsGiven.Count > 0)
+            return $"--replay takes the run's options from the recording; {string.Join(", ", s.RunOptionsGiven)} cannot be given with it.";
         return null;
     }
 
-    private static int Start(Settings s)
+    private static int Start(Settings s, TextWriter error)
     {
         using var loggers = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information));
         Log.Factory = loggers;
         if (s.DataDir is not null) DataFolder.Override(s.DataDir);
         if (s.Lang is not null) DeviceLanguage.Override = s.Lang;
-        Game.Scripts.Utils.DeveloperOptions.Enabled = s.Dev;
-        return s.Headless ? RunHeadless(s) : RunWindow(s);
+        Recording? recording = null;
+        if (s.Replay is not null)
+        {
+            // Everything about the file and the save files it starts from is checked before anything runs.
+            try
+            {
+                recording = Recording.Load(s.Replay);
+                recording.CheckStart(Version, SaveDigests.Of);
+                RunOptions.FromJson(recording.Header.Scene, recording.Header.Options);
+            }
+            catch (RecordingException e)
+            {
+                error.WriteLine($"{s.Replay}: cannot replay: {e.Message}");
+                return 1;
+            }
+            if (recording.Truncation is { } cut) error.WriteLine($"{s.Replay}: {cut}; it plays up to there.");
+        }
+        return s.Headless ? RunHeadless(s, recording, error) : RunWindow(s, recording, error);
     }
 
     /// <summary>
     /// How many frames a headless run steps: --frames, else five game minutes for each flight of the
     /// built-in player, else the default. Counted in 64 bits: a long run of flights must not wrap to a
-    /// negative limit and run nothing.
+    /// negative limit and run nothing. A replay runs until its recording ends unless --frames stops it sooner.
     /// </summary>
     internal static long HeadlessFrameLimit(Settings s) =>
-        s.Frames ?? (s.Autoplay is { } n ? (long)n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
+        s.Frames ?? (s.Replay is not null ? long.MaxValue : s.Autoplay is { } n ? (long)n * AutoplayFramesPerFlight : DefaultHeadlessFrames);
 
     /// <summary>The one line that refuses a setting no run can use, or null when all can be used.</summary>
     internal static string? InvalidSetting(Settings s)
@@ -118,28 +187,39 @@ internal static class GameCommand
         if (s.Screenshot is { } shot && (string.IsNullOrWhiteSpace(shot) || shot.IndexOf('\0') >= 0)) return "--screenshot must name a file.";
         if (s.Travel is { } x && !float.IsFinite(x)) return "--travel must be a finite number (a world x).";
         if (s.TravelQuit is { } q && !(float.IsFinite(q) && q >= 0f)) return "--travel-quit must be a finite number of seconds, 0 or more.";
+        if (s.Record is { } rec && (string.IsNullOrWhiteSpace(rec) || rec.IndexOf('\0') >= 0)) return "--record must name a file.";
+        if (s.Record is not null && s.Replay is not null) return "--record and --replay cannot be given together.";
+        if (s.Stats is { } csv && (string.IsNullOrWhiteSpace(csv) || csv.IndexOf('\0') >= 0)) return "--stats must name a file.";
         return null;
     }
 
-    private static int RunHeadless(Settings s)
+    private static int RunHeadless(Settings s, Recording? recording, TextWriter error)
     {
         if (s.Screenshot is not null) Log.Warn("Program", "--screenshot needs a window; ignored with --headless.");
-        using var host = new HeadlessHost { DrawFrames = false };
+        var host = new HeadlessHost { DrawFrames = false };
+        var session = Session.Begin(host, s, recording, error);
+        if (session is null)
+        {
+            host.Dispose();
+            return 2;
+        }
+        using var stats = OpenStats(host, s);
         try
         {
-            if (!StartScene(host, s)) return 2;
+            if (!session.Start()) return 2;
             // A built-in player runs until its flights are done unless told otherwise (at most five game minutes a flight).
             var limit = HeadlessFrameLimit(s);
             var ran = 0L;
             for (; ran < limit && !host.QuitRequested; ran++) host.Step();
             Log.Info("Program", $"Ran {ran} frames headless.");
-            return 0;
         }
         finally
         {
             // Events logged in the last frames still reach the disk, before the host and its services go.
             Analytics.Flush();
+            host.Dispose();
         }
+        return session.Finish();
     }
 
     /// <summary>"1024x768" as (1024, 768); null unless both are whole numbers from 64 to 16384.</summary>
@@ -150,69 +230,135 @@ internal static class GameCommand
         return w is >= 64 and <= 16384 && h is >= 64 and <= 16384 ? (w, h) : null;
     }
 
-    private static int RunWindow(Settings s)
+    private static int RunWindow(Settings s, Recording? recording, TextWriter error)
     {
         var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
         if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height, FitToScreen = false };
-        using var window = RaylibHost.TryOpen(options);
+        options = options with { Msaa = s.Msaa };
+        var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
+        var session = Session.Begin(window, s, recording, error);
+        if (session is null)
+        {
+            window.Dispose();
+            return 2;
+        }
+        using var stats = OpenStats(window, s);
         try
         {
-            if (!StartScene(window, s)) return 2;
+            if (!session.Start()) return 2;
             window.Run(s.Frames ?? 0, s.Screenshot);
-            return 0;
         }
         finally
         {
             // Events logged in the last frames still reach the disk, before the window and its services go.
             Analytics.Flush();
+            window.Dispose();
+        }
+        return session.Finish();
+    }
+
+    /// <summary>The frame statistics of --stats, recording from the host's next frame; the summary is printed when they close.</summary>
+    private static StatsFile? OpenStats(GameHost host, Settings s)
+    {
+        if (s.Stats is null) return null;
+        try
+        {
+            var stats = FrameStats.Create(s.Stats);
+            host.Stats = stats;
+            return new StatsFile(host, stats);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn("Program", $"--stats: {s.Stats} cannot be written ({e.Message}); running without frame statistics.");
+            return null;
         }
     }
 
-    private static bool StartScene(GameHost host, Settings s)
+    private sealed class StatsFile(GameHost host, FrameStats stats) : IDisposable
     {
-        CompositionRoot.Install(host, s.Headless, s.PromoHost);
-        var scenes = host.World.Scenes;
-        // Pictures and contact sounds are made on worker threads while the intro and menus run.
-        _ = ArtCatalogue.PrewarmInBackground();
-        _ = Task.Run(() => ContactSounds.Shared);
-        // Songs only matter where someone listens: rendered on workers for a window, never headless.
-        if (host is not HeadlessHost) _ = GameSounds.Shared.PrepareSongs();
-        var language = DeviceLanguage.Current is "es" or "ca" or "eu" ? "es" : "en";
-        GameScenes.RegisterAll(scenes, language);
-        // The built-in player flies from the game scene itself, without the menus.
-        var name = s.Scene ?? (s.Autoplay is null ? GameScenes.FirstScene : SceneNames.GameScene);
-        if (!scenes.IsRegistered(name))
+        public void Dispose()
         {
-            Console.Error.WriteLine($"No scene named '{name}'.");
-            return false;
+            host.Stats = null;
+            stats.Dispose();
+            Console.WriteLine(stats.Summary());
         }
-        // A scene opened directly still needs what the start scene would have created.
-        if (name != GameScenes.FirstScene) LongLivedObjects.Create();
-        if (s.Guide is { } g && EstadoJuego.estadoJuego is { } estado) estado.nextGuide = g;
-        if (s.Autoplay is { } flights)
+    }
+
+    /// <summary>One run on a host: plain, recorded or replayed; ends once the host is gone and its last saves are made.</summary>
+    private sealed class Session
+    {
+        private readonly GameHost _host;
+        private readonly RunOptions _run;
+        private readonly InputRecorder? _recorder;
+        private readonly InputReplayer? _replayer;
+        private readonly string? _replayPath;
+
+        public string? PromoHost { get; init; }
+
+        private Session(GameHost host, RunOptions run, InputRecorder? recorder, InputReplayer? replayer, string? replayPath)
         {
-            var player = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
-            player.Flights = flights;
-            player.Seed = s.Seed;
-            player.Report = Console.WriteLine;
+            _host = host;
+            _run = run;
+            _recorder = recorder;
+            _replayer = replayer;
+            _replayPath = replayPath;
         }
-        if (s.StartWith is { } kind) new GameObject("StartWith").AddComponent<StartWithPowerUp>().Kind = kind;
-        if (s.Travel is { } x) new GameObject("FastTravel").AddComponent(new FastTravel { TargetX = x, Speed = 300f, Altitude = 3.5f, QuitAfter = s.TravelQuit });
-        if (name == SceneNames.CanvasStartFlyScene)
+
+        public static Session? Begin(GameHost host, Settings s, Recording? recording, TextWriter error)
         {
-            // The missions screen only ever opens over a flight about to start, with the coins display.
-            scenes.LoadScene(SceneNames.GameScene);
-            scenes.LoadScene(SceneNames.CanvasCoinsScene, LoadSceneMode.Additive);
-            scenes.LoadScene(name, LoadSceneMode.Additive);
+            if (recording is not null)
+            {
+                try
+                {
+                    var (replayer, run) = RecordedRun.Replay(host, recording);
+                    return new Session(host, run, null, replayer, s.Replay) { PromoHost = s.PromoHost };
+                }
+                catch (RecordingException e)
+                {
+                    error.WriteLine($"{s.Replay}: cannot replay: {e.Message}");
+                    return null;
+                }
+            }
+            if (s.Record is null)
+            {
+                if (s.SeedGiven is { } seed) RunSeed.Value = seed;
+                return new Session(host, s.Run, null, null, null) { PromoHost = s.PromoHost };
+            }
+            try
+            {
+                var recorder = RecordedRun.Record(host, s.Record, s.Run, Version, s.SeedGiven ?? Random.Shared.Next(), SaveDigests.Now());
+                return new Session(host, s.Run, recorder, null, null) { PromoHost = s.PromoHost };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine($"{s.Record}: cannot record: {e.Message}");
+                return null;
+            }
         }
-        else if (name.StartsWith("Canvas", StringComparison.Ordinal))
+
+        public bool Start()
         {
-            // Overlays are made to sit over a screen; the home menu stands in for whichever one.
-            scenes.LoadScene(SceneNames.HomeScene);
-            scenes.LoadScene(name, LoadSceneMode.Additive);
+            CompositionRoot.Install(_host, _host is HeadlessHost, PromoHost);
+            // Songs only matter where someone listens: rendered on workers for a window, never headless.
+            if (_host is not HeadlessHost) _ = GameSounds.Shared.PrepareSongs();
+            return GameRun.Start(_host, _run, Console.WriteLine, Console.Error.WriteLine);
         }
-        else scenes.LoadScene(name);
-        return true;
+
+        /// <summary>Writes the recording's footer, or checks the replay's end; the program's exit code.</summary>
+        public int Finish()
+        {
+            _recorder?.Finish(SaveDigests.Now());
+            if (_replayer is null) return 0;
+            if (_replayer.Finish(SaveDigests.Of) is { } failure)
+            {
+                Console.Error.WriteLine($"{_replayPath}: replay diverged at {failure}");
+                return 1;
+            }
+            Console.Error.WriteLine(_replayer.Recording.FinalSaves is null
+                ? $"{_replayPath}: played {_replayer.Frame} frames (no footer: nothing compared)."
+                : $"{_replayPath}: replayed {_replayer.Frame} frames; the save files match the recording.");
+            return 0;
+        }
     }
 }

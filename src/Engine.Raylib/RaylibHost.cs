@@ -46,6 +46,8 @@ public sealed class RaylibHost : GameHost
         }
     }
 
+    protected override long LastPresentTicks => _renderer.LastPresentTicks;
+
     /// <summary>Frames run since the window opened.</summary>
     public long FramesRun { get; private set; }
 
@@ -62,14 +64,19 @@ public sealed class RaylibHost : GameHost
         }
         // Quiet while opening: without a display GLFW would print several lines before our one.
         RL.SetTraceLogLevel(TraceLogLevel.None);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        RL.SetConfigFlags(flags);
-        RL.InitWindow(options.Width, options.Height, options.Title);
-        if (!RL.IsWindowReady())
+        if (!Open(options, options.Msaa == MsaaMode.On)) return null;
+        if (options.Msaa == MsaaMode.Auto)
         {
-            Log.Error("Window", "Could not open a window (no display?). Use --headless to run without one.");
-            return null;
+            // Which renderer draws is known only once a window has a context: a graphics card gets its
+            // multisampling by opening again with it; a software renderer keeps the window it has.
+            var renderer = GlRenderer.Name();
+            var software = renderer is not null && GlRenderer.IsSoftware(renderer);
+            Log.Info("Window", $"Renderer: {renderer ?? "unknown"}; multisampling {(software ? "off (software renderer)" : "on")}.");
+            if (!software)
+            {
+                RL.CloseWindow();
+                if (!Open(options, msaa: true)) return null;
+            }
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         if (options.FitToScreen) FitToMonitor(options);
@@ -77,6 +84,18 @@ public sealed class RaylibHost : GameHost
         RL.SetExitKey(KeyboardKey.Null);
         if (options.TargetFps > 0) RL.SetTargetFPS(options.TargetFps);
         return new RaylibHost(options, new RaylibRenderer(options.FontPath));
+    }
+
+    private static bool Open(WindowOptions options, bool msaa)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (RL.IsWindowReady()) return true;
+        Log.Error("Window", "Could not open a window (no display?). Use --headless to run without one.");
+        return false;
     }
 
     /// <summary>

@@ -1,7 +1,9 @@
+using System.Diagnostics;
 using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Input;
 using Cluckshot.Engine.Platform;
+using Cluckshot.Engine.Recording;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Timing;
 using Cluckshot.Engine.UI;
@@ -27,6 +29,9 @@ public abstract class GameHost : IDisposable
     private double _lastClock;
     private double _accumulator;
     private bool _disposed;
+    private FrameTap? _tap;
+    private double _tapRealtime;
+    private long _framesRun;
 
     /// <param name="clock">The host's one clock: frames read it, and so does <paramref name="realClock"/>.</param>
     /// <param name="realClock">The live reading of <paramref name="clock"/> for pacing code; by default the clock read as it runs.</param>
@@ -58,6 +63,31 @@ public abstract class GameHost : IDisposable
     /// <summary>Where input comes from; null means nothing is ever pressed.</summary>
     public IInputDevice? InputDevice { get; protected set; }
 
+    /// <summary>
+    /// Input a built-in player adds on top of <see cref="InputDevice"/> (its virtual pointer, keys and
+    /// buttons), polled after it into the same frame, so the game and a recording see it as any input.
+    /// </summary>
+    public IInputDevice? PlayerInput { get; set; }
+
+    /// <summary>
+    /// A recording or replay watching this host's frames (set before the first frame). With one, frame
+    /// deltas may come from it, its device replaces <see cref="InputDevice"/> and the frames' real time
+    /// is the sum of their deltas, so a run and its replay compute the same clock readings.
+    /// </summary>
+    public FrameTap? Tap
+    {
+        get => _tap;
+        set
+        {
+            if (_framesRun > 0 && value is not null) throw new InvalidOperationException("A tap is attached before the first frame.");
+            _tap = value;
+            if (value is not null) value.Frame = 0;
+        }
+    }
+
+    /// <summary>Frames run since the host started.</summary>
+    public long FramesRunTotal => _framesRun;
+
     /// <summary>Fixed steps run since the host started.</summary>
     public long FixedStepCount { get; private set; }
 
@@ -69,11 +99,34 @@ public abstract class GameHost : IDisposable
         var now = Clock.Seconds;
         var delta = now - _lastClock;
         _lastClock = now;
+        if (_tap is { } tap)
+        {
+            tap.Frame = _framesRun;
+            delta = tap.BeginFrame(delta);
+            _tapRealtime += delta;
+            now = _tapRealtime;
+        }
         RunFrame(delta, now);
+        _framesRun++;
+        if (_tap is { } after)
+        {
+            after.EndFrame();
+            after.Frame = _framesRun;
+        }
     }
+
+    /// <summary>When set, every frame's phase timings and allocation are recorded there.</summary>
+    public Diagnostics.FrameStats? Stats { get; set; }
+
+    /// <summary>Stopwatch ticks the last frame spent handing its picture to the display (inside drawing).</summary>
+    protected virtual long LastPresentTicks => 0;
 
     private void RunFrame(double wallDelta, double realtime)
     {
+        var stats = Stats;
+        var bytes0 = stats is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+        var start = stats is null ? 0 : Stopwatch.GetTimestamp();
+        long stepping = 0;
         HostContext.Enter(Context);
         Time.BeginFrame(wallDelta, realtime);
         PollInput();
@@ -86,6 +139,7 @@ public abstract class GameHost : IDisposable
         // A little slack so 0.02-sized deltas summed in floating point still give whole steps.
         while (_accumulator >= Time.FixedStep - 1e-6)
         {
+            var stepStart = stats is null ? 0 : Stopwatch.GetTimestamp();
             _accumulator -= Time.FixedStep;
             Time.BeginFixedStep();
             try
@@ -99,6 +153,7 @@ public abstract class GameHost : IDisposable
             }
             FixedStepCount++;
             lifecycle.RunStarts();
+            if (stats is not null) stepping += Stopwatch.GetTimestamp() - stepStart;
         }
         if (_accumulator < 0) _accumulator = 0;
 
@@ -107,12 +162,19 @@ public abstract class GameHost : IDisposable
         World.Sequences.Tick();
         lifecycle.MergePending();
         lifecycle.RunLateUpdate();
+        var updated = stats is null ? 0 : Stopwatch.GetTimestamp();
         Draw();
+        var drawn = stats is null ? 0 : Stopwatch.GetTimestamp();
         World.Sequences.TickEndOfFrame();
+        var ended = stats is null ? 0 : Stopwatch.GetTimestamp();
         lifecycle.ProcessDestroys();
         World.Scenes.ProcessOperations();
         Audio.AudioSystem.Update();
         EndFrame();
+        if (stats is null) return;
+        var done = Stopwatch.GetTimestamp();
+        stats.Record(start, updated, stepping, drawn - updated, LastPresentTicks, ended - drawn, done - ended,
+            GC.GetAllocatedBytesForCurrentThread() - bytes0);
     }
 
     private static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
@@ -123,7 +185,8 @@ public abstract class GameHost : IDisposable
     /// <summary>Reads the input device into the frame's input state and lets the interface react.</summary>
     protected virtual void PollInput()
     {
-        Input.Input.BeginFrame(InputDevice);
+        Input.Input.BeginFrame(_tap?.Device ?? InputDevice, _tap?.Device is null ? PlayerInput : null);
+        _tap?.InputRead(Input.Input.CurrentFrame, World.HasFocus);
         UiSystem.For(World).ProcessInput(ScreenSize);
     }
 

@@ -106,16 +106,21 @@ public static class Input
         frame.GamepadButtons.Contains(b) && reader.Sees(b);
 
     /// <summary>Starts a frame: the previous state is kept for edges and the device fills the new one.</summary>
-    internal static void BeginFrame(IInputDevice? device)
+    internal static void BeginFrame(IInputDevice? device, IInputDevice? player = null)
     {
         var s = State.Value!;
         (s.Previous, s.Current) = (s.Current, s.Previous);
         _current.Clear();
         _current.PointerPosition = _previous.PointerPosition;
         device?.Poll(_current);
+        // A built-in player's hands add to the devices' (its pointer, when it moves, wins).
+        player?.Poll(_current);
         InputClaims.Expire(_current, _previous);
         BuildTouches();
     }
+
+    /// <summary>What the devices reported this frame, before claims (for a recording).</summary>
+    internal static InputFrame CurrentFrame => _current;
 
     /// <summary>Whether some key or pad button went down this frame (claimed or not).</summary>
     internal static bool AnyKeyOrPadDown()

@@ -1,4 +1,5 @@
 using Cluckshot.Engine.Core;
+using Cluckshot.Game.Replay;
 using Cluckshot.Game.Scripts.Game;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.Utils;
@@ -10,13 +11,14 @@ public class AutoPlayerTests
     [Fact]
     public void The_built_in_player_flies_flights_in_a_row_books_each_and_quits()
     {
-        using var f = new FlightScope();
+        using var save = new SaveTestScope();
         var lines = new List<string>();
-        var player = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
-        player.Flights = 3;
-        player.Seed = 7;
-        player.Report = lines.Add;
-        f.Host.RunUntil(() => f.Host.QuitRequested, 50 * 600, "three flights");
+        // The program's own start: every scene registered, so the player goes from the results screen's
+        // play button through the loading and missions screens to the next flight, as a person would.
+        Assert.True(GameRun.Start(save.Host, new RunOptions { Autoplay = 3, AutoplaySeed = 7 }, lines.Add, prewarm: false));
+        save.Host.DrawFrames = false;
+        save.Host.RunUntil(() => save.Host.QuitRequested, 60 * 60 * 8, "three flights");
+        var player = save.Host.World.FindFirst<AutoPlayer>()!;
 
         Assert.Equal(3, player.FlightsDone);
         Assert.Equal(3, lines.Count);

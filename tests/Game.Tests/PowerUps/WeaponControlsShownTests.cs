@@ -65,6 +65,29 @@ public class WeaponControlsShownTests
         Assert.Contains("F / gamepad X / gamepad RB (right shoulder) fire", readme);
     }
 
+    [Fact]
+    public void The_van_guide_and_the_flight_hint_show_keys_that_drive_it()
+    {
+        using var s = new PowerUpScope(st => st.firstTimeVan = true);
+        var c = s.Chicken;
+        StartWithPowerUp.Give(c, "van");
+        s.Host.Step(2);
+        var guide = s.Host.World.FindFirst<GuideSceneController>()!;
+        Assert.True(guide.howToDriveEn!.ActiveSelf);
+        var throttle = InputMap.BindingsOf(VehicleInput.ThrottleAction);
+        var shown = Row(guide.howToDriveEn, "Step1");
+        Assert.NotEmpty(shown);
+        Assert.All(shown, k => Assert.Contains(Binding(k), throttle));
+
+        guide.endHowToDriveButtonEn!.Click();
+        s.StepsUntil(() => c.iceCreamActivo, 120);
+        s.Host.Step();
+        var hint = s.Host.World.FindFirst<FlightInput>()!.Hint!.Value;
+        Assert.StartsWith(string.Join(" / ", shown.Where(k => !PadNames.Contains(k))) + ": throttle", hint);
+        var jump = InputMap.BindingsOf(VehicleInput.JumpAction);
+        Assert.All(VehicleInput.JumpControls, k => Assert.Contains(Binding(k), jump));
+    }
+
     private static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Cluckshot.Engine.Hosting;
+using Cluckshot.Engine.Input;
+using Cluckshot.Engine.UI;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Game.Scripts.Managers;
@@ -7,13 +10,20 @@ using Cluckshot.Game.Scripts.Utils;
 namespace Cluckshot.Game.Scripts.Game;
 
 /// <summary>
-/// A built-in player for demonstrations and soak runs: it aims after a seeded number of frames,
-/// fixes the power (now and then exactly at the top of the bar), flaps when the energy allows, drives
-/// the vans and planes it meets, flies the weapon, closes the guides they open, and after each booked
-/// flight reloads the game scene for the next one. It outlives the scene loads.
+/// A built-in player for demonstrations, soak runs and recordings: it plays through the input layer
+/// as a person would, with a virtual pointer, keys and buttons (<see cref="GameHost.PlayerInput"/>).
+/// It taps the missions screen's collect and play buttons, presses Space to fix the angle after a
+/// seeded number of frames and again for the power (mostly near the top of the bar), flaps with Space
+/// when the energy allows, drives the vans (Right held, Up to hop) and planes (Up held) it meets,
+/// flies the weapon (Up, F), fights the battle with F, taps the guides' buttons, and after each booked
+/// flight taps the results screen's play button for the next one. So a recording of its run replays
+/// without it. It outlives the scene loads.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
+    /// <summary>Frames a screen is looked at before its button is pressed.</summary>
+    private const int ReadFrames = 30;
+
     public int Flights { get; set; } = 1;
     public int Seed { get; set; } = 1;
 
@@ -24,50 +34,63 @@ public sealed class AutoPlayer : Component
     public IReadOnlyList<FlightResult> Results => _results;
 
     private readonly List<FlightResult> _results = new();
+    private readonly VirtualHands _hands = new();
     private Random _random = new(1);
     private GameCtrl? _game;
     private int _wait;
-    private bool _aimPerfect;
-    private int _reloadIn = -1;
+    private bool _aimHigh;
+    private int _quitIn = -1;
     private int _flapCooldown;
     private double _shotAt;
     private Stopwatch _wall = new();
+    private bool _booked;
+    private int _resultsFrames;
 
     protected override void Awake()
     {
         GameObject.DontDestroyOnLoad(GameObject);
+        if (HostContext.Current.Host is { } host) host.PlayerInput = _hands;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (HostContext.Current.Host is { } host && host.PlayerInput == _hands) host.PlayerInput = null;
     }
 
     protected override void Start() => _random = new Random(Seed);
 
     protected override void Update()
     {
-        if (_reloadIn > 0 && --_reloadIn == 0)
+        if (_quitIn > 0 && --_quitIn == 0)
         {
-            _reloadIn = -1;
-            if (FlightsDone >= Flights) Application.Quit();
-            else SceneManager.Current.LoadScene(SceneNames.GameScene);
+            Application.Quit();
             return;
         }
+        if (OpeningStory()) return;
         if (!IsAlive(_game)) Attach(World.Current?.FindFirst<GameCtrl>());
-        if (_game is null || _reloadIn > 0) return;
+        if (_game is null || _quitIn > 0) return;
+        if (_booked)
+        {
+            OnResultsScreen();
+            return;
+        }
         if (Missions()) return;
         switch (_game.Stage)
         {
             case LaunchStage.Aiming:
                 if (--_wait <= 0)
                 {
-                    _game.fijaAngulo();
-                    _aimPerfect = _random.NextDouble() < 0.35;
+                    _hands.Press(Key.Space);
+                    _aimHigh = _random.NextDouble() < 0.35;
                     _wait = _random.Next(5, 40);
                 }
                 break;
             case LaunchStage.Powering:
-                var bar = _game.powerBar;
-                var atTop = bar is not null && bar.Value == bar.MaxValue;
-                if (_aimPerfect ? atTop : --_wait <= 0 && bar is not null && bar.Value > bar.MinValue + 0.5f * (bar.MaxValue - bar.MinValue))
+                if (_game.powerBar is not { } bar) break;
+                var share = (bar.Value - bar.MinValue) / Math.Max(1e-6f, bar.MaxValue - bar.MinValue);
+                if (_aimHigh ? share >= 0.95f : --_wait <= 0 && share > 0.5f)
                 {
-                    _game.fijaPower();
+                    _hands.Press(Key.Space);
                     _shotAt = Engine.Timing.Time.Elapsed;
                 }
                 break;
@@ -77,22 +100,33 @@ public sealed class AutoPlayer : Component
                 if (chicken is null) break;
                 if (_game.finalReached) PlayBattle(_game);
                 else if (chicken.iceCreamActivo) DriveVan(chicken);
-                else if (chicken.planeActivo) FlyPlane(chicken);
-                else if (chicken.armaXActiva) FlyArmaX(chicken);
+                else if (chicken.planeActivo) Climb(chicken, 6f, fire: false);
+                // The weapon low (about 2.6 units up), so its fire sweeps the scientists and trucks on the ground.
+                else if (chicken.armaXActiva) Climb(chicken, 2.6f, fire: true);
                 else
                 {
-                    Flap();
+                    _hands.ReleaseAll();
+                    Flap(chicken);
                     Turbo(chicken);
                 }
                 break;
         }
     }
 
+    /// <summary>Presses <paramref name="button"/> where it is drawn, with the virtual pointer.</summary>
+    private void Tap(Button button)
+    {
+        var rect = button.GetComponent<RectTransform>() ?? button.GetComponentInParent<RectTransform>();
+        if (rect is not null) _hands.TapCanvas(rect.WorldRect.Center);
+    }
+
+    private static bool Pressable(Button? b) => b is not null && IsAlive(b) && b.GameObject.ActiveInHierarchy && b.IsInteractable();
+
     private int _missionFrames;
 
     /// <summary>
-    /// Over the missions screen: reads it for a moment, collects each mission waiting (closing the
-    /// guide the first collection may open), then starts the flight; true while the screen is open.
+    /// Over the missions screen: reads it for a moment, taps each mission's collect button while one is
+    /// lit (closing the guide the first collection may open), then the play button; true while it is open.
     /// </summary>
     private bool Missions()
     {
@@ -103,11 +137,57 @@ public sealed class AutoPlayer : Component
             return false;
         }
         if (CloseGuide()) return true;
-        if (++_missionFrames % 30 != 0) return true;
-        var waiting = new[] { screen.buttonCompleted1, screen.buttonCompleted2, screen.buttonCompleted3 }
-            .FirstOrDefault(static b => b is not null && b.Interactable);
-        if (waiting is not null) waiting.Click();
-        else screen.PlayButtonClick();
+        if (++_missionFrames % ReadFrames != 0) return true;
+        var waiting = new[] { screen.buttonCompleted1, screen.buttonCompleted2, screen.buttonCompleted3 }.FirstOrDefault(Pressable);
+        if (waiting is not null) Tap(waiting);
+        else if (Pressable(screen.playButton)) Tap(screen.playButton!);
+        return true;
+    }
+
+    /// <summary>
+    /// The results screen: its chests and prizes are tapped open as they come, then the play button
+    /// starts the next flight; after the last flight the player quits once the results have shown.
+    /// </summary>
+    private void OnResultsScreen()
+    {
+        var screen = World.Current?.FindFirst<SceneControllers.EndFlySceneController>();
+        if (screen is null || !IsAlive(screen)) return;
+        // The first results may open a guide (the shop's) over the screen.
+        if (CloseGuide()) return;
+        ++_resultsFrames;
+        // A surprise egg is tapped open (Space taps it, as everywhere), a tap every sixth of a second.
+        if (screen.panelHuevoSorpresa is { ActiveInHierarchy: true } && World.Current?.FindFirst<CtrlHuevoSorpresa>() is { numberOfTouchs: > 0 })
+        {
+            if (_resultsFrames % 10 == 0) _hands.Press(Key.Space);
+            return;
+        }
+        if (_resultsFrames % ReadFrames != 0) return;
+        if (Pressable(screen.playButton))
+        {
+            if (FlightsDone >= Flights) _quitIn = 1;
+            else Tap(screen.playButton!);
+            return;
+        }
+        // Something asks to be tapped first (a level-up chest, the surprise egg's prize).
+        var next = screen.GameObject.GetComponentsInChildren<Button>()
+            .FirstOrDefault(b => Pressable(b) && b != screen.shopButton && b != screen.eggsButton && b != screen.menuButton);
+        if (next is not null) Tap(next);
+    }
+
+    private int _storyFrames;
+
+    /// <summary>The opening story of the very first flight: read for a moment, then its button; true while it is shown.</summary>
+    private bool OpeningStory()
+    {
+        var story = World.Current?.FindFirst<SceneControllers.HistorySceneController>();
+        if (story is null || !IsAlive(story))
+        {
+            _storyFrames = 0;
+            return false;
+        }
+        if (++_storyFrames % ReadFrames != 0) return true;
+        var button = new[] { story.endHistoryButtonEs, story.endHistoryButtonEn }.FirstOrDefault(Pressable);
+        if (button is not null) Tap(button);
         return true;
     }
 
@@ -115,7 +195,7 @@ public sealed class AutoPlayer : Component
     private int _jumpWait;
     private int _fireFrames;
 
-    /// <summary>Reads a guide for about a second, then closes it as its button would; true while one is open.</summary>
+    /// <summary>Reads a guide for about a second, then taps its button; true while one is open.</summary>
     private bool CloseGuide()
     {
         var guide = World.Current?.FindFirst<SceneControllers.GuideSceneController>();
@@ -124,41 +204,32 @@ public sealed class AutoPlayer : Component
             _guideFrames = 0;
             return false;
         }
+        _hands.ReleaseAll();
         if (++_guideFrames < 60) return true;
         _guideFrames = 0;
-        switch (guide.Shown)
-        {
-            case EstadoJuego.GuideType.HOW_TO_DRIVE: guide.EndHowToDriveButtonClick(); break;
-            case EstadoJuego.GuideType.HOW_TO_FLY: guide.EndHowToFlyButtonClick(); break;
-            case EstadoJuego.GuideType.HOW_TO_ARMAX: guide.EndHowToArmaXButtonClick(); break;
-            case EstadoJuego.GuideType.HOW_TO_FINAL: guide.EndHowToFinalButtonClick(); break;
-            case EstadoJuego.GuideType.HOW_TO_FIRST_SHOP: guide.EndHowToFirstShopButtonClick(); break;
-            case EstadoJuego.GuideType.HOW_TO_FIRST_QUEST: guide.EndHowToFirstQuestButtonClick(); break;
-            default: guide.EndHowToPlayButtonClick(); break;
-        }
+        var button = guide.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(Pressable);
+        if (button is not null) Tap(button);
+        else _hands.Press(Key.Enter);
         return true;
     }
 
     private int _battleFrames;
 
     /// <summary>
-    /// The final battle as a player would fight it: the start button after a look at the panel, a bolt at
-    /// the next alien every fifth of a second, then the ending's chest tapped open, the prizes taken one
-    /// by one and the new game accepted, each through its own button.
+    /// The final battle as a keyboard player fights it: F starts it after a look at the panel, then F
+    /// fires at the next alien every fifth of a second; the ending's chest, prizes and new game are
+    /// tapped one by one.
     /// </summary>
     private void PlayBattle(GameCtrl game)
     {
+        _hands.ReleaseAll();
         _battleFrames++;
         if (!game.ShootingStarted)
         {
-            if (_battleFrames > 45 && game.panelFinalShot is { ActiveSelf: true }) game.finalShotStart();
+            if (_battleFrames > 45 && _battleFrames % 15 == 0 && game.panelFinalShot is { ActiveSelf: true }) _hands.Press(Key.F);
             return;
         }
-        if (game.GetComponent<Final.BattleTargeting>() is { Fighting: true } aim && _battleFrames % 12 == 0)
-        {
-            aim.PickNext();
-            if (aim.Picked is { } alien) aim.Shoot(alien);
-        }
+        if (game.GetComponent<Final.BattleTargeting>() is { Fighting: true } && _battleFrames % 12 == 0) _hands.Press(Key.F);
         if (game.endingGroup is not { ActiveSelf: true } ending) return;
         // A tap a third of a second, and a while to read the closing screen, as someone watching would.
         _endingWait -= Engine.Timing.Time.DeltaTime;
@@ -175,32 +246,38 @@ public sealed class AutoPlayer : Component
             return;
         }
         _endingWait = 0.35f;
-        var button = next?.GameObject.GetComponent<Engine.UI.Button>() ?? next?.GameObject.GetComponentInChildren<Engine.UI.Button>();
-        button?.Click();
+        var button = next?.GameObject.GetComponent<Button>() ?? next?.GameObject.GetComponentInChildren<Button>();
+        if (Pressable(button)) Tap(button!);
     }
 
     private float _endingWait;
     private bool _readingClosing;
 
-    /// <summary>Pedal down below the van's limit, off on it (fuel lasts longer); a hop now and then over what lies ahead.</summary>
+    /// <summary>The pedal (Right) held below the van's limit, let go on it (fuel lasts longer); a hop (Up) now and then.</summary>
     private void DriveVan(CtrlChicken chicken)
     {
         var speed = chicken.chickenRigid?.Velocity.X ?? 0f;
-        if (speed < chicken.vanMaxSpeed - 0.5f) { if (!chicken.acelerandoVan) chicken.aceleraIceCream(); }
-        else if (chicken.acelerandoVan) chicken.noAceleraIceCream();
+        if (speed < chicken.vanMaxSpeed - 0.5f) _hands.Hold(Key.Right);
+        else _hands.Release(Key.Right);
         if (--_jumpWait <= 0 && chicken.enSuelo)
         {
-            chicken.iceCreamJump();
+            _hands.Press(Key.Up);
             _jumpWait = _random.Next(150, 300);
         }
     }
 
-    /// <summary>Holds the plane about 6 units up: climb while below and not already rising fast.</summary>
-    private static void FlyPlane(CtrlChicken chicken)
+    /// <summary>
+    /// The plane or the weapon held about <paramref name="height"/> units up: Up held while below and
+    /// not already rising fast; with the weapon, F held in bursts.
+    /// </summary>
+    private void Climb(CtrlChicken chicken, float height, bool fire)
     {
-        var climb = ShouldClimb(chicken, 6f);
-        if (climb && !chicken.acelerandoPlane) chicken.aceleraPlane();
-        else if (!climb && chicken.acelerandoPlane) chicken.noAceleraPlane();
+        if (ShouldClimb(chicken, height)) _hands.Hold(Key.Up);
+        else _hands.Release(Key.Up);
+        if (!fire) return;
+        _fireFrames = (_fireFrames + 1) % 90;
+        if (_fireFrames == 0) _hands.Hold(Key.F);
+        else if (_fireFrames == 45) _hands.Release(Key.F);
     }
 
     // The climb force is far stronger than gravity: steer by the vertical speed too, or it overshoots.
@@ -210,35 +287,23 @@ public sealed class AutoPlayer : Component
         return rigid.Position.Y < height && rigid.Velocity.Y < 1.5f;
     }
 
-    /// <summary>The weapon the same way, low (about 2.6 units up, so the fire sweeps the scientists and trucks on the ground), firing in bursts.</summary>
-    private void FlyArmaX(CtrlChicken chicken)
-    {
-        var climb = ShouldClimb(chicken, 2.6f);
-        if (climb && !chicken.acelerandoArmaX) chicken.aceleraArmaX();
-        else if (!climb && chicken.acelerandoArmaX) chicken.noAceleraArmaX();
-        _fireFrames = (_fireFrames + 1) % 90;
-        if (_fireFrames == 0) chicken.disparaArmaX();
-        else if (_fireFrames == 45) chicken.noDisparaArmaX();
-    }
-
-    /// <summary>With the astronaut's helmet, a charge whenever the chicken slows down in the air.</summary>
-    private static void Turbo(CtrlChicken chicken)
+    /// <summary>With the astronaut's helmet, T for a charge whenever the chicken slows down in the air.</summary>
+    private void Turbo(CtrlChicken chicken)
     {
         if (!chicken.cascoAstronauta || chicken.turboTimes <= 0 || chicken.buttonTurbo is not { Interactable: true }) return;
-        if (chicken.chickenRigid is { } rigid && rigid.Velocity.X < 6f && !chicken.enSuelo) chicken.activaTurbo();
+        if (chicken.chickenRigid is { } rigid && rigid.Velocity.X < 6f && !chicken.enSuelo) _hands.Press(Key.T);
     }
 
-    private void Flap()
+    private void Flap(CtrlChicken chicken)
     {
-        var chicken = _game!.chickenController;
-        if (chicken?.energyBar is not { } energy || chicken.chickenRigid is not { } rigid) return;
+        if (chicken.energyBar is not { } energy || chicken.chickenRigid is not { } rigid) return;
         if (--_flapCooldown > 0 || chicken.buttonAlas is { Interactable: false }) return;
         // Flap on the way down, while there is energy for a push.
         var falling = rigid.Velocity.Y < -0.5f && rigid.Position.Y < 6f;
         var sliding = chicken.enSuelo && rigid.Velocity.X > 2f;
         if (energy.Value > chicken.consumoEnergia && (falling || sliding))
         {
-            chicken.aleteo();
+            _hands.Press(Key.Space);
             _flapCooldown = 20;
         }
     }
@@ -247,10 +312,13 @@ public sealed class AutoPlayer : Component
     {
         _game = game;
         if (game is null) return;
+        _booked = false;
+        _resultsFrames = 0;
         _wait = _random.Next(20, 110);
         _battleFrames = 0;
         _endingWait = 0f;
         _readingClosing = false;
+        _hands.ReleaseAll();
         _wall.Restart();
         game.FlightBooked += OnBooked;
     }
@@ -263,6 +331,7 @@ public sealed class AutoPlayer : Component
         _results.Add(result);
         FlightsDone++;
         Report?.Invoke(result.ToString());
-        _reloadIn = 30;
+        _booked = true;
+        _hands.ReleaseAll();
     }
 }

@@ -46,7 +46,7 @@ public sealed class CtrlHuevoSorpresa : Component
     public Text? huevosCofre2Text;
 
     /// <summary>Draws the prize row; a scene or test may seed it.</summary>
-    public Random random = new();
+    public Random random = Engine.Recording.RunSeed.NewRandom(nameof(CtrlHuevoSorpresa));
 
     protected override void Awake() => huevoAnim ??= GetComponent<Animator>();
 

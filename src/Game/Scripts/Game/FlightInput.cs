@@ -108,7 +108,8 @@ public sealed class FlightInput : Component
 
     private static string RideHint(Ride ride, bool es) => ride switch
     {
-        Ride.Van => es ? "Espacio / D: acelerar    W: saltar" : "Space / D: throttle    W: jump",
+        Ride.Van => es ? $"{Keys(VehicleInput.ThrottleControls, es)}: acelerar    {Keys(VehicleInput.JumpControls, es)}: saltar"
+            : $"{Keys(VehicleInput.ThrottleControls, es)}: throttle    {Keys(VehicleInput.JumpControls, es)}: jump",
         Ride.Plane => es ? $"{Keys(VehicleInput.ClimbControls, es)}: subir" : $"{Keys(VehicleInput.ClimbControls, es)}: climb",
         Ride.BattleOver => "",
         Ride.Battle => es ? $"Enter / {Keys(VehicleInput.FireControls, es)}: ¡fuego!    Clic en un alien, o Q y {Keys(VehicleInput.FireControls, es)}: derribarlo"

@@ -27,6 +27,12 @@ public sealed class VehicleInput : Component
     /// <inheritdoc cref="ClimbControls"/>
     public static readonly string[] FireControls = ["F", "X", "RB"];
 
+    /// <inheritdoc cref="ClimbControls"/>
+    public static readonly string[] ThrottleControls = ["Space", "D", "RT"];
+
+    /// <inheritdoc cref="ClimbControls"/>
+    public static readonly string[] JumpControls = ["W", "B"];
+
     /// <summary>Binds the actions; the main flap keys double as the pedal and the climb, since no flapping happens in a vehicle.</summary>
     public static void BindActions()
     {

@@ -79,7 +79,10 @@ public static class SaveFile
         if (ProgressKeeping.IsHeld(path)) return false;
         try
         {
-            WriteAtomically(path, NrbfSaveWriter.Write(build()));
+            var bytes = NrbfSaveWriter.Write(build());
+            WriteAtomically(path, bytes);
+            // A recording keeps each save's digest; a replay checks it, frame by frame.
+            Engine.Recording.FrameTap.Current?.FileSaved(Path.GetFileName(path), bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -36,7 +36,7 @@ public sealed partial class EggsSceneController
     public AudioClip? successSfx;
 
     /// <summary>Chooses where each touch's sparkle appears; a scene or test may seed it.</summary>
-    public Random random = new();
+    public Random random = Engine.Recording.RunSeed.NewRandom(nameof(EggsSceneController));
 
     /// <summary>The colour of the egg in the open panel, for its crack pictures.</summary>
     public int OpeningColour { get; private set; }

@@ -25,7 +25,7 @@ public sealed class GiftSceneController : Component
     public AudioClip? banjoWin;
 
     /// <summary>Decides which gift is offered; a scene may pass a seeded one.</summary>
-    public Random random = new();
+    public Random random = Engine.Recording.RunSeed.NewRandom(nameof(GiftSceneController));
 
     /// <summary>True when this screen offers the water protection (the draw came out 0).</summary>
     public bool OffersWater { get; private set; }

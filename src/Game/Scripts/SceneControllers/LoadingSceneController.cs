@@ -22,7 +22,7 @@ public sealed partial class LoadingSceneController : Component
     public Text? funFactText;
 
     /// <summary>Picks the tip and the fun fact; a scene may pass a seeded one.</summary>
-    public Random random = new();
+    public Random random = Engine.Recording.RunSeed.NewRandom(nameof(LoadingSceneController));
 
     private SceneOperation? _load;
 

@@ -16,7 +16,7 @@ public sealed class HouseAdNetwork : IAdvertisingService
     {
         Settings = (settings ?? throw new ArgumentNullException(nameof(settings))).Checked();
         Presenter = presenter ?? throw new ArgumentNullException(nameof(presenter));
-        _random = Settings.Seed is { } seed ? new Random(seed) : new Random();
+        _random = Settings.Seed is { } seed ? new Random(seed) : Engine.Recording.RunSeed.NewRandom(nameof(HouseAdNetwork));
     }
 
     public HouseAdSettings Settings { get; }

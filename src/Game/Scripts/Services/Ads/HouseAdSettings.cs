@@ -18,7 +18,7 @@ public sealed record HouseAdSettings
     /// <summary>Seconds before a card's close button appears.</summary>
     public float CloseAfterSeconds { get; init; } = 3f;
 
-    /// <summary>Seed of the delays, failures and paid values; null for a fresh one.</summary>
+    /// <summary>Seed of the delays, failures and paid values; null for one drawn from the run's seed (which a recording keeps).</summary>
     public int? Seed { get; init; }
 
     /// <summary>The values with their ranges enforced, so a setting typed by hand cannot stall or break the network.</summary>

@@ -81,8 +81,11 @@ public sealed partial class RewardedVideo : Component, IAdLayer
     public float rewardedRetryAt = -1f;
     public bool interstitialRetryScheduled;
     public float interstitialRetryAt = -1f;
-    private readonly object _mainThreadQueueLock = new();
-    private readonly Queue<Action> _mainThreadActions = new();
+    // Answers from the network's threads wait here for the main thread; a recording keeps the frame each ran in.
+    private readonly Engine.Recording.MainThreadInbox _mainThreadActions = new(MainThreadChannel);
+
+    /// <summary>The name a recording keeps the network's answers under.</summary>
+    public const string MainThreadChannel = "adverts";
     public readonly Queue<CachedAd<IRewardedAd>> rewardedCache = new();
     public readonly Queue<CachedAd<IInterstitialAd>> interstitialCache = new();
 
@@ -198,37 +201,18 @@ public sealed partial class RewardedVideo : Component, IAdLayer
     public void EnqueueMainThread(Action? action)
     {
         if (action is null || shuttingDown) return;
-        lock (_mainThreadQueueLock) _mainThreadActions.Enqueue(action);
+        _mainThreadActions.Post(action);
     }
 
-    /// <summary>Runs every queued action in arrival order, the lock released while each runs; one that throws is logged and skipped.</summary>
-    public void DrainMainThreadActions()
-    {
-        while (true)
-        {
-            Action next;
-            lock (_mainThreadQueueLock)
-            {
-                if (_mainThreadActions.Count == 0) return;
-                next = _mainThreadActions.Dequeue();
-            }
-            try
-            {
-                next();
-            }
-            catch (Exception e)
-            {
-                Engine.Diagnostics.Log.Warn(nameof(RewardedVideo), $"A queued advert action failed: {e.Message}");
-            }
-        }
-    }
+    /// <summary>Runs the queued actions in arrival order (all waiting, or in a replay those the recording ran now); one that throws is logged and skipped.</summary>
+    public void DrainMainThreadActions() => _mainThreadActions.Drain();
 
     /// <summary>Actions waiting for the main thread.</summary>
     public int QueuedActions
     {
         get
         {
-            lock (_mainThreadQueueLock) return _mainThreadActions.Count;
+            return _mainThreadActions.Count;
         }
     }
 
@@ -239,7 +223,7 @@ public sealed partial class RewardedVideo : Component, IAdLayer
         rewardedRetryAt = interstitialRetryAt = -1f;
         shuttingDown = true;
         StopCacheMaintenance();
-        lock (_mainThreadQueueLock) _mainThreadActions.Clear();
+        _mainThreadActions.Clear();
         NotificationCenter.DefaultCenter(false)?.RemoveObserver(this, NotificationNames.RewardRequest);
         DestroyAllCachedAds();
         if (rewardedVideoInstance == this) rewardedVideoInstance = null;

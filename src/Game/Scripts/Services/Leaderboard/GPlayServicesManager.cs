@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using Cluckshot.Engine.Recording;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Diagnostics;
 using Cluckshot.Engine.Platform;
@@ -34,7 +34,11 @@ public sealed class GPlayServicesManager : Component
     public string leaderboardTotalScoresID = "";
 
     // Service callbacks may arrive on the service's threads; what must touch scenes runs here, on the main thread.
-    private readonly ConcurrentQueue<Action> _mainThread = new();
+    // A recording keeps the frame each answer ran in, so a replay runs it there too.
+    private readonly MainThreadInbox _mainThread = new(MainThreadChannel);
+
+    /// <summary>The name a recording keeps the service's answers under.</summary>
+    public const string MainThreadChannel = "leaderboard";
 
     private static readonly HostLocal<ILeaderboardService> ServiceSlot = new(() => new LocalLeaderboardService(DataFolder.Current));
 
@@ -86,7 +90,7 @@ public sealed class GPlayServicesManager : Component
 
     protected override void Update()
     {
-        while (_mainThread.TryDequeue(out var action)) action();
+        _mainThread.Drain();
     }
 
     protected override void OnDestroy()
@@ -98,7 +102,7 @@ public sealed class GPlayServicesManager : Component
     public void SingInSocial(bool fromLeaderboardButton)
     {
         if (Service is not { } service) return;
-        service.Authenticate(success => _mainThread.Enqueue(() =>
+        service.Authenticate(success => _mainThread.Post(() =>
         {
             SignedIn = success;
             if (!success)

@@ -1,0 +1,19 @@
+using Cluckshot.Engine.Recording;
+using Cluckshot.Game.Scripts.Managers;
+
+namespace Cluckshot.Game.Replay;
+
+/// <summary>The SHA-256 of the two save files in the running host's data folder, as a recording keeps them.</summary>
+public static class SaveDigests
+{
+    public static readonly IReadOnlyList<string> Files = [EstadoJuego.FileName, EstadoQuest.FileName];
+
+    /// <summary>The digest of <paramref name="file"/> in the data folder, or null when there is none.</summary>
+    public static string? Of(string file) => RecordingFormat.Sha256OfFile(Path.Combine(SaveLocation.DataFolder, file));
+
+    public static IReadOnlyDictionary<string, string?> Now() => Files.ToDictionary(f => f, Of, StringComparer.Ordinal);
+
+    /// <summary>The digests of the save files in <paramref name="folder"/> (after a host is gone, its folder named outright).</summary>
+    public static IReadOnlyDictionary<string, string?> In(string folder) =>
+        Files.ToDictionary(f => f, f => RecordingFormat.Sha256OfFile(Path.Combine(folder, f)), StringComparer.Ordinal);
+}
