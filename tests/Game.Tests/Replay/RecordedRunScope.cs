@@ -30,7 +30,7 @@ internal sealed class RecordedRunScope : IDisposable
     {
         var file = Path.Combine(NewFolder(), "run.jsonl");
         var host = NewHost(folder);
-        var recorder = RecordedRun.Record(host, file, options, Version, seed, SaveDigests.In(folder));
+        var recorder = RecordedRun.Record(host, file, options, Version, seed, SaveDigests.In(folder, SaveDigests.StartFiles));
         Run(host, options, maxFrames);
         recorder.Finish(SaveDigests.In(folder));
         return file;
