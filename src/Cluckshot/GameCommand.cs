@@ -12,6 +12,7 @@ using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scripts.Services.Analytics;
 using Cluckshot.Game.Scripts.Services.CrossPromotion;
+using Cluckshot.Game.Scripts.Utils;
 using Microsoft.Extensions.Logging;
 
 namespace Cluckshot;
@@ -218,10 +219,24 @@ internal static class GameCommand
         return w is >= 64 and <= 16384 && h is >= 64 and <= 16384 ? (w, h) : null;
     }
 
+    /// <summary>The window's size and fullscreen go to settings.json for next time (the ghost switch there is left as the game set it).</summary>
+    private static void KeepWindowSettings(RaylibHost window)
+    {
+        var folder = DataFolder.Current;
+        var now = PlayerSettings.Load(folder);
+        var (w, h) = window.WindowedSize;
+        var kept = now with { WindowWidth = w, WindowHeight = h, Fullscreen = window.Fullscreen };
+        if (kept != now) kept.Save(folder);
+    }
+
     private static int RunWindow(Settings s, Recording? recording, TextWriter error)
     {
         var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
-        if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height, FitToScreen = false };
+        // The window opens as the player left it (settings.json), unless the command line says otherwise.
+        var saved = PlayerSettings.Load(DataFolder.Current);
+        if (saved.WindowWidth is { } sw && saved.WindowHeight is { } sh) options = options with { Width = sw, Height = sh };
+        options = options with { Fullscreen = saved.Fullscreen };
+        if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height, FitToScreen = false, Fullscreen = false };
         var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
         var session = RunSession.Begin(window, s, recording, error);
@@ -234,6 +249,7 @@ internal static class GameCommand
         {
             if (!session.Start()) return 2;
             window.Run(s.Frames ?? 0, s.Screenshot);
+            KeepWindowSettings(window);
         }
         finally
         {
