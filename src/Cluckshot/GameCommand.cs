@@ -42,6 +42,11 @@ internal static class GameCommand
         public string? Record { get; init; }
         public string? Replay { get; init; }
 
+        /// <summary>The CSV file of --stats, or null.</summary>
+        public string? Stats { get; init; }
+
+        public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
+
         /// <summary>Options given that a replay takes from its recording instead.</summary>
         public IReadOnlyList<string> RunOptionsGiven { get; init; } = [];
 
@@ -77,10 +82,13 @@ internal static class GameCommand
         var travel = new Option<float?>("--travel") { Description = "Developer option: after each shot, carry the chicken fast along the world to this x (e.g. 4600 for the graveyard)" };
         var record = new Option<string?>("--record") { Description = "Record the run (frame times and input) to this file as JSON lines" };
         var replay = new Option<string?>("--replay") { Description = "Play a recording or script back instead of the devices and the clock; exit 0 when the save files end as recorded" };
+        var stats = new Option<string?>("--stats") { Description = "Write each frame's timings (update, physics, draw, present) and allocated bytes to this CSV file; a summary line at exit" };
+        var msaa = new Option<string>("--msaa") { Description = "4x multisampling: auto (on with a graphics card, off on a software renderer), on or off", DefaultValueFactory = _ => "auto" };
+        msaa.AcceptOnlyFromAmong("auto", "on", "off");
 
         var root = new RootCommand("Cluckshot: fire a chicken from a cannon as far as it will fly.")
         {
-            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev, windowSize, promoHost, record, replay,
+            dataDir, lang, headless, frames, screenshot, sceneName, guide, autoplay, seed, startWith, travel, travelQuit, dev, windowSize, promoHost, record, replay, stats, msaa,
         };
         root.SetAction(parse =>
         {
@@ -95,6 +103,8 @@ internal static class GameCommand
                 SeedGiven = parse.GetValue(seed),
                 Record = parse.GetValue(record),
                 Replay = parse.GetValue(replay),
+                Stats = parse.GetValue(stats),
+                Msaa = parse.GetValue(msaa) switch { "on" => MsaaMode.On, "off" => MsaaMode.Off, _ => MsaaMode.Auto },
                 RunOptionsGiven = runOptions.Where(o => parse.GetResult(o) is System.CommandLine.Parsing.OptionResult { Implicit: false }).Select(o => o.Name).ToArray(),
             };
             return Run(settings, parse.InvocationConfiguration.Error);
@@ -180,6 +190,7 @@ internal static class GameCommand
         if (s.TravelQuit is { } q && !(float.IsFinite(q) && q >= 0f)) return "--travel-quit must be a finite number of seconds, 0 or more.";
         if (s.Record is { } rec && (string.IsNullOrWhiteSpace(rec) || rec.IndexOf('\0') >= 0)) return "--record must name a file.";
         if (s.Record is not null && s.Replay is not null) return "--record and --replay cannot be given together.";
+        if (s.Stats is { } csv && (string.IsNullOrWhiteSpace(csv) || csv.IndexOf('\0') >= 0)) return "--stats must name a file.";
         return null;
     }
 
@@ -193,6 +204,7 @@ internal static class GameCommand
             host.Dispose();
             return 2;
         }
+        using var stats = OpenStats(host, s);
         try
         {
             if (!session.Start()) return 2;
@@ -237,6 +249,7 @@ internal static class GameCommand
         if (saved.WindowWidth is { } sw && saved.WindowHeight is { } sh) options = options with { Width = sw, Height = sh };
         options = options with { Fullscreen = saved.Fullscreen };
         if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height, FitToScreen = false, Fullscreen = false };
+        options = options with { Msaa = s.Msaa };
         var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
         var session = RunSession.Begin(window, s, recording, error);
@@ -245,6 +258,7 @@ internal static class GameCommand
             window.Dispose();
             return 2;
         }
+        using var stats = OpenStats(window, s);
         try
         {
             if (!session.Start()) return 2;
@@ -258,5 +272,32 @@ internal static class GameCommand
             window.Dispose();
         }
         return session.Finish();
+    }
+
+    /// <summary>The frame statistics of --stats, recording from the host's next frame; the summary is printed when they close.</summary>
+    private static StatsFile? OpenStats(GameHost host, Settings s)
+    {
+        if (s.Stats is null) return null;
+        try
+        {
+            var stats = FrameStats.Create(s.Stats);
+            host.Stats = stats;
+            return new StatsFile(host, stats);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn("Program", $"--stats: {s.Stats} cannot be written ({e.Message}); running without frame statistics.");
+            return null;
+        }
+    }
+
+    private sealed class StatsFile(GameHost host, FrameStats stats) : IDisposable
+    {
+        public void Dispose()
+        {
+            host.Stats = null;
+            stats.Dispose();
+            Console.WriteLine(stats.Summary());
+        }
     }
 }

@@ -53,6 +53,8 @@ public sealed class RaylibHost : GameHost
     /// <summary>The window's size the last time it was not fullscreen (what it goes back to).</summary>
     public (int Width, int Height) WindowedSize { get; private set; }
 
+    protected override long LastPresentTicks => _renderer.LastPresentTicks;
+
     /// <summary>Frames run since the window opened.</summary>
     public long FramesRun { get; private set; }
 
@@ -69,14 +71,19 @@ public sealed class RaylibHost : GameHost
         }
         // Quiet while opening: without a display GLFW would print several lines before our one.
         RL.SetTraceLogLevel(TraceLogLevel.None);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        RL.SetConfigFlags(flags);
-        RL.InitWindow(options.Width, options.Height, options.Title);
-        if (!RL.IsWindowReady())
+        if (!Open(options, options.Msaa == MsaaMode.On)) return null;
+        if (options.Msaa == MsaaMode.Auto)
         {
-            Log.Error("Window", "Could not open a window (no display?). Use --headless to run without one.");
-            return null;
+            // Which renderer draws is known only once a window has a context: a graphics card gets its
+            // multisampling by opening again with it; a software renderer keeps the window it has.
+            var renderer = GlRenderer.Name();
+            var software = renderer is not null && GlRenderer.IsSoftware(renderer);
+            Log.Info("Window", $"Renderer: {renderer ?? "unknown"}; multisampling {(software ? "off (software renderer)" : "on")}.");
+            if (!software)
+            {
+                RL.CloseWindow();
+                if (!Open(options, msaa: true)) return null;
+            }
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         if (options.FitToScreen) FitToMonitor(options);
@@ -86,6 +93,18 @@ public sealed class RaylibHost : GameHost
         var host = new RaylibHost(options, new RaylibRenderer(options.FontPath));
         if (options.Fullscreen) RL.ToggleBorderlessWindowed();
         return host;
+    }
+
+    private static bool Open(WindowOptions options, bool msaa)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (RL.IsWindowReady()) return true;
+        Log.Error("Window", "Could not open a window (no display?). Use --headless to run without one.");
+        return false;
     }
 
     /// <summary>

@@ -113,8 +113,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             _screenshotPath = null;
             SaveScreenshot(path);
         }
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        LastPresentTicks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
     }
+
+    /// <summary>Stopwatch ticks the last <c>EndDrawing</c> took (the batch flushed and the buffers swapped).</summary>
+    public long LastPresentTicks { get; private set; }
 
     private static void SaveScreenshot(string path)
     {
@@ -140,19 +145,27 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (_textures.TryGetValue(image, out var entry) && entry.Version == image.Version) return entry.Texture;
         if (entry.Texture.Id != 0) RL.UnloadTexture(entry.Texture);
+        // The upload copies the pixels: the bled copy lives in a pooled buffer only until then.
         var pixels = BleedEdges(image);
         Texture2D tex;
-        fixed (byte* p = pixels)
+        try
         {
-            var img = new Raylib_cs.Image
+            fixed (byte* p = pixels)
             {
-                Data = p,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            tex = RL.LoadTextureFromImage(img);
+                var img = new Raylib_cs.Image
+                {
+                    Data = p,
+                    Width = image.Width,
+                    Height = image.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                tex = RL.LoadTextureFromImage(img);
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(pixels);
         }
         RL.SetTextureFilter(tex, TextureFilter.Bilinear);
         // Repeat wrapping would let bilinear filtering at one edge sample the opposite edge: an opaque
@@ -164,12 +177,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Gives fully transparent pixels the colour of their visible neighbours, so bilinear filtering at
-    /// a shape's edge blends towards the shape's colour and not towards black.
+    /// a shape's edge blends towards the shape's colour and not towards black. The copy is rented from
+    /// the shared pool (it may be longer than the picture); the caller returns it.
     /// </summary>
     private static byte[] BleedEdges(IImage image)
     {
         var src = image.Pixels;
-        var dst = src.ToArray();
+        var dst = System.Buffers.ArrayPool<byte>.Shared.Rent(src.Length);
+        src.CopyTo(dst);
         int w = image.Width, h = image.Height;
         for (var y = 0; y < h; y++)
         {

@@ -14,6 +14,8 @@ public sealed record WindowOptions
     public bool Fullscreen { get; init; }
     /// <summary>Frame cap; 0 leaves pacing to vertical sync alone.</summary>
     public int TargetFps { get; init; } = 60;
+    /// <summary>4× multisampling; by default on with a graphics card and off on a software renderer.</summary>
+    public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
     /// <summary>A TrueType font to prefer over the system ones.</summary>
     public string? FontPath { get; init; }
     /// <summary>Where F12 screenshots go (created when needed); the working directory when null.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Input;
@@ -114,8 +115,18 @@ public abstract class GameHost : IDisposable
         }
     }
 
+    /// <summary>When set, every frame's phase timings and allocation are recorded there.</summary>
+    public Diagnostics.FrameStats? Stats { get; set; }
+
+    /// <summary>Stopwatch ticks the last frame spent handing its picture to the display (inside drawing).</summary>
+    protected virtual long LastPresentTicks => 0;
+
     private void RunFrame(double wallDelta, double realtime)
     {
+        var stats = Stats;
+        var bytes0 = stats is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+        var start = stats is null ? 0 : Stopwatch.GetTimestamp();
+        long stepping = 0;
         HostContext.Enter(Context);
         Time.BeginFrame(wallDelta, realtime);
         PollInput();
@@ -128,6 +139,7 @@ public abstract class GameHost : IDisposable
         // A little slack so 0.02-sized deltas summed in floating point still give whole steps.
         while (_accumulator >= Time.FixedStep - 1e-6)
         {
+            var stepStart = stats is null ? 0 : Stopwatch.GetTimestamp();
             _accumulator -= Time.FixedStep;
             Time.BeginFixedStep();
             try
@@ -141,6 +153,7 @@ public abstract class GameHost : IDisposable
             }
             FixedStepCount++;
             lifecycle.RunStarts();
+            if (stats is not null) stepping += Stopwatch.GetTimestamp() - stepStart;
         }
         if (_accumulator < 0) _accumulator = 0;
 
@@ -149,12 +162,19 @@ public abstract class GameHost : IDisposable
         World.Sequences.Tick();
         lifecycle.MergePending();
         lifecycle.RunLateUpdate();
+        var updated = stats is null ? 0 : Stopwatch.GetTimestamp();
         Draw();
+        var drawn = stats is null ? 0 : Stopwatch.GetTimestamp();
         World.Sequences.TickEndOfFrame();
+        var ended = stats is null ? 0 : Stopwatch.GetTimestamp();
         lifecycle.ProcessDestroys();
         World.Scenes.ProcessOperations();
         Audio.AudioSystem.Update();
         EndFrame();
+        if (stats is null) return;
+        var done = Stopwatch.GetTimestamp();
+        stats.Record(start, updated, stepping, drawn - updated, LastPresentTicks, ended - drawn, done - ended,
+            GC.GetAllocatedBytesForCurrentThread() - bytes0);
     }
 
     private static Vector2 ScreenSize => new(Screen.Width, Screen.Height);

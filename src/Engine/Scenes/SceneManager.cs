@@ -205,9 +205,10 @@ public sealed class SceneManager
     {
         if (!go.ActiveInHierarchy) return null;
         if (match(go)) return go;
-        foreach (var child in go.Transform.Children)
+        var t = go.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
         {
-            var found = FindIn(child.GameObject, match);
+            var found = FindIn(t.GetChild(i).GameObject, match);
             if (found is not null) return found;
         }
         return null;

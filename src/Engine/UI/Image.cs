@@ -21,9 +21,19 @@ public sealed class Image : Graphic
     /// <summary>Shown part in [0, 1]; values outside are clamped.</summary>
     public float FillAmount { get => _fillAmount; set => _fillAmount = Math.Clamp(float.IsNaN(value) ? 0 : value, 0f, 1f); }
 
+    // The fill's polygon, kept while the fill is the same (most images never change theirs).
+    private Vector2[]? _unit;
+    private (ImageFillMethod, ImageFillOrigin, bool, float) _unitFor;
+
     protected internal override void Draw(UiDrawContext context, Rect rect, Color color)
     {
-        var unit = FillGeometry.Compute(FillMethod, FillOrigin, FillClockwise, FillAmount);
+        var key = (FillMethod, FillOrigin, FillClockwise, FillAmount);
+        if (_unit is null || _unitFor != key)
+        {
+            _unit = FillGeometry.Compute(FillMethod, FillOrigin, FillClockwise, FillAmount);
+            _unitFor = key;
+        }
+        var unit = _unit;
         if (unit.Length < 3) return;
         Span<Vector2> points = stackalloc Vector2[unit.Length];
         Span<Vector2> uvs = stackalloc Vector2[unit.Length];

@@ -17,7 +17,18 @@ public sealed class Text : Graphic
 
     public Text() => RaycastTarget = false;
 
-    public string Value { get => _text; set { _text = value ?? ""; _parsed = null; } }
+    public string Value
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            // Many screens set the same text every frame: it is parsed again only when it changes.
+            if (string.Equals(value, _text, StringComparison.Ordinal)) return;
+            _text = value;
+            _parsed = null;
+        }
+    }
 
     /// <summary>Size of untagged text in reference units (the line height).</summary>
     public float FontSize { get; set; } = 40;
@@ -86,14 +97,18 @@ public sealed class Text : Graphic
         var outline = OutlineWidth * scale;
         var outlineColor = OutlineColor.WithAlpha(OutlineColor.A * color.A);
 
-        foreach (var line in lines)
+        // Indexed loops: the lists are seen through interfaces, whose enumerators would be boxed every frame.
+        for (var li = 0; li < lines.Count; li++)
         {
+            var line = lines[li];
+            var runs = line.Runs;
             var h = line.Height(FontSize) * scale;
             var width = 0f;
-            foreach (var run in line.Runs) width += renderer.MeasureText(run.Text, run.Size * scale).X;
+            for (var ri = 0; ri < runs.Count; ri++) width += renderer.MeasureText(runs[ri].Text, runs[ri].Size * scale).X;
             var x = topLeft.X + col switch { 0 => 0, 1 => (boxW - width) / 2, _ => boxW - width };
-            foreach (var run in line.Runs)
+            for (var ri = 0; ri < runs.Count; ri++)
             {
+                var run = runs[ri];
                 var size = run.Size * scale;
                 var pos = new Vector2(x, y + h - size);
                 if (outline > 0)

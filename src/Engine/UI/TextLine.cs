@@ -7,7 +7,7 @@ public sealed record TextLine(IReadOnlyList<TextRun> Runs)
     public float Height(float baseSize)
     {
         var h = 0f;
-        foreach (var r in Runs) h = MathF.Max(h, r.Size);
+        for (var i = 0; i < Runs.Count; i++) h = MathF.Max(h, Runs[i].Size);
         return Runs.Count == 0 ? baseSize : h;
     }
 

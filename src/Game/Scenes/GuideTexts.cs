@@ -61,15 +61,15 @@ internal static class GuideTexts
 
     public static (string Title, GuideStep[] Steps) HowToFinal(bool es) => es
         ? ("¡Ataque final!", [
-            S("Pulsa ¡FUEGO! para lanzar tus huevos al reactor: cada huevo le quita un punto de potencia.", ["Mouse", "Enter", .. VehicleInput.FireControls]),
-            S("El daño se guarda de un vuelo a otro: ¡vuelve con más huevos!"),
-            S("Derriba a los alienígenas: haz clic en ellos, o elige uno con Q y dispara con F.", ["Mouse", "Q", .. VehicleInput.FireControls]),
+            S("¡FUEGO! lanza tus huevos: cada uno quita un punto al reactor.", ["Mouse", "Enter", .. VehicleInput.FireControls]),
+            S("El daño se guarda: ¡vuelve con más huevos!"),
+            S("Derriba a los alienígenas: clic en ellos, o Q y F.", ["Mouse", "Q", .. VehicleInput.FireControls]),
             S("¡Destruye el reactor y libera a los pollitos!"),
         ])
         : ("Final attack!", [
-            S("Press FIRE to launch your eggs at the reactor: each egg takes one point of power off it.", ["Mouse", "Enter", .. VehicleInput.FireControls]),
-            S("The damage stays from flight to flight: come back with more eggs!"),
-            S("Shoot the aliens down: click them, or pick one with Q and fire with F.", ["Mouse", "Q", .. VehicleInput.FireControls]),
+            S("FIRE! launches your eggs: each takes one point off the reactor.", ["Mouse", "Enter", .. VehicleInput.FireControls]),
+            S("The damage stays: come back with more eggs!"),
+            S("Shoot the aliens down: click them, or Q then F.", ["Mouse", "Q", .. VehicleInput.FireControls]),
             S("Destroy the reactor and free the chicks!"),
         ]);
 
