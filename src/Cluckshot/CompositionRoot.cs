@@ -17,7 +17,8 @@ namespace Cluckshot;
 internal static class CompositionRoot
 {
     /// <param name="promoHost">The cross-promotion host given on the command line; null takes the one in the settings file.</param>
-    public static void Install(GameHost host, bool headless, string? promoHost = null)
+    /// <param name="askConsent">Whether the advert choice may be asked; null asks in a window only (a replay says as its recording did).</param>
+    public static void Install(GameHost host, bool headless, string? promoHost = null, bool? askConsent = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         if (HostContext.Current != host.Context) throw new InvalidOperationException("Services are installed from the host's own flow.");
@@ -29,7 +30,7 @@ internal static class CompositionRoot
         CrossPromotionController.CatalogueSource = new PromoCatalogueSource(promoHost ?? settings.PromoHost);
         RewardedVideo.Network = new HouseAdNetwork(settings.Ads, new SceneAdPresenter());
         RewardedVideo.RemoteConfig = new JsonRemoteConfig(settings.RemoteConfigUrl, folder, settings.RemoteConfigFile);
-        ConsentBootstrap.Service = new DesktopConsentService(folder, canAsk: !headless);
+        ConsentBootstrap.Service = new DesktopConsentService(folder, canAsk: askConsent ?? !headless);
         // The advert cache takes the flight's advert slot when it is created; the quest controller and the
         // reactor display are the game scene's own.
         FlightServices.Ads = null;

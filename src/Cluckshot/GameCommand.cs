@@ -12,6 +12,7 @@ using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scripts.Services.Analytics;
 using Cluckshot.Game.Scripts.Services.CrossPromotion;
+using Cluckshot.Game.Scripts.Utils;
 using Microsoft.Extensions.Logging;
 
 namespace Cluckshot;
@@ -185,6 +186,8 @@ internal static class GameCommand
             }
         }
         if (s.Screenshot is { } shot && (string.IsNullOrWhiteSpace(shot) || shot.IndexOf('\0') >= 0)) return "--screenshot must name a file.";
+        // Checked before a window opens: without a display the program would stop on that first.
+        if (s.Scene is { } scene && !Game.Scripts.Utils.SceneNames.All.Contains(scene)) return $"No scene named '{scene}'.";
         if (s.Travel is { } x && !float.IsFinite(x)) return "--travel must be a finite number (a world x).";
         if (s.TravelQuit is { } q && !(float.IsFinite(q) && q >= 0f)) return "--travel-quit must be a finite number of seconds, 0 or more.";
         if (s.Record is { } rec && (string.IsNullOrWhiteSpace(rec) || rec.IndexOf('\0') >= 0)) return "--record must name a file.";
@@ -197,7 +200,7 @@ internal static class GameCommand
     {
         if (s.Screenshot is not null) Log.Warn("Program", "--screenshot needs a window; ignored with --headless.");
         var host = new HeadlessHost { DrawFrames = false };
-        var session = Session.Begin(host, s, recording, error);
+        var session = RunSession.Begin(host, s, recording, error);
         if (session is null)
         {
             host.Dispose();
@@ -230,14 +233,28 @@ internal static class GameCommand
         return w is >= 64 and <= 16384 && h is >= 64 and <= 16384 ? (w, h) : null;
     }
 
+    /// <summary>The window's size and fullscreen go to settings.json for next time (the ghost switch there is left as the game set it).</summary>
+    private static void KeepWindowSettings(RaylibHost window)
+    {
+        var folder = DataFolder.Current;
+        var now = PlayerSettings.Load(folder);
+        var (w, h) = window.WindowedSize;
+        var kept = now with { WindowWidth = w, WindowHeight = h, Fullscreen = window.Fullscreen };
+        if (kept != now) kept.Save(folder);
+    }
+
     private static int RunWindow(Settings s, Recording? recording, TextWriter error)
     {
         var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
-        if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height, FitToScreen = false };
+        // The window opens as the player left it (settings.json), unless the command line says otherwise.
+        var saved = PlayerSettings.Load(DataFolder.Current);
+        if (saved.WindowWidth is { } sw && saved.WindowHeight is { } sh) options = options with { Width = sw, Height = sh };
+        options = options with { Fullscreen = saved.Fullscreen };
+        if (s.WindowSize is not null && ParseSize(s.WindowSize) is var (width, height)) options = options with { Width = width, Height = height, FitToScreen = false, Fullscreen = false };
         options = options with { Msaa = s.Msaa };
         var window = RaylibHost.TryOpen(options);
         if (window is null) return 1;
-        var session = Session.Begin(window, s, recording, error);
+        var session = RunSession.Begin(window, s, recording, error);
         if (session is null)
         {
             window.Dispose();
@@ -248,6 +265,7 @@ internal static class GameCommand
         {
             if (!session.Start()) return 2;
             window.Run(s.Frames ?? 0, s.Screenshot);
+            KeepWindowSettings(window);
         }
         finally
         {
@@ -282,83 +300,6 @@ internal static class GameCommand
             host.Stats = null;
             stats.Dispose();
             Console.WriteLine(stats.Summary());
-        }
-    }
-
-    /// <summary>One run on a host: plain, recorded or replayed; ends once the host is gone and its last saves are made.</summary>
-    private sealed class Session
-    {
-        private readonly GameHost _host;
-        private readonly RunOptions _run;
-        private readonly InputRecorder? _recorder;
-        private readonly InputReplayer? _replayer;
-        private readonly string? _replayPath;
-
-        public string? PromoHost { get; init; }
-
-        private Session(GameHost host, RunOptions run, InputRecorder? recorder, InputReplayer? replayer, string? replayPath)
-        {
-            _host = host;
-            _run = run;
-            _recorder = recorder;
-            _replayer = replayer;
-            _replayPath = replayPath;
-        }
-
-        public static Session? Begin(GameHost host, Settings s, Recording? recording, TextWriter error)
-        {
-            if (recording is not null)
-            {
-                try
-                {
-                    var (replayer, run) = RecordedRun.Replay(host, recording);
-                    return new Session(host, run, null, replayer, s.Replay) { PromoHost = s.PromoHost };
-                }
-                catch (RecordingException e)
-                {
-                    error.WriteLine($"{s.Replay}: cannot replay: {e.Message}");
-                    return null;
-                }
-            }
-            if (s.Record is null)
-            {
-                if (s.SeedGiven is { } seed) RunSeed.Value = seed;
-                return new Session(host, s.Run, null, null, null) { PromoHost = s.PromoHost };
-            }
-            try
-            {
-                var recorder = RecordedRun.Record(host, s.Record, s.Run, Version, s.SeedGiven ?? Random.Shared.Next(), SaveDigests.Now());
-                return new Session(host, s.Run, recorder, null, null) { PromoHost = s.PromoHost };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                error.WriteLine($"{s.Record}: cannot record: {e.Message}");
-                return null;
-            }
-        }
-
-        public bool Start()
-        {
-            CompositionRoot.Install(_host, _host is HeadlessHost, PromoHost);
-            // Songs only matter where someone listens: rendered on workers for a window, never headless.
-            if (_host is not HeadlessHost) _ = GameSounds.Shared.PrepareSongs();
-            return GameRun.Start(_host, _run, Console.WriteLine, Console.Error.WriteLine);
-        }
-
-        /// <summary>Writes the recording's footer, or checks the replay's end; the program's exit code.</summary>
-        public int Finish()
-        {
-            _recorder?.Finish(SaveDigests.Now());
-            if (_replayer is null) return 0;
-            if (_replayer.Finish(SaveDigests.Of) is { } failure)
-            {
-                Console.Error.WriteLine($"{_replayPath}: replay diverged at {failure}");
-                return 1;
-            }
-            Console.Error.WriteLine(_replayer.Recording.FinalSaves is null
-                ? $"{_replayPath}: played {_replayer.Frame} frames (no footer: nothing compared)."
-                : $"{_replayPath}: replayed {_replayer.Frame} frames; the save files match the recording.");
-            return 0;
         }
     }
 }

@@ -35,6 +35,7 @@ public sealed class RaylibHost : GameHost
         AudioSystem.Device = RaylibAudioDevice.TryOpen();
         PhysicsDebugOverlay.Install();
         ApplyScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        WindowedSize = (RL.GetScreenWidth(), RL.GetScreenHeight());
         // Ctrl+C or a termination request ends the loop after the current frame, like closing the window.
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
         {
@@ -45,6 +46,12 @@ public sealed class RaylibHost : GameHost
             }));
         }
     }
+
+    /// <summary>Whether the window is fullscreen (borderless) now.</summary>
+    public bool Fullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window's size the last time it was not fullscreen (what it goes back to).</summary>
+    public (int Width, int Height) WindowedSize { get; private set; }
 
     protected override long LastPresentTicks => _renderer.LastPresentTicks;
 
@@ -83,7 +90,9 @@ public sealed class RaylibHost : GameHost
         RL.SetWindowMinSize(320, 180);
         RL.SetExitKey(KeyboardKey.Null);
         if (options.TargetFps > 0) RL.SetTargetFPS(options.TargetFps);
-        return new RaylibHost(options, new RaylibRenderer(options.FontPath));
+        var host = new RaylibHost(options, new RaylibRenderer(options.FontPath));
+        if (options.Fullscreen) RL.ToggleBorderlessWindowed();
+        return host;
     }
 
     private static bool Open(WindowOptions options, bool msaa)
@@ -158,6 +167,7 @@ public sealed class RaylibHost : GameHost
         if (RL.IsKeyPressed(KeyboardKey.F3)) DebugDraw.Enabled = !DebugDraw.Enabled;
         if (RL.IsKeyPressed(KeyboardKey.F12)) _renderer.RequestScreenshot(NextScreenshotPath());
         ApplyScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (!Fullscreen) WindowedSize = (RL.GetScreenWidth(), RL.GetScreenHeight());
         World.HasFocus = RL.IsWindowFocused();
         base.PollInput();
     }

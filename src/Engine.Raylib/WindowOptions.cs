@@ -9,6 +9,9 @@ public sealed record WindowOptions
     /// <summary>Shrink the first window (keeping its shape) into a smaller screen's usable area; off, the size is taken as given.</summary>
     public bool FitToScreen { get; init; } = true;
     public bool VSync { get; init; } = true;
+
+    /// <summary>Whether the window opens fullscreen (borderless, as F11 gives it).</summary>
+    public bool Fullscreen { get; init; }
     /// <summary>Frame cap; 0 leaves pacing to vertical sync alone.</summary>
     public int TargetFps { get; init; } = 60;
     /// <summary>4× multisampling; by default on with a graphics card and off on a software renderer.</summary>

@@ -17,7 +17,7 @@ namespace Cluckshot.Engine.Recording;
 /// </summary>
 public sealed class InputRecorder : FrameTap, IDisposable
 {
-    public const int FlushEvery = 30;
+    public const int FlushEvery = 60;
 
     // Versions carry a '+': keep the header readable.
     private static readonly JsonWriterOptions JsonOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
@@ -73,11 +73,33 @@ public sealed class InputRecorder : FrameTap, IDisposable
             line.Number(pointer.Y);
             line.Raw((byte)']');
         }
-        (_was.AsSpan()).CopyTo(_scratch);
-        ControlNames.Read(frame, _held);
-        Edges(line, ",\"down\":["u8, _held, _scratch);
-        Edges(line, ",\"up\":["u8, _scratch, _held);
-        _held.AsSpan().CopyTo(_was);
+        // Down: held now, not before. Up: held before, not now. Only the few held controls are visited.
+        _heldCount = 0;
+        var downs = false;
+        foreach (var k in frame.Keys) downs |= Held(line, ControlNames.Of(k), downs);
+        foreach (var b in frame.GamepadButtons) downs |= Held(line, ControlNames.Of(b), downs);
+        foreach (var m in frame.MouseButtons) downs |= Held(line, ControlNames.Of(m), downs);
+        if (downs) line.Raw((byte)']');
+        var ups = false;
+        for (var i = 0; i < _wasCount; i++)
+        {
+            var id = _wasIds[i];
+            if (_held[id]) continue;
+            line.Raw(ups ? (ReadOnlySpan<byte>)","u8 : ",\"up\":["u8);
+            ups = true;
+            line.Quoted(ControlNames.NameUtf8(id));
+        }
+        if (ups) line.Raw((byte)']');
+        // What is held now becomes what was held.
+        for (var i = 0; i < _wasCount; i++) _was[_wasIds[i]] = false;
+        for (var i = 0; i < _heldCount; i++)
+        {
+            var id = _heldIds[i];
+            _was[id] = true;
+            _held[id] = false;
+            _wasIds[i] = id;
+        }
+        _wasCount = _heldCount;
         if (focused != _focus)
         {
             _focus = focused;
@@ -86,21 +108,21 @@ public sealed class InputRecorder : FrameTap, IDisposable
         // The frame's line is ended at the end of the frame, once the queued actions it ran are known.
     }
 
-    private readonly bool[] _scratch = new bool[ControlNames.Count];
+    private readonly int[] _heldIds = new int[ControlNames.Count];
+    private readonly int[] _wasIds = new int[ControlNames.Count];
+    private int _heldCount;
+    private int _wasCount;
 
-    /// <summary>Writes the controls set in <paramref name="now"/> and not in <paramref name="before"/>, if any.</summary>
-    private static void Edges(LineWriter line, ReadOnlySpan<byte> member, bool[] now, bool[] before)
+    /// <summary>Notes <paramref name="id"/> as held now and writes it as gone down if it was not held; true when it was written.</summary>
+    private bool Held(LineWriter line, int id, bool listOpen)
     {
-        var any = false;
-        for (var id = 0; id < now.Length; id++)
-        {
-            if (!now[id] || before[id]) continue;
-            if (!any) line.Raw(member);
-            else line.Raw((byte)',');
-            any = true;
-            line.Quoted(ControlNames.NameUtf8(id));
-        }
-        if (any) line.Raw((byte)']');
+        if (_held[id]) return false;
+        _held[id] = true;
+        _heldIds[_heldCount++] = id;
+        if (_was[id]) return false;
+        line.Raw(listOpen ? (ReadOnlySpan<byte>)","u8 : ",\"down\":["u8);
+        line.Quoted(ControlNames.NameUtf8(id));
+        return true;
     }
 
     public override void ExternalRan(string channel) => _external.Add(channel);

@@ -8,18 +8,18 @@ public sealed class BattleSounds
 {
     private static readonly Lazy<BattleSounds> SharedInstance = new(() => new BattleSounds());
 
-    private readonly Lazy<AudioClip> _barrage = Clip("finalShotBarrage", BattleEffects.EggBarrage);
-    private readonly Lazy<AudioClip> _noAmmo = Clip("noAmmoSfx", BattleEffects.NoAmmo);
-    private readonly Lazy<AudioClip> _reactorEnd = Clip("reactorEndSfx", BattleEffects.ReactorEnd);
-    private readonly Lazy<AudioClip> _explosion = Clip("explosionSfx", BattleEffects.Explosion);
-    private readonly Lazy<AudioClip> _missile = Clip("missileExplosion", BattleEffects.MissileBoom);
-    private readonly Lazy<AudioClip> _knock = Clip("toqueSfx", BattleEffects.ChestKnock);
-    private readonly Lazy<AudioClip> _zap = Clip("zapSfx", BattleEffects.Zap);
-    private readonly Lazy<AudioClip> _alienHit = Clip("alienHitSfx", BattleEffects.AlienHit);
-    private readonly Lazy<AudioClip> _man = Clip("manDamageSfx", BattleEffects.ManDamage);
-    private readonly Lazy<AudioClip> _cheers = Clip("cheers", BattleEffects.Cheers);
-    private readonly Lazy<AudioClip> _win = Clip("winSound2", BattleEffects.WinSparkle);
-    private readonly Lazy<AudioClip> _song = Clip("endingSong", Audio.EndingSong.Render);
+    private readonly Lazy<AudioClip> _barrage = SynthesizedClip.Lazy("finalShotBarrage", BattleEffects.EggBarrage);
+    private readonly Lazy<AudioClip> _noAmmo = SynthesizedClip.Lazy("noAmmoSfx", BattleEffects.NoAmmo);
+    private readonly Lazy<AudioClip> _reactorEnd = SynthesizedClip.Lazy("reactorEndSfx", BattleEffects.ReactorEnd);
+    private readonly Lazy<AudioClip> _explosion = SynthesizedClip.Lazy("explosionSfx", BattleEffects.Explosion);
+    private readonly Lazy<AudioClip> _missile = SynthesizedClip.Lazy("missileExplosion", BattleEffects.MissileBoom);
+    private readonly Lazy<AudioClip> _knock = SynthesizedClip.Lazy("toqueSfx", BattleEffects.ChestKnock);
+    private readonly Lazy<AudioClip> _zap = SynthesizedClip.Lazy("zapSfx", BattleEffects.Zap);
+    private readonly Lazy<AudioClip> _alienHit = SynthesizedClip.Lazy("alienHitSfx", BattleEffects.AlienHit);
+    private readonly Lazy<AudioClip> _man = SynthesizedClip.Lazy("manDamageSfx", BattleEffects.ManDamage);
+    private readonly Lazy<AudioClip> _cheers = SynthesizedClip.Lazy("cheers", BattleEffects.Cheers);
+    private readonly Lazy<AudioClip> _win = SynthesizedClip.Lazy("winSound2", BattleEffects.WinSparkle);
+    private readonly Lazy<AudioClip> _song = SynthesizedClip.Lazy("endingSong", Audio.EndingSong.Render);
 
     public static BattleSounds Shared => SharedInstance.Value;
 
@@ -42,6 +42,4 @@ public sealed class BattleSounds
     public IReadOnlyList<AudioClip> All => [EggBarrage, NoAmmo, ReactorEnd, Explosion, MissileExplosion, ChestKnock, Zap, AlienHit, ManDamage, Cheers, WinSparkle, EndingSong];
 
     // Every flight builds the battle, but few reach it: the samples are made when first wanted.
-    private static Lazy<AudioClip> Clip(string name, Func<float[]> render) =>
-        new(new AudioClip(name, render, Synth.DefaultSampleRate));
 }

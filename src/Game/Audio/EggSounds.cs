@@ -9,10 +9,10 @@ namespace Cluckshot.Game.Audio;
 /// </summary>
 public static class EggSounds
 {
-    private static readonly Lazy<AudioClip> TouchClip = Clip("eggTouch", Knock);
-    private static readonly Lazy<AudioClip> PrevioClip = Clip("eggPrevio", Rumble);
-    private static readonly Lazy<AudioClip> ExplotaClip = Clip("eggExplota", Burst);
-    private static readonly Lazy<AudioClip> SuccessClip = Clip("eggSuccess", Sparkle);
+    private static readonly Lazy<AudioClip> TouchClip = SynthesizedClip.Lazy("eggTouch", Knock);
+    private static readonly Lazy<AudioClip> PrevioClip = SynthesizedClip.Lazy("eggPrevio", Rumble);
+    private static readonly Lazy<AudioClip> ExplotaClip = SynthesizedClip.Lazy("eggExplota", Burst);
+    private static readonly Lazy<AudioClip> SuccessClip = SynthesizedClip.Lazy("eggSuccess", Sparkle);
 
     /// <summary>A hollow knock on the shell, a little higher each time it is heard thanks to its short pitch drop.</summary>
     public static AudioClip Touch => TouchClip.Value;
@@ -60,7 +60,4 @@ public static class EggSounds
         var b = Synth.RenderSequence(tones);
         return Dsp.Finish(b, 0.7f);
     }
-
-    private static Lazy<AudioClip> Clip(string name, Func<float[]> render) =>
-        new(() => new AudioClip(name, render(), Synth.DefaultSampleRate), LazyThreadSafetyMode.ExecutionAndPublication);
 }

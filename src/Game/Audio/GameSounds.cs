@@ -19,19 +19,19 @@ public sealed class GameSounds
     {
         _clips =
         [
-            Clip("cannonShot", EffectSounds.CannonShot),
-            Clip("chickenStart", EffectSounds.ChickenStart),
-            Clip("flap", EffectSounds.Flap),
-            Clip("bling", EffectSounds.Bling),
-            Clip("wow", EffectSounds.Wow),
-            Clip("menuButton", EffectSounds.MenuButton),
-            Clip("coin", EffectSounds.Coin),
-            Song("bgmInGame", SongSounds.InGame),
-            Song("bgmInMain", SongSounds.Menu),
-            Clip("coinJackpot", PrizeSounds.CoinJackpot),
-            Clip("banjoWin", PrizeSounds.BanjoWin),
-            Clip("chestOpenning", PrizeSounds.ChestOpening),
-            Clip("levelUpSfx", PrizeSounds.LevelUp),
+            SynthesizedClip.Lazy("cannonShot", EffectSounds.CannonShot),
+            SynthesizedClip.Lazy("chickenStart", EffectSounds.ChickenStart),
+            SynthesizedClip.Lazy("flap", EffectSounds.Flap),
+            SynthesizedClip.Lazy("bling", EffectSounds.Bling),
+            SynthesizedClip.Lazy("wow", EffectSounds.Wow),
+            SynthesizedClip.Lazy("menuButton", EffectSounds.MenuButton),
+            SynthesizedClip.Lazy("coin", EffectSounds.Coin),
+            SynthesizedClip.Lazy("bgmInGame", SongSounds.InGame),
+            SynthesizedClip.Lazy("bgmInMain", SongSounds.Menu),
+            SynthesizedClip.Lazy("coinJackpot", PrizeSounds.CoinJackpot),
+            SynthesizedClip.Lazy("banjoWin", PrizeSounds.BanjoWin),
+            SynthesizedClip.Lazy("chestOpenning", PrizeSounds.ChestOpening),
+            SynthesizedClip.Lazy("levelUpSfx", PrizeSounds.LevelUp),
         ];
     }
 
@@ -72,11 +72,4 @@ public sealed class GameSounds
 
     /// <summary>Starts rendering both songs on worker threads (a window calls it at start-up; headless nobody listens).</summary>
     public Task PrepareSongs() => Task.WhenAll(SongInGame.Prepare(), SongMenu.Prepare());
-
-    // A song is half a minute of samples: it is rendered when first played, or ahead of time by PrepareSongs.
-    private static Lazy<AudioClip> Song(string name, Func<float[]> render) =>
-        new(new AudioClip(name, render, Synth.DefaultSampleRate));
-
-    private static Lazy<AudioClip> Clip(string name, Func<float[]> render) =>
-        new(() => new AudioClip(name, render(), Synth.DefaultSampleRate), LazyThreadSafetyMode.ExecutionAndPublication);
 }

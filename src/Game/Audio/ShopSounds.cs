@@ -9,9 +9,9 @@ namespace Cluckshot.Game.Audio;
 /// </summary>
 public static class ShopSounds
 {
-    private static readonly Lazy<AudioClip> UpgradeClip = Clip("upgradeSound", Upgrade);
-    private static readonly Lazy<AudioClip> WrongClip = Clip("buttonWrong", Wrong);
-    private static readonly Lazy<AudioClip> TabClip = Clip("shopTab", Tab);
+    private static readonly Lazy<AudioClip> UpgradeClip = SynthesizedClip.Lazy("upgradeSound", Upgrade);
+    private static readonly Lazy<AudioClip> WrongClip = SynthesizedClip.Lazy("buttonWrong", Wrong);
+    private static readonly Lazy<AudioClip> TabClip = SynthesizedClip.Lazy("shopTab", Tab);
 
     public static AudioClip UpgradeSound => UpgradeClip.Value;
     public static AudioClip ButtonWrong => WrongClip.Value;
@@ -57,7 +57,4 @@ public static class ShopSounds
         Filters.LowPass(b, 4000f, Dsp.SampleRate);
         return Dsp.Finish(b, 0.7f, fadeIn: 0.0005, fadeOut: 0.01);
     }
-
-    private static Lazy<AudioClip> Clip(string name, Func<float[]> render) =>
-        new(() => new AudioClip(name, render(), Synth.DefaultSampleRate), LazyThreadSafetyMode.ExecutionAndPublication);
 }

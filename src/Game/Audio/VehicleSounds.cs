@@ -11,14 +11,14 @@ public sealed class VehicleSounds
 {
     private static readonly Lazy<VehicleSounds> SharedInstance = new(() => new VehicleSounds());
 
-    private readonly Lazy<AudioClip> _van = Clip("vanEngine", VehicleEffects.VanEngine);
-    private readonly Lazy<AudioClip> _plane = Clip("planeEngine", VehicleEffects.PlaneEngine);
-    private readonly Lazy<AudioClip> _rocket = Clip("rocketRoar", VehicleEffects.RocketRoar);
-    private readonly Lazy<AudioClip> _magnet = Clip("magnetHum", VehicleEffects.MagnetHum);
-    private readonly Lazy<AudioClip> _armaX = Clip("armaXJet", VehicleEffects.ArmaXJet);
-    private readonly Lazy<AudioClip> _armaXFire = Clip("armaXFire", VehicleEffects.ArmaXFire);
-    private readonly Lazy<AudioClip> _shutDown = Clip("shutDown", VehicleEffects.ShutDown);
-    private readonly Lazy<AudioClip> _finalShot = Clip("finalShotSfx", VehicleEffects.FinalShot);
+    private readonly Lazy<AudioClip> _van = SynthesizedClip.Lazy("vanEngine", VehicleEffects.VanEngine);
+    private readonly Lazy<AudioClip> _plane = SynthesizedClip.Lazy("planeEngine", VehicleEffects.PlaneEngine);
+    private readonly Lazy<AudioClip> _rocket = SynthesizedClip.Lazy("rocketRoar", VehicleEffects.RocketRoar);
+    private readonly Lazy<AudioClip> _magnet = SynthesizedClip.Lazy("magnetHum", VehicleEffects.MagnetHum);
+    private readonly Lazy<AudioClip> _armaX = SynthesizedClip.Lazy("armaXJet", VehicleEffects.ArmaXJet);
+    private readonly Lazy<AudioClip> _armaXFire = SynthesizedClip.Lazy("armaXFire", VehicleEffects.ArmaXFire);
+    private readonly Lazy<AudioClip> _shutDown = SynthesizedClip.Lazy("shutDown", VehicleEffects.ShutDown);
+    private readonly Lazy<AudioClip> _finalShot = SynthesizedClip.Lazy("finalShotSfx", VehicleEffects.FinalShot);
 
     public static VehicleSounds Shared => SharedInstance.Value;
 
@@ -36,7 +36,4 @@ public sealed class VehicleSounds
 
     /// <summary>Every clip, loops first.</summary>
     public IReadOnlyList<AudioClip> All => [VanEngine, PlaneEngine, RocketRoar, MagnetHum, ArmaXJet, ArmaXFire, ShutDown, FinalShot];
-
-    private static Lazy<AudioClip> Clip(string name, Func<float[]> render) =>
-        new(() => new AudioClip(name, render(), Synth.DefaultSampleRate), LazyThreadSafetyMode.ExecutionAndPublication);
 }

@@ -21,6 +21,9 @@ public sealed record RunOptions
     public float? TravelQuit { get; init; }
     public bool Dev { get; init; }
 
+    /// <summary>Whether the run may ask the player's advert choice (a window may; a headless run never does); null for the host's default.</summary>
+    public bool? AskConsent { get; init; }
+
     /// <summary>The options a replay needs, as the recording's header keeps them.</summary>
     public JsonObject ToJson()
     {
@@ -30,6 +33,7 @@ public sealed record RunOptions
         if (Travel is { } t) o["travel"] = t;
         if (TravelQuit is { } q) o["travelQuit"] = q;
         if (Dev) o["dev"] = true;
+        if (AskConsent is { } ask) o["askConsent"] = ask;
         return o;
     }
 
@@ -49,6 +53,7 @@ public sealed record RunOptions
                     "travel" => options with { Travel = (float)value! },
                     "travelQuit" => options with { TravelQuit = (float)value! },
                     "dev" => options with { Dev = (bool)value! },
+                    "askConsent" => options with { AskConsent = (bool)value! },
                     _ => throw new Engine.Recording.RecordingException($"the header's option \"{name}\" is not one this version knows"),
                 };
             }

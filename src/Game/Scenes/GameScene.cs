@@ -79,6 +79,7 @@ public sealed partial class GameScene : SceneDefinition
             worldFloorY = (world?.FloorY ?? -1f) - FallOutDepth,
         });
         WireInterface(ui, game, chicken.GetComponent<CtrlChicken>()!);
+        BuildGhost(ui, game, chicken, camera.GetComponent<Camera>()!);
         BuildBattle(ui, game, chicken.GetComponent<CtrlChicken>()!, world, camera);
         BuildClouds(camera.Transform, game);
         BuildStormCeiling(world);

@@ -106,4 +106,24 @@ public class HouseAdNetworkTests
         rig.RunUntil(() => (gift.OffersWater ? gift.waterObtained : gift.doublerObtained)!.ActiveSelf, "the gift");
         Assert.True(gift.OffersWater ? rig.Estado.waterPower : rig.Estado.doubleCoins);
     }
+
+    [Fact]
+    public void Open_now_on_the_eggs_screen_opens_the_egg_once_its_advert_card_has_run_to_the_end()
+    {
+        using var rig = new NetworkRig(failureRate: 0);
+        rig.Estado.firstTimeEggs = false;
+        rig.Estado.eggWarmersEgg = [2, -1, -1];
+        rig.Estado.eggWarmersTimes = [Engine.Platform.RealClock.Current.LocalNow, DateTime.MinValue, DateTime.MinValue];
+        rig.Host.World.Scenes.LoadScene(SceneNames.CanvasEggsScene, Engine.Scenes.LoadSceneMode.Additive);
+        rig.Host.Step(2);
+        var eggs = rig.Host.World.FindFirst<EggsSceneController>()!;
+        eggs.RequestOpenNow(0);
+        rig.RunUntil(() => rig.Card is not null, "the card");
+        Assert.False(eggs.Opening);
+        rig.RunUntil(() => rig.Card is { Watched: true, closeButton.ActiveSelf: true }, "the card runs to its end");
+        rig.Card!.Close();
+        rig.RunUntil(() => eggs.Opening, "the egg opens");
+        Assert.Equal(7000, eggs.eggCoins);
+        Assert.Equal(-1, rig.Estado.eggWarmersEgg[0]);
+    }
 }

@@ -30,19 +30,19 @@ internal sealed class RecordedRunScope : IDisposable
     {
         var file = Path.Combine(NewFolder(), "run.jsonl");
         var host = NewHost(folder);
-        var recorder = RecordedRun.Record(host, file, options, Version, seed, SaveDigests.In(folder));
+        var recorder = RecordedRun.Record(host, file, options, Version, seed, SaveDigests.In(folder, SaveDigests.StartFiles));
         Run(host, options, maxFrames);
         recorder.Finish(SaveDigests.In(folder));
         return file;
     }
 
     /// <summary>Replays <paramref name="recording"/> in <paramref name="folder"/>; returns the failure (null when it matched) and the frames run.</summary>
-    public (string? Failure, long Frames) Replay(string folder, Recording recording, int maxFrames = 60 * 60 * 10)
+    public (string? Failure, long Frames) Replay(string folder, Recording recording, int maxFrames = 60 * 60 * 10, Action<HeadlessHost>? atEnd = null)
     {
         recording.CheckStart(Version, file => RecordingFormat.Sha256OfFile(Path.Combine(folder, file)));
         var host = NewHost(folder);
         var (replayer, options) = RecordedRun.Replay(host, recording);
-        Run(host, options, maxFrames);
+        Run(host, options, maxFrames, atEnd);
         return (replayer.Finish(file => RecordingFormat.Sha256OfFile(Path.Combine(folder, file))), replayer.Frame);
     }
 
@@ -58,13 +58,14 @@ internal sealed class RecordedRunScope : IDisposable
     /// <summary>Whether the last run ended by itself (the built-in player or the replay quit) rather than at its frame limit.</summary>
     public bool LastRunQuit { get; private set; }
 
-    private void Run(HeadlessHost host, RunOptions options, int maxFrames)
+    private void Run(HeadlessHost host, RunOptions options, int maxFrames, Action<HeadlessHost>? atEnd = null)
     {
         try
         {
             Assert.True(GameRun.Start(host, options, prewarm: false));
             for (var i = 0; i < maxFrames && !host.QuitRequested; i++) host.Step();
             LastRunQuit = host.QuitRequested;
+            atEnd?.Invoke(host);
         }
         finally
         {

@@ -66,6 +66,7 @@ public sealed class AutoPlayer : Component
             Application.Quit();
             return;
         }
+        if (Dialog()) return;
         if (OpeningStory()) return;
         if (!IsAlive(_game)) Attach(World.Current?.FindFirst<GameCtrl>());
         if (_game is null || _quitIn > 0) return;
@@ -172,6 +173,31 @@ public sealed class AutoPlayer : Component
         var next = screen.GameObject.GetComponentsInChildren<Button>()
             .FirstOrDefault(b => Pressable(b) && b != screen.shopButton && b != screen.eggsButton && b != screen.menuButton);
         if (next is not null) Tap(next);
+    }
+
+    private int _dialogFrames;
+
+    /// <summary>
+    /// A dialog over everything (the advert choice, an advert's card, a notice about the saves): read
+    /// for a while, then its first live button (an advert's close button comes after a few seconds);
+    /// true while one is shown.
+    /// </summary>
+    private bool Dialog()
+    {
+        var world = World.Current;
+        var canvas = world?.FindFirst<SceneControllers.ConsentSceneController>()?.myCanvas
+            ?? world?.FindFirst<SceneControllers.AdCardController>()?.myCanvas
+            ?? world?.FindFirst<SceneControllers.SaveNoticeController>()?.myCanvas;
+        if (canvas is null || !IsAlive(canvas) || !canvas.GameObject.ActiveInHierarchy)
+        {
+            _dialogFrames = 0;
+            return false;
+        }
+        _hands.ReleaseAll();
+        if (++_dialogFrames % ReadFrames != 0) return true;
+        var button = canvas.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(Pressable);
+        if (button is not null) Tap(button);
+        return true;
     }
 
     private int _storyFrames;

@@ -25,9 +25,10 @@ public sealed partial class CrossPromotionController
     {
         Download = null;
         var source = CatalogueSource;
-        if (source is null)
+        // A recorded or replayed run must not hang on what the network answers, or when: it shows the shipped games.
+        if (source is null || Engine.Recording.FrameTap.Current is not null)
         {
-            // No host configured (a test, a tool): the shipped games, without a word.
+            // No host configured (a test, a tool), or a recorded run: the shipped games, without a word.
             UseShippedCatalogue(problem: null);
             ShowPromotions(gamesPromotion);
             yield break;
