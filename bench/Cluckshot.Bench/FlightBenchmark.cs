@@ -10,16 +10,19 @@ using Cluckshot.Game.Scripts.Utils;
 namespace Cluckshot.Bench;
 
 /// <summary>
-/// The game scene headless. "60 s of flight": a full-power shot from the strongest cannon followed
-/// by 60 game seconds (3,000 physics steps at 60 frames a second) with a flap whenever the energy
-/// allows: the wall time against the 60 s it stands for, and everything it allocates, warm-up of
-/// the scene (building it) excluded. The per-step cost in steady flight is <see cref="FlightStepBenchmark"/>.
+/// The game scene headless: a full-power shot from the strongest cannon, flapping whenever the energy
+/// allows, timed from the shot until the flight ends (the chicken at rest and the flight booked), not a
+/// fixed number of frames, so idle frames after landing never pad the figure. It returns the flight's game
+/// seconds; game seconds per wall second is that over the mean. Building the scene is excluded. The
+/// per-frame cost in steady flight is <see cref="FlightStepBenchmark"/>; the built-in player's real flight
+/// over the shipped world is <see cref="RealFlightBenchmark"/>.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 8, iterationCount: 12, invocationCount: 1)]
 public class FlightBenchmark
 {
-    private const int FramesPerMinute = 60 * 60;
+    // Five game minutes: a flight that has not ended by then is a fault, not a measurement.
+    private const int MaxFrames = 60 * 300;
 
     private HeadlessHost _host = null!;
     private GameCtrl _game = null!;
@@ -54,16 +57,19 @@ public class FlightBenchmark
     [IterationSetup(Target = nameof(Flight))]
     public void SetupFlight() => StartScene();
 
-    [Benchmark(Description = "60 s of flight (3,600 frames)")]
-    public float Flight()
+    [Benchmark(Description = "one full-power flight, shot to rest")]
+    public double Flight()
     {
-        for (var i = 0; i < FramesPerMinute; i++)
+        var frames = 0;
+        while (_game.jugando && frames < MaxFrames)
         {
             var energy = _chicken.energyBar!;
             if (energy.Value > _chicken.consumoEnergia && _chicken.chickenRigid!.Velocity.Y < -0.5f) _chicken.aleteo();
             _host.Step();
+            frames++;
         }
-        return _chicken.Transform.Position.X;
+        if (frames == MaxFrames) throw new InvalidOperationException("The flight did not end in five game minutes.");
+        return frames * _host.FrameDelta;
     }
 
     [GlobalCleanup]

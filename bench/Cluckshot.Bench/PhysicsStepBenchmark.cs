@@ -11,7 +11,8 @@ namespace Cluckshot.Bench;
 /// <summary>
 /// One fixed physics step of a flight-sized scene: a dynamic circle rolling over 2,000 tiles of
 /// ground, with 300 static colliders (200 solid boxes overhead, 100 triggers it rolls through).
-/// Goal: no allocation per step once warm.
+/// Goal: no allocation per step once warm. The ball is kept rolling (a resting ball falls asleep and
+/// costs Aether nothing, which is not what a flight does): it is sent off again whenever it slows down.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RuntimeMoniker.Net10_0, launchCount: 1, warmupCount: 3, iterationCount: 5)]
@@ -49,6 +50,7 @@ public class PhysicsStepBenchmark
         _ball.Velocity = new Vector2(8, 0);
         // Warm the pools: a full pass through triggers.
         for (var i = 0; i < 500; i++) Step();
+        if (!_ball.IsAwake) throw new InvalidOperationException("The ball fell asleep before measuring: the benchmark would time an idle world.");
     }
 
     [Benchmark]
@@ -60,6 +62,7 @@ public class PhysicsStepBenchmark
             _ball.Position = new Vector2(2, 1.5f);
             _ball.Velocity = new Vector2(8, 0);
         }
+        else if (_ball.Velocity.X < 6f) _ball.Velocity = new Vector2(8, 0);
     }
 
     [GlobalCleanup]

@@ -186,6 +186,8 @@ internal static class GameCommand
             }
         }
         if (s.Screenshot is { } shot && (string.IsNullOrWhiteSpace(shot) || shot.IndexOf('\0') >= 0)) return "--screenshot must name a file.";
+        // Checked before a window opens: without a display the program would stop on that first.
+        if (s.Scene is { } scene && !Game.Scripts.Utils.SceneNames.All.Contains(scene)) return $"No scene named '{scene}'.";
         if (s.Travel is { } x && !float.IsFinite(x)) return "--travel must be a finite number (a world x).";
         if (s.TravelQuit is { } q && !(float.IsFinite(q) && q >= 0f)) return "--travel-quit must be a finite number of seconds, 0 or more.";
         if (s.Record is { } rec && (string.IsNullOrWhiteSpace(rec) || rec.IndexOf('\0') >= 0)) return "--record must name a file.";

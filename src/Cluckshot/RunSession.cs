@@ -64,7 +64,8 @@ internal sealed class RunSession
         CompositionRoot.Install(_host, _host is HeadlessHost, PromoHost, _replayer is not null ? _run.AskConsent ?? false : _run.AskConsent);
         // Songs only matter where someone listens: rendered on workers for a window, never headless.
         if (_host is not HeadlessHost) _ = GameSounds.Shared.PrepareSongs();
-        return GameRun.Start(_host, _run, Console.WriteLine, Console.Error.WriteLine);
+        // Headless nothing is drawn: pictures are made only as scenes ask for them, not all of them ahead.
+        return GameRun.Start(_host, _run, Console.WriteLine, Console.Error.WriteLine, prewarm: _host is not HeadlessHost);
     }
 
     /// <summary>Writes the recording's footer, or checks the replay's end; the program's exit code.</summary>

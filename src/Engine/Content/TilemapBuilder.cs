@@ -98,6 +98,15 @@ public static class TilemapBuilder
         ApplyObjectSettings(go, layer.Properties, TiledProperties.Empty);
         go.Transform.LocalPosition = new Vector2(layer.OffsetX / map.TileWidth, -layer.OffsetY / map.TileHeight);
         var tilemap = go.AddComponent<Tilemap>();
+        var filled = 0;
+        for (var row = 0; row < layer.Height; row++)
+        {
+            for (var column = 0; column < layer.Width; column++)
+            {
+                if (TiledGid.Id(layer.GetGid(column, row)) != 0) filled++;
+            }
+        }
+        tilemap.EnsureCapacity(filled);
         var collides = false;
         for (var row = 0; row < layer.Height; row++)
         {

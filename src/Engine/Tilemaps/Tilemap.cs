@@ -49,6 +49,9 @@ public sealed class Tilemap : Component
         OnChanged();
     }
 
+    /// <summary>Makes room for <paramref name="cells"/> cells at once (a map being filled from a file), instead of growing cell by cell.</summary>
+    public void EnsureCapacity(int cells) => _cells.EnsureCapacity(cells);
+
     /// <summary>Sets tile and matrix together (one change).</summary>
     public void SetTile(Vector3Int cell, Tile tile, Matrix3x2 matrix)
     {

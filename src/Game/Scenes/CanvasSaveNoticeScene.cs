@@ -9,7 +9,7 @@ namespace Cluckshot.Game.Scenes;
 
 /// <summary>
 /// The notice that progress is not being kept (a save file is there but cannot be read), across the
-/// bottom of the screen for a few seconds. It takes no input: play goes on under it.
+/// top of the screen for a few seconds. It takes no input: play goes on under it.
 /// </summary>
 public sealed class CanvasSaveNoticeScene : SceneDefinition
 {
@@ -17,8 +17,9 @@ public sealed class CanvasSaveNoticeScene : SceneDefinition
 
     public override void Build(Scene scene)
     {
-        var canvas = UiBuilder.Canvas("CanvasSaveNotice", sortOrder: 45);
-        var panel = UiBuilder.Picture(canvas.Transform, "SaveNoticePanel", new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(1500, 230), MenuArt.Paper).GameObject;
+        // Above every other overlay (the consent dialog of a first run included): the player must see it.
+        var canvas = UiBuilder.Canvas("CanvasSaveNotice", sortOrder: 200);
+        var panel = UiBuilder.Picture(canvas.Transform, "SaveNoticePanel", new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(1500, 230), MenuArt.Paper).GameObject;
         var group = UiBuilder.Group(panel, visible: true);
         // Seen, never in the way: clicks and taps go to the screen below.
         group.Interactable = false;

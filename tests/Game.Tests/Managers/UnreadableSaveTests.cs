@@ -77,6 +77,13 @@ public sealed class UnreadableSaveTests
         var other = Path.Combine(scope.Folder, file == EstadoJuego.FileName ? EstadoQuest.FileName : EstadoJuego.FileName);
         Assert.Equal(FileKind.Regular, GuardedFile.KindOf(other));
         Assert.Single(scope.Warnings, w => w.Message.Contains(path, StringComparison.Ordinal));
+
+        // Starting over from the menu starts this run over, but leaves the unreadable file alone too.
+        state.coinsActual = 77;
+        state.Reset();
+        quest.Reset();
+        Assert.Equal(0, state.coinsActual);
+        AssertStillBlocked(path, kind);
     }
 
     [Theory]

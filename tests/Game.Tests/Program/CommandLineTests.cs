@@ -27,6 +27,8 @@ public sealed class CommandLineTests
     [InlineData("--travel must be a finite number", "--travel", "1e39")]
     [InlineData("--travel-quit must be a finite number", "--travel", "100", "--travel-quit", "-2")]
     [InlineData("--screenshot must name a file", "--screenshot", "")]
+    [InlineData("No scene named 'Nope'", "--scene", "Nope")]
+    [InlineData("No scene named ''", "--scene", "")]
     [InlineData("Unrecognized command or argument '--bogus'", "--bogus")]
     [InlineData("Required argument missing for command: 'show'", "save", "show")]
     [InlineData("Required command was not provided", "save")]

@@ -164,6 +164,12 @@ public sealed partial class EstadoJuego : Component
     /// <summary>With a save file present: deletes it and goes back to the new-game values. Without one: nothing.</summary>
     public void Reset()
     {
+        if (ProgressKeeping.IsHeld(rutaArchivo))
+        {
+            // A file that could not be read may still hold the player's progress: this run starts over, the file stays.
+            DatosAGuardar.Table.Apply(DatosAGuardar.Table.Fresh(), this);
+            return;
+        }
         if (!File.Exists(rutaArchivo)) return;
         if (SaveFile.Delete(rutaArchivo, nameof(EstadoJuego))) Cargar();
         // The file could not go; at least this run starts over, and the next save overwrites it.

@@ -120,6 +120,12 @@ public sealed partial class EstadoQuest : Component
     /// <summary>With a quest file present: deletes it and goes back to the new-game values. Without one: nothing.</summary>
     public void Reset()
     {
+        if (ProgressKeeping.IsHeld(rutaArchivo))
+        {
+            // A file that could not be read may still hold the player's progress: this run starts over, the file stays.
+            DatosAGuardar.Table.Apply(DatosAGuardar.Table.Fresh(), this);
+            return;
+        }
         if (!File.Exists(rutaArchivo)) return;
         if (SaveFile.Delete(rutaArchivo, nameof(EstadoQuest))) Cargar();
         else DatosAGuardar.Table.Apply(DatosAGuardar.Table.Fresh(), this);
