@@ -75,12 +75,15 @@ internal sealed class RunSession
         if (_replayer is null) return 0;
         if (_replayer.Finish(SaveDigests.Of) is { } failure)
         {
-            Console.Error.WriteLine($"{_replayPath}: replay diverged at {failure}");
+            Console.Error.WriteLine($"{_replayPath}: the replay differs from the recording at {failure}");
             return 1;
         }
-        Console.Error.WriteLine(_replayer.Recording.FinalSaves is null
-            ? $"{_replayPath}: played {_replayer.Frame} frames (no footer: nothing compared)."
-            : $"{_replayPath}: replayed {_replayer.Frame} frames; the save files match the recording.");
+        var recording = _replayer.Recording;
+        Console.Error.WriteLine(recording.Truncation is { } cut
+            ? $"{_replayPath}: played {_replayer.Frame} frames, every save matching, up to where {cut}."
+            : recording.FinalSaves is null
+                ? $"{_replayPath}: played {_replayer.Frame} frames (no footer: nothing compared)."
+                : $"{_replayPath}: replayed {_replayer.Frame} frames; the save files match the recording.");
         return 0;
     }
 }
