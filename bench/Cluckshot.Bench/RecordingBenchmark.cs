@@ -57,7 +57,9 @@ public class RecordingBenchmark
         _chicken.chickenRigid!.BodyType = RigidbodyType2D.Kinematic;
         _chicken.Transform.Position = new Vector2(20f, 5f);
         _chicken.chickenRigid.Velocity = new Vector2(15f, 0f);
-        for (var i = 0; i < 2 * 3600; i++) Frame();
+        // Long enough for the flight's ghost path to reach its cap (it stops growing there), so what is
+        // measured is the frame and the recording, not the path's list doubling.
+        for (var i = 0; i < 40_000; i++) Frame();
     }
 
     [Benchmark(Description = "one frame in cruise, input changing")]

@@ -64,7 +64,8 @@ internal sealed class RunSession
         CompositionRoot.Install(_host, _host is HeadlessHost, PromoHost, _replayer is not null ? _run.AskConsent ?? false : _run.AskConsent);
         // Songs only matter where someone listens: rendered on workers for a window, never headless.
         if (_host is not HeadlessHost) _ = GameSounds.Shared.PrepareSongs();
-        return GameRun.Start(_host, _run, Console.WriteLine, Console.Error.WriteLine);
+        // Headless nothing is drawn: pictures are made only as scenes ask for them, not all of them ahead.
+        return GameRun.Start(_host, _run, Console.WriteLine, Console.Error.WriteLine, prewarm: _host is not HeadlessHost);
     }
 
     /// <summary>Writes the recording's footer, or checks the replay's end; the program's exit code.</summary>
@@ -74,12 +75,15 @@ internal sealed class RunSession
         if (_replayer is null) return 0;
         if (_replayer.Finish(SaveDigests.Of) is { } failure)
         {
-            Console.Error.WriteLine($"{_replayPath}: replay diverged at {failure}");
+            Console.Error.WriteLine($"{_replayPath}: the replay differs from the recording at {failure}");
             return 1;
         }
-        Console.Error.WriteLine(_replayer.Recording.FinalSaves is null
-            ? $"{_replayPath}: played {_replayer.Frame} frames (no footer: nothing compared)."
-            : $"{_replayPath}: replayed {_replayer.Frame} frames; the save files match the recording.");
+        var recording = _replayer.Recording;
+        Console.Error.WriteLine(recording.Truncation is { } cut
+            ? $"{_replayPath}: played {_replayer.Frame} frames, every save matching, up to where {cut}."
+            : recording.FinalSaves is null
+                ? $"{_replayPath}: played {_replayer.Frame} frames (no footer: nothing compared)."
+                : $"{_replayPath}: replayed {_replayer.Frame} frames; the save files match the recording.");
         return 0;
     }
 }

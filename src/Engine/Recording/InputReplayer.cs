@@ -132,12 +132,12 @@ public sealed class InputReplayer : FrameTap, IInputDevice
             return Failure = $"frame {Frame}: the game quit before the recording's {_recording.Frames.Count} frames had run";
         var saves = _recording.SavesWritten;
         if (_nextSave < saves.Count)
-            return Failure = $"after the last frame: the recording wrote {saves[_nextSave].File}; the replay did not";
+            return Failure = $"the end of the run: the recording wrote {saves[_nextSave].File}; the replay did not";
         if (_recording.FinalSaves is not { } final) return null;
         foreach (var (file, sha) in final.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
             var now = currentSha(file);
-            if (now != sha) return Failure = $"at the end: {file} is {RecordingFormat.Short(now)}; the recording ended with {RecordingFormat.Short(sha)}";
+            if (now != sha) return Failure = $"the end: {file} is {RecordingFormat.Short(now)}; the recording ended with {RecordingFormat.Short(sha)}";
         }
         return null;
     }

@@ -9,11 +9,12 @@ public static class SaveDigests
     public static readonly IReadOnlyList<string> Files = [EstadoJuego.FileName, EstadoQuest.FileName];
 
     /// <summary>
-    /// What a run reads from its data folder at the start: the save files, the advert choice and the
-    /// services' settings. A recording's header keeps all their digests, so a replay starts from the same.
+    /// What a run reads from its data folder at the start: the save files, the advert choice, the
+    /// services' settings and the remote configuration kept on the machine. A recording's header keeps all their digests, so a replay starts from the same.
     /// </summary>
     public static readonly IReadOnlyList<string> StartFiles =
-        [EstadoJuego.FileName, EstadoQuest.FileName, Scripts.Services.Ads.DesktopConsentService.FileName, Scripts.Services.ServiceSettings.FileName];
+        [EstadoJuego.FileName, EstadoQuest.FileName, Scripts.Services.Ads.DesktopConsentService.FileName, Scripts.Services.ServiceSettings.FileName,
+         new Scripts.Services.ServiceSettings().RemoteConfigFile];
 
     /// <summary>The digests of <see cref="StartFiles"/> in the running host's data folder.</summary>
     public static IReadOnlyDictionary<string, string?> AtStart() => StartFiles.ToDictionary(f => f, Of, StringComparer.Ordinal);

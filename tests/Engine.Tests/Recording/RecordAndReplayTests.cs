@@ -86,6 +86,6 @@ public class RecordAndReplayTests
         // The save in frame 12 holds another value.
         Assert.StartsWith("frame 12: state was written with other content", Replay(file, p => p.Inbox.Post(() => p.Value += 5)).Failure);
         // Everything matched but what the files hold at the end.
-        Assert.StartsWith("at the end: state is ", Replay(file, p => p.Inbox.Post(() => p.Value += 100), value: 1).Failure);
+        Assert.StartsWith("the end: state is ", Replay(file, p => p.Inbox.Post(() => p.Value += 100), value: 1).Failure);
     }
 }

@@ -15,7 +15,21 @@ public sealed partial class RewardedVideo
         try
         {
             // The fetch completes on a task thread and only clears the flag; the value is read at a later call.
-            remoteConfig.FetchAndActivateAsync().ContinueWith(_ => _remoteConfigFetchInFlight = false, TaskScheduler.Default);
+            var fetch = remoteConfig.FetchAndActivateAsync();
+            if (Engine.Recording.FrameTap.Current is not null)
+            {
+                // A recorded or replayed run takes the new values in the frame that asked for them, not
+                // whenever the fetching thread happens to finish (bounded by the configuration's own timeout).
+                try
+                {
+                    fetch.Wait();
+                }
+                catch (AggregateException)
+                {
+                }
+                _remoteConfigFetchInFlight = false;
+            }
+            else fetch.ContinueWith(_ => _remoteConfigFetchInFlight = false, TaskScheduler.Default);
         }
         catch (Exception)
         {
