@@ -179,7 +179,7 @@ public sealed class AutoPlayer : Component
 
     /// <summary>
     /// A dialog over everything (the advert choice, an advert's card, a notice about the saves): read
-    /// for a while, then its first live button (an advert's close button comes after a few seconds);
+    /// for a while, then its default button (an advert's close button, after a few seconds) or its first live one;
     /// true while one is shown.
     /// </summary>
     private bool Dialog()
@@ -195,7 +195,9 @@ public sealed class AutoPlayer : Component
         }
         _hands.ReleaseAll();
         if (++_dialogFrames % ReadFrames != 0) return true;
-        var button = canvas.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(Pressable);
+        // The dialog's default answer when it has one (an advert card's close button, once shown), else its first.
+        var buttons = canvas.GameObject.GetComponentsInChildren<Button>();
+        var button = buttons.FirstOrDefault(b => b.IsDefault && Pressable(b)) ?? buttons.FirstOrDefault(Pressable);
         if (button is not null) Tap(button);
         return true;
     }
