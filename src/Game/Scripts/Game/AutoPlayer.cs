@@ -179,14 +179,15 @@ public sealed class AutoPlayer : Component
 
     /// <summary>
     /// A dialog over everything (the advert choice, an advert's card, a notice about the saves): read
-    /// for a while, then its default button (an advert's close button, after a few seconds) or its first live one;
+    /// for a while, then its first live button (an advert's close button comes after a few seconds);
     /// true while one is shown.
     /// </summary>
     private bool Dialog()
     {
         var world = World.Current;
+        var advert = world?.FindFirst<SceneControllers.AdCardController>();
         var canvas = world?.FindFirst<SceneControllers.ConsentSceneController>()?.myCanvas
-            ?? world?.FindFirst<SceneControllers.AdCardController>()?.myCanvas
+            ?? advert?.myCanvas
             ?? world?.FindFirst<SceneControllers.SaveNoticeController>()?.myCanvas;
         if (canvas is null || !IsAlive(canvas) || !canvas.GameObject.ActiveInHierarchy)
         {
@@ -195,9 +196,11 @@ public sealed class AutoPlayer : Component
         }
         _hands.ReleaseAll();
         if (++_dialogFrames % ReadFrames != 0) return true;
-        // The dialog's default answer when it has one (an advert card's close button, once shown), else its first.
-        var buttons = canvas.GameObject.GetComponentsInChildren<Button>();
-        var button = buttons.FirstOrDefault(b => b.IsDefault && Pressable(b)) ?? buttons.FirstOrDefault(Pressable);
+        // An advert is closed once it can be, never clicked (its card's first button opens the store
+        // page: tapped at every turn, the player would never get past it).
+        var button = advert is not null && ReferenceEquals(advert.myCanvas, canvas)
+            ? advert.closeButton?.GetComponentInChildren<Button>() is { } close && Pressable(close) ? close : null
+            : canvas.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(Pressable);
         if (button is not null) Tap(button);
         return true;
     }
