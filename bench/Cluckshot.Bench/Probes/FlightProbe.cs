@@ -10,8 +10,8 @@ namespace Cluckshot.Bench.Probes;
 /// <summary>
 /// Real flights over the shipped world, headless, with the built-in player: game seconds per wall
 /// second of the flight frames only (from the shot until the flight is booked, not the frames after),
-/// the first flight apart; bytes allocated by the game thread per flight frame; and, in one more
-/// flight, our physics step against Aether's own <c>World.Step</c> inside it (Aether times every step itself).
+/// the first flight apart; bytes allocated by the game thread per flight frame; and, over the same
+/// flight frames, our physics step against Aether's own <c>World.Step</c> inside it (Aether times every step itself).
 /// </summary>
 internal static class FlightProbe
 {
@@ -39,11 +39,10 @@ internal static class FlightProbe
                 flightFrames.Add(0);
             }
             wasFlying = flying;
-            if (flying && flightWall.Count == flights + 1)
-            {
-                timer.Install(host.World);
-                if (++flightFrames[^1] == 420) break;
-            }
+            if (flying && flightWall.Count == 2) timer.Install(host.World);
+            timer.Enabled = flying && flightWall.Count >= 2 && flightWall.Count <= flights;
+            // One more flight is started only so the last measured one ends as the others do.
+            if (flightWall.Count > flights) break;
             if (types is not null) types.Enabled = flying && flightWall.Count > 1;
             var a0 = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
@@ -73,7 +72,7 @@ internal static class FlightProbe
         Console.WriteLine($"flight frame time: {Percentiles.Summary(frameMs, "ms", "0.000")}");
         types?.Print();
 
-        Console.WriteLine($"physics step, flight {flights + 1} frames 1-420: ours {timer.MeanMicroseconds:0.0} µs a step ({timer.Steps} steps); "
+        Console.WriteLine($"physics step in the flight frames of flights 2..{flights}: ours {timer.MeanMicroseconds:0.0} µs a step ({timer.Steps} steps); "
                           + $"Aether's own World.Step inside it: {timer.AetherMicroseconds:0.0} µs; ratio {timer.MeanMicroseconds / timer.AetherMicroseconds:0.00}");
         Console.WriteLine($"peak working set of the probe: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
     }
@@ -103,8 +102,15 @@ internal static class FlightProbe
             systems[at] = this;
         }
 
+        public bool Enabled { get; set; }
+
         public void Step(float dt)
         {
+            if (!Enabled)
+            {
+                _inner!.Step(dt);
+                return;
+            }
             var t0 = Stopwatch.GetTimestamp();
             _inner!.Step(dt);
             _micros += Stopwatch.GetElapsedTime(t0).TotalMicroseconds;

@@ -28,4 +28,19 @@ public class AutoPlayerTests
         SaveTestScope.ClearSingletons();
         Assert.Equal(total, new GameObject("Reloaded").AddComponent<EstadoJuego>().distanciaAcumulada);
     }
+
+    [Fact]
+    public void The_built_in_player_closes_an_advert_once_it_can_and_never_clicks_it()
+    {
+        using var f = new FlightScope();
+        var clicks = 0;
+        var closed = false;
+        var card = new Scripts.Services.Ads.AdCard(0, Rewarded: false, RewardSeconds: 0f, CloseAfterSeconds: 3f);
+        f.Host.World.Scenes.Register(new Cluckshot.Game.Scenes.CanvasAdScene(card, _ => closed = true, () => clicks++));
+        f.Host.World.Scenes.LoadScene(SceneNames.CanvasAdScene, Engine.Scenes.LoadSceneMode.Additive);
+        var player = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        player.Report = _ => { };
+        f.Host.RunUntil(() => closed, 50 * 10, "the advert closed");
+        Assert.Equal(0, clicks);
+    }
 }

@@ -185,8 +185,9 @@ public sealed class AutoPlayer : Component
     private bool Dialog()
     {
         var world = World.Current;
+        var advert = world?.FindFirst<SceneControllers.AdCardController>();
         var canvas = world?.FindFirst<SceneControllers.ConsentSceneController>()?.myCanvas
-            ?? world?.FindFirst<SceneControllers.AdCardController>()?.myCanvas
+            ?? advert?.myCanvas
             ?? world?.FindFirst<SceneControllers.SaveNoticeController>()?.myCanvas;
         if (canvas is null || !IsAlive(canvas) || !canvas.GameObject.ActiveInHierarchy)
         {
@@ -195,7 +196,11 @@ public sealed class AutoPlayer : Component
         }
         _hands.ReleaseAll();
         if (++_dialogFrames % ReadFrames != 0) return true;
-        var button = canvas.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(Pressable);
+        // An advert is closed once it can be, never clicked (its card's first button opens the store
+        // page: tapped at every turn, the player would never get past it).
+        var button = advert is not null && ReferenceEquals(advert.myCanvas, canvas)
+            ? advert.closeButton?.GetComponentInChildren<Button>() is { } close && Pressable(close) ? close : null
+            : canvas.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(Pressable);
         if (button is not null) Tap(button);
         return true;
     }
