@@ -48,8 +48,7 @@ public sealed class CanvasAdScene : SceneDefinition
         Title(paper, "Title", new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(1200, 120), 96, promotion.Title);
         UiBuilder.Picture(paper, "Picture", Centre, new Vector2(-300, -30), new Vector2(640, 440), HousePromotionArt.For(card.Promotion));
         Body(paper, "Pitch", Centre, new Vector2(360, 60), new Vector2(600, 260), 52, Say(promotion.Spanish, promotion.English));
-        var get = PillButton(paper, "GetButton", Centre, new Vector2(360, -150), new Vector2(520, 150), 0x3CC24A, Say("¡Lo quiero!", "Get it!"), c.Click, 60);
-        get.IsDefault = !card.Rewarded;
+        PillButton(paper, "GetButton", Centre, new Vector2(360, -150), new Vector2(520, 150), 0x3CC24A, Say("¡Lo quiero!", "Get it!"), c.Click, 60);
         var countdown = Body(paper, "Countdown", new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(1100, 70), 48, "");
         c.countdownText = countdown;
         var warning = Body(paper, "RewardWarning", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(1100, 50), 34, Say("Si cierras ahora no habrá recompensa", "Close now and there is no reward"));

@@ -126,4 +126,20 @@ public class HouseAdNetworkTests
         Assert.Equal(7000, eggs.eggCoins);
         Assert.Equal(-1, rig.Estado.eggWarmersEgg[0]);
     }
+
+    [Fact]
+    public void Enter_on_an_interstitial_card_does_nothing_until_it_may_close_and_then_closes_it()
+    {
+        using var rig = new NetworkRig(failureRate: 0);
+        Assert.Equal(1, rig.Ads.CountValidInterstitial());
+        rig.Ads.ShowInterestitial();
+        rig.RunUntil(() => rig.Card is not null, "the card");
+        rig.Host.Input.Press(Engine.Input.Key.Enter);
+        rig.Host.Step(3);
+        Assert.NotNull(rig.Card);
+        rig.RunUntil(() => rig.Card is { closeButton.ActiveSelf: true }, "the close button");
+        rig.Host.Input.Press(Engine.Input.Key.Enter);
+        rig.RunUntil(() => rig.Card is null, "Enter closes the card");
+        Assert.DoesNotContain(rig.Scope.Warnings, w => w.Category == "UrlOpener");
+    }
 }

@@ -49,6 +49,8 @@ public sealed class AdCardController : Component
         if (card is null) return;
         var canClose = _shown >= card.CloseAfterSeconds;
         closeButton?.SetActive(canClose);
+        // Enter (pad A) closes the card once it may be closed; it never opens the store page by itself.
+        if (closeButton?.GetComponent<Button>() is { } close) close.IsDefault = canClose;
         var spanish = global::Cluckshot.Game.Scenes.MenuWidgets.Spanish;
         if (countdownText is not null)
         {
