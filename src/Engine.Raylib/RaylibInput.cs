@@ -29,6 +29,14 @@ internal sealed class RaylibInput : IInputDevice
         {
             if (RL.IsKeyDown((RKey)(int)k)) frame.Keys.Add(k);
         }
+        // A key pressed and let go between two frames (a quick tap on a slow frame) is no longer down
+        // when the frame reads the keyboard; raylib's queue of presses still has it, so it counts as
+        // down for this one frame instead of being lost.
+        for (var pressed = RL.GetKeyPressed(); pressed != 0; pressed = RL.GetKeyPressed())
+        {
+            var key = (Key)pressed;
+            if (key != Key.None && Enum.IsDefined(key)) frame.Keys.Add(key);
+        }
         if (RL.IsMouseButtonDown(RMouse.Left)) frame.MouseButtons.Add(MouseButton.Left);
         if (RL.IsMouseButtonDown(RMouse.Right)) frame.MouseButtons.Add(MouseButton.Right);
         if (RL.IsMouseButtonDown(RMouse.Middle)) frame.MouseButtons.Add(MouseButton.Middle);

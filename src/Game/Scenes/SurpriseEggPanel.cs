@@ -24,10 +24,11 @@ public static class SurpriseEggPanel
         Shade(panel.Transform, 0.7f);
         var p = panel.Transform;
         Title(p, "Title", new Vector2(0.5f, 1), new Vector2(0, -210), new Vector2(1500, 100), 72, Say("¡Huevo sorpresa!", "Surprise egg!"));
-        var hint = Body(p, "Hint", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(1500, 80), 48, Say("Tócalo 8 veces para romperlo", "Tap it 8 times to crack it open"));
+        // The glow and the hint go together when the egg bursts.
+        var glow = UiBuilder.FullScreen("HighLight", p);
+        var hint = Body(glow.Transform, "Hint", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(1500, 80), 48, Say("Tócalo 8 veces para romperlo", "Tap it 8 times to crack it open"));
         hint.Color = Color.White;
-
-        var glow = UiBuilder.Picture(p, "HighLight", Centre, new Vector2(0, -20), new Vector2(620, 620), ResultsArt.Sparkle, Color.FromHex(0xFFE066, 0.55f)).GameObject;
+        UiBuilder.Picture(glow.Transform, "Glow", Centre, new Vector2(0, -20), new Vector2(620, 620), ResultsArt.Sparkle, Color.FromHex(0xFFE066, 0.55f));
         var eggImage = UiBuilder.Picture(p, "HuevoSorpresa", Centre, new Vector2(0, -20), new Vector2(320, 400), EggArt.Egg(1));
         var egg = eggImage.GameObject;
         var ctrl = new CtrlHuevoSorpresa { highLight = glow };
