@@ -12,6 +12,9 @@ public sealed class GameObject
     private static long _nextSerial;
     internal readonly List<Component> ComponentList = new();
     private bool _activeSelf = true;
+    // Whether this object and every ancestor are active themselves: kept up to date whenever an
+    // object is switched or re-parented, so the per-frame checks need not walk the parent chain.
+    private bool _chainActive = true;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
@@ -57,16 +60,17 @@ public sealed class GameObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy
+    public bool ActiveInHierarchy => _chainActive && !IsDestroyed;
+
+    /// <summary>Recomputes the cached chain state after this object's own state or its parent changed, and passes a change down.</summary>
+    internal void RefreshActiveChain()
     {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-            {
-                if (!t.GameObject._activeSelf) return false;
-            }
-            return !IsDestroyed;
-        }
+        var parent = Transform.Parent;
+        var value = _activeSelf && (parent is null || parent.GameObject._chainActive);
+        if (value == _chainActive) return;
+        _chainActive = value;
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.RefreshActiveChain();
     }
 
     public IReadOnlyList<Component> Components => ComponentList;
@@ -176,6 +180,7 @@ public sealed class GameObject
         if (_activeSelf == value || IsDestroyed) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        RefreshActiveChain();
         OnHierarchyActivityMaybeChanged(wasActive);
     }
 

@@ -264,6 +264,7 @@ public sealed class Transform
         else GameObject.Scene?.RemoveRoot(GameObject);
 
         Parent = parent;
+        GameObject.RefreshActiveChain();
         Invalidate();
         if (parent is not null)
         {
@@ -287,6 +288,7 @@ public sealed class Transform
     {
         if (Parent is not null) Parent._children.Remove(this);
         Parent = null;
+        GameObject.RefreshActiveChain();
         Invalidate();
     }
 }
