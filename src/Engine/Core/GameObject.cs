@@ -15,6 +15,8 @@ public sealed class GameObject
     // Whether this object and every ancestor are active themselves: kept up to date whenever an
     // object is switched or re-parented, so the per-frame checks need not walk the parent chain.
     private bool _chainActive = true;
+    // Set once an interface component is attached: switching or moving this object then changes the interface.
+    private bool _hasInterface;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
@@ -69,6 +71,7 @@ public sealed class GameObject
         var value = _activeSelf && (parent is null || parent.GameObject._chainActive);
         if (value == _chainActive) return;
         _chainActive = value;
+        if (_hasInterface) World.InterfaceChanged();
         var t = Transform;
         for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.RefreshActiveChain();
     }
@@ -97,6 +100,11 @@ public sealed class GameObject
         if (component.Owner is not null) throw new InvalidOperationException("A component belongs to one object.");
         component.Owner = this;
         component.Serial = World.NextComponentSerial();
+        if (component.ShapesInterface)
+        {
+            _hasInterface = true;
+            World.InterfaceChanged();
+        }
         ComponentList.Add(component);
         World.Register(component);
         if (ActiveInHierarchy) World.Lifecycle.Activate(component);
@@ -199,7 +207,23 @@ public sealed class GameObject
         for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.SetSceneRecursive(scene);
     }
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        if (_hasInterface) World.InterfaceChanged();
+    }
+
+    /// <summary>Whether this object or one below it holds an interface component.</summary>
+    internal bool SubtreeHasInterface()
+    {
+        if (_hasInterface) return true;
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            if (t.GetChild(i).GameObject.SubtreeHasInterface()) return true;
+        }
+        return false;
+    }
 
     /// <summary>Destroys the object and its children at the end of this frame, or after a delay in scaled seconds.</summary>
     public static void Destroy(GameObject? gameObject, float delay = 0f)

@@ -252,6 +252,7 @@ public sealed class Lifecycle
             if (c.IsDestroyed) continue;
             _world.Sequences.StopAllOwnedBy(c);
             c.IsDestroyed = true;
+            if (c.ShapesInterface) _world.InterfaceChanged();
             _world.Unregister(c);
             if (c.Awoken) Guard(c, static x => x.OnDestroy(), evenIfDestroyed: true);
         }
@@ -264,6 +265,7 @@ public sealed class Lifecycle
         Disable(c);
         _world.Sequences.StopAllOwnedBy(c);
         c.IsDestroyed = true;
+        if (c.ShapesInterface) _world.InterfaceChanged();
         _world.Unregister(c);
         if (c.Awoken) Guard(c, static x => x.OnDestroy(), evenIfDestroyed: true);
         c.Owner.ComponentList.Remove(c);

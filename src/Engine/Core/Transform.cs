@@ -215,6 +215,7 @@ public sealed class Transform
         if (Parent is null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        if (GameObject.SubtreeHasInterface()) GameObject.World.InterfaceChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -265,6 +266,7 @@ public sealed class Transform
 
         Parent = parent;
         GameObject.RefreshActiveChain();
+        if (GameObject.SubtreeHasInterface()) GameObject.World.InterfaceChanged();
         Invalidate();
         if (parent is not null)
         {
