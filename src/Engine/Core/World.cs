@@ -65,6 +65,9 @@ public sealed class World
 
     internal void InterfaceChanged() => InterfaceVersion++;
 
+    /// <summary>Where new objects take their place in the creation order; null: as they are made.</summary>
+    internal CreationSlot? CreationSlot { get; set; }
+
     private readonly ComponentIndex _index = new();
 
     internal void Register(Component component)
