@@ -182,6 +182,8 @@ public sealed class Lifecycle
                 catch (Exception e) { LogFailure(c, e); }
             }
         }
+        var systems = _world.FrameSystems;
+        for (var i = 0; i < systems.Count; i++) systems[i].Update();
     }
 
     internal void RunLateUpdate()
@@ -289,7 +291,8 @@ public sealed class Lifecycle
         }
     }
 
-    private static void LogFailure(Component c, Exception e) => Log.Error(c.GetType().Name, $"{c}: {e}");
+    /// <summary>How a component's failed callback is reported when the frame goes on.</summary>
+    public static void LogFailure(Component c, Exception e) => Log.Error(c.GetType().Name, $"{c}: {e}");
 
     private static void InsertSorted(List<Component> list, Component c)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Timing;
@@ -11,10 +12,12 @@ namespace Cluckshot.Game.Tests.Levels;
 public sealed class StormFlickerTests
 {
     [Theory]
-    [InlineData(0f, 0f, 1f)]
-    [InlineData(1312f, 61f, 1f)]
-    [InlineData(-75.5f, 61f, 0.37f)]
-    public void Each_frame_the_flashes_follow_their_seeded_timing_and_the_cloud_is_lit_exactly_while_one_shows(float x, float y, float timeScale)
+    [InlineData(0f, 0f, 1f, "")]
+    [InlineData(1312f, 61f, 1f, "")]
+    [InlineData(-75.5f, 61f, 0.37f, "")]
+    [InlineData(1312f, 61f, 1f, "object")]
+    [InlineData(200f, 61f, 1f, "component")]
+    public void Each_frame_the_flashes_follow_their_seeded_timing_and_the_cloud_is_lit_exactly_while_one_shows(float x, float y, float timeScale, string paused)
     {
         using var host = new HeadlessHost { DrawFrames = false };
         var segment = WorldKinds.Shared.Get("LimiteAltura")!.Template(null);
@@ -31,7 +34,12 @@ public sealed class StormFlickerTests
 
         for (var frame = 0; frame < 1500; frame++)
         {
+            // Switched off for a while, a segment stands still and goes on from where it was.
+            var off = paused != "" && frame is >= 400 and < 700;
+            if (paused == "object") segment.SetActive(!off);
+            if (paused == "component") storm.Enabled = !off;
             host.Step();
+            if (off) continue;
             for (var i = 0; i < waits.Length; i++)
             {
                 waits[i] -= Time.DeltaTime;
@@ -48,5 +56,28 @@ public sealed class StormFlickerTests
             else idleFrames++;
         }
         Assert.True(turns > 20 && litFrames > 20 && idleFrames > 20, $"{turns} turns, {litFrames} lit, {idleFrames} idle");
+    }
+
+    [Fact]
+    public void The_segments_of_a_world_step_together_and_leave_the_pass_when_they_go()
+    {
+        using var host = new HeadlessHost { DrawFrames = false };
+        var kind = WorldKinds.Shared.Get("LimiteAltura")!;
+        var segments = Enumerable.Range(0, 5).Select(i => kind.Template(null)).ToList();
+        var pass = StormLightning.For(host.World);
+        Assert.Equal(0, pass.Count);
+        host.Step();
+        Assert.Equal(5, pass.Count);
+
+        segments[1].SetActive(false);
+        segments[2].GetComponent<StormFlicker>()!.Enabled = false;
+        GameObject.Destroy(segments[3]);
+        host.Step();
+        Assert.Equal(2, pass.Count);
+
+        segments[1].SetActive(true);
+        host.Step();
+        Assert.Equal(3, pass.Count);
+        Assert.Single(host.World.FrameSystems.OfType<StormLightning>());
     }
 }

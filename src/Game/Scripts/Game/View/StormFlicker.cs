@@ -1,13 +1,13 @@
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Rendering;
-using Cluckshot.Engine.Timing;
 
 namespace Cluckshot.Game.Scripts.Game.View;
 
 /// <summary>
 /// Lightning inside the storm ceiling: each flash shows for a moment at irregular intervals, and the
 /// cloud lights up while any flash is on. Segments laid side by side flicker out of step because each
-/// seeds its timing from its own position.
+/// seeds its timing from its own position. The segments of a world step together, once a frame after
+/// every Update (<see cref="StormLightning"/>), from their first frame while they are active and enabled.
 /// </summary>
 public sealed class StormFlicker : Component
 {
@@ -22,6 +22,7 @@ public sealed class StormFlicker : Component
     private float[] _wait = [];
     private Random _random = new(1);
     private bool _lit;
+    private bool _started;
 
     protected override void Start()
     {
@@ -33,12 +34,32 @@ public sealed class StormFlicker : Component
             _wait[i] = Gap();
         }
         SetClouds(false);
+        _started = true;
+        Join();
     }
 
-    protected override void Update()
+    protected override void OnEnable()
     {
-        // Most frames only count down: the flashes and the cloud change only when a wait runs out.
-        var dt = Time.DeltaTime;
+        if (_started) Join();
+    }
+
+    protected override void OnDisable() => Leave();
+
+    protected override void OnDestroy() => Leave();
+
+    private void Join()
+    {
+        if (World.Current is { } world) StormLightning.For(world).Add(this);
+    }
+
+    private void Leave()
+    {
+        if (World.Current is { } world) StormLightning.For(world).Remove(this);
+    }
+
+    /// <summary>One frame of <paramref name="dt"/> scaled seconds. Most frames only count down: the flashes and the cloud change only when a wait runs out.</summary>
+    internal void Step(float dt)
+    {
         var waits = _wait;
         var toggled = false;
         for (var i = 0; i < waits.Length; i++)
