@@ -180,10 +180,12 @@ public sealed partial class GameScene
         var to = world.EndX + 64f;
         if (WorldKinds.Shared.TryGet(Tags.LimiteAltura, out var kind) && kind.Size.X > 0f)
         {
+            var ceiling = root.AddComponent<StormCeiling>();
             for (var x = from + kind.Size.X / 2f; x < to; x += kind.Size.X)
             {
                 var copy = kind.Template(root.Transform);
                 copy.Transform.Position = new Vector2(x, StormCeilingY + kind.Size.Y / 2f);
+                if (copy.GetComponent<StormFlicker>() is { } flicker) ceiling.Add(flicker);
             }
             return;
         }

@@ -22,7 +22,15 @@ public sealed class StormFlicker : Component
     private float[] _wait = [];
     private Random _random = new(1);
 
-    protected override void Start()
+    // The cloud's colour as last set; only a change is written (nothing else colours the cloud).
+    private Color? _cloudColor;
+
+    protected override void Start() => Begin();
+
+    protected override void Update() => Step(Time.DeltaTime);
+
+    /// <summary>What Start does; a <see cref="StormCeiling"/> calls it for the segments it steps itself.</summary>
+    internal void Begin()
     {
         _random = new Random((int)MathF.Round(Transform.Position.X * 7f + Transform.Position.Y));
         _wait = new float[flashes.Length];
@@ -34,9 +42,9 @@ public sealed class StormFlicker : Component
         SetClouds(false);
     }
 
-    protected override void Update()
+    /// <summary>One frame of <paramref name="dt"/> seconds: what Update does.</summary>
+    internal void Step(float dt)
     {
-        var dt = Time.DeltaTime;
         var anyOn = false;
         for (var i = 0; i < flashes.Length; i++)
         {
@@ -56,6 +64,9 @@ public sealed class StormFlicker : Component
 
     private void SetClouds(bool lit)
     {
-        foreach (var cloud in clouds) cloud.Color = lit ? cloudLit : cloudIdle;
+        var color = lit ? cloudLit : cloudIdle;
+        if (_cloudColor == color) return;
+        _cloudColor = color;
+        foreach (var cloud in clouds) cloud.Color = color;
     }
 }
