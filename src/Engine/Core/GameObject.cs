@@ -16,9 +16,9 @@ public sealed class GameObject
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
         Name = name;
-        Serial = Interlocked.Increment(ref _nextSerial);
-        Transform = new Transform(this);
         World = World.Current ?? throw new InvalidOperationException("No world: create objects inside a host.");
+        Serial = World.CreationSlot is { } slot && slot.TryTake(out var kept) ? kept : Interlocked.Increment(ref _nextSerial);
+        Transform = new Transform(this);
         if (parent is not null)
         {
             Transform.SetParent(parent, worldPositionStays: false);
@@ -53,6 +53,9 @@ public sealed class GameObject
     public bool IsDestroyed { get; private set; }
     public bool IsMarkedForDestroy { get; internal set; }
     internal long Serial { get; }
+
+    /// <summary>Takes <paramref name="count"/> places of the creation order (shared by every host) and returns the first.</summary>
+    internal static long ReserveSerials(long count) => Interlocked.Add(ref _nextSerial, count) - count + 1;
     internal World World { get; }
 
     public bool ActiveSelf => _activeSelf;

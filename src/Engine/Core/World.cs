@@ -50,6 +50,9 @@ public sealed class World
 
     internal long NextComponentSerial() => ++_componentSerial;
 
+    /// <summary>Where new objects take their place in the creation order; null: as they are made.</summary>
+    internal CreationSlot? CreationSlot { get; set; }
+
     private readonly ComponentIndex _index = new();
 
     internal void Register(Component component)

@@ -183,7 +183,7 @@ internal sealed class ContactTracker
         for (var i = 0; i < list.Count; i++)
         {
             var component = list[i];
-            if (!component.IsActiveAndEnabled) continue;
+            if (!ContactCallbacks.Wants(component, trigger, (int)phase) || !component.IsActiveAndEnabled) continue;
             if (_physics.Owner.RethrowExceptions)
             {
                 Invoke(component, other, collision, trigger, phase);
