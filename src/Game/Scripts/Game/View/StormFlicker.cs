@@ -21,9 +21,7 @@ public sealed class StormFlicker : Component
 
     private float[] _wait = [];
     private Random _random = new(1);
-
-    // The cloud's colour as last set; only a change is written (nothing else colours the cloud).
-    private Color? _cloudColor;
+    private bool _lit;
 
     protected override void Start() => Begin();
 
@@ -45,28 +43,29 @@ public sealed class StormFlicker : Component
     /// <summary>One frame of <paramref name="dt"/> seconds: what Update does.</summary>
     internal void Step(float dt)
     {
-        var anyOn = false;
-        for (var i = 0; i < flashes.Length; i++)
+        // Most frames only count down: the flashes and the cloud change only when a wait runs out.
+        var waits = _wait;
+        var toggled = false;
+        for (var i = 0; i < waits.Length; i++)
         {
-            _wait[i] -= dt;
-            if (_wait[i] <= 0f)
-            {
-                var on = !flashes[i].Enabled;
-                flashes[i].Enabled = on;
-                _wait[i] = on ? flashSeconds : Gap();
-            }
-            anyOn |= flashes[i].Enabled;
+            waits[i] -= dt;
+            if (!(waits[i] <= 0f)) continue;
+            var on = !flashes[i].Enabled;
+            flashes[i].Enabled = on;
+            waits[i] = on ? flashSeconds : Gap();
+            toggled = true;
         }
-        SetClouds(anyOn);
+        if (!toggled) return;
+        var anyOn = false;
+        for (var i = 0; i < flashes.Length; i++) anyOn |= flashes[i].Enabled;
+        if (anyOn != _lit) SetClouds(anyOn);
     }
 
     private float Gap() => minGap + (float)_random.NextDouble() * (maxGap - minGap);
 
     private void SetClouds(bool lit)
     {
-        var color = lit ? cloudLit : cloudIdle;
-        if (_cloudColor == color) return;
-        _cloudColor = color;
-        foreach (var cloud in clouds) cloud.Color = color;
+        _lit = lit;
+        foreach (var cloud in clouds) cloud.Color = lit ? cloudLit : cloudIdle;
     }
 }
