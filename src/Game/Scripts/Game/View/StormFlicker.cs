@@ -21,6 +21,7 @@ public sealed class StormFlicker : Component
 
     private float[] _wait = [];
     private Random _random = new(1);
+    private bool _lit;
 
     protected override void Start()
     {
@@ -36,26 +37,30 @@ public sealed class StormFlicker : Component
 
     protected override void Update()
     {
+        // Most frames only count down: the flashes and the cloud change only when a wait runs out.
         var dt = Time.DeltaTime;
-        var anyOn = false;
-        for (var i = 0; i < flashes.Length; i++)
+        var waits = _wait;
+        var toggled = false;
+        for (var i = 0; i < waits.Length; i++)
         {
-            _wait[i] -= dt;
-            if (_wait[i] <= 0f)
-            {
-                var on = !flashes[i].Enabled;
-                flashes[i].Enabled = on;
-                _wait[i] = on ? flashSeconds : Gap();
-            }
-            anyOn |= flashes[i].Enabled;
+            waits[i] -= dt;
+            if (!(waits[i] <= 0f)) continue;
+            var on = !flashes[i].Enabled;
+            flashes[i].Enabled = on;
+            waits[i] = on ? flashSeconds : Gap();
+            toggled = true;
         }
-        SetClouds(anyOn);
+        if (!toggled) return;
+        var anyOn = false;
+        for (var i = 0; i < flashes.Length; i++) anyOn |= flashes[i].Enabled;
+        if (anyOn != _lit) SetClouds(anyOn);
     }
 
     private float Gap() => minGap + (float)_random.NextDouble() * (maxGap - minGap);
 
     private void SetClouds(bool lit)
     {
+        _lit = lit;
         foreach (var cloud in clouds) cloud.Color = lit ? cloudLit : cloudIdle;
     }
 }
