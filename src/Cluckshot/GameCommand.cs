@@ -245,6 +245,9 @@ internal static class GameCommand
 
     private static int RunWindow(Settings s, Recording? recording, TextWriter error)
     {
+        // The intro's pictures are drawn on workers while the window opens, so its first frame waits for neither
+        // (they are the shared ones the intro, home and loading screens show, so a run opening elsewhere loses nothing).
+        _ = IntroWarmUp.Start();
         var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
         // The window opens as the player left it (settings.json), unless the command line says otherwise.
         var saved = PlayerSettings.Load(DataFolder.Current);

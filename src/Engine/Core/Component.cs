@@ -38,12 +38,19 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            if (ShapesInterface) Owner?.World.InterfaceChanged();
             if (Owner is null || IsDestroyed || !Owner.ActiveInHierarchy) return;
             var lifecycle = Owner.World.Lifecycle;
             if (value) lifecycle.Enable(this);
             else lifecycle.Disable(this);
         }
     }
+
+    /// <summary>Whether this component is part of what the interface lays out and routes the pointer through.</summary>
+    internal virtual bool ShapesInterface => false;
+
+    /// <summary>Tells the world a layout value of this interface component changed.</summary>
+    internal void InterfaceChanged() => Owner?.World.InterfaceChanged();
 
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && Owner is not null && Owner.ActiveInHierarchy;
 

@@ -150,13 +150,21 @@ public sealed class Lifecycle
         MergePending();
     }
 
+    // The per-frame passes call the callback directly rather than through Guard's delegate: the same
+    // checks and the same logging, without a delegate call per component per frame.
     internal void RunFixedUpdate()
     {
         var list = _fixedUpdaters;
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.FixedUpdate());
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            if (_world.RethrowExceptions) c.FixedUpdate();
+            else
+            {
+                try { c.FixedUpdate(); }
+                catch (Exception e) { LogFailure(c, e); }
+            }
         }
     }
 
@@ -166,7 +174,13 @@ public sealed class Lifecycle
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.Update());
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            if (_world.RethrowExceptions) c.Update();
+            else
+            {
+                try { c.Update(); }
+                catch (Exception e) { LogFailure(c, e); }
+            }
         }
     }
 
@@ -176,7 +190,13 @@ public sealed class Lifecycle
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.LateUpdate());
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            if (_world.RethrowExceptions) c.LateUpdate();
+            else
+            {
+                try { c.LateUpdate(); }
+                catch (Exception e) { LogFailure(c, e); }
+            }
         }
     }
 
@@ -232,6 +252,7 @@ public sealed class Lifecycle
             if (c.IsDestroyed) continue;
             _world.Sequences.StopAllOwnedBy(c);
             c.IsDestroyed = true;
+            if (c.ShapesInterface) _world.InterfaceChanged();
             _world.Unregister(c);
             if (c.Awoken) Guard(c, static x => x.OnDestroy(), evenIfDestroyed: true);
         }
@@ -244,6 +265,7 @@ public sealed class Lifecycle
         Disable(c);
         _world.Sequences.StopAllOwnedBy(c);
         c.IsDestroyed = true;
+        if (c.ShapesInterface) _world.InterfaceChanged();
         _world.Unregister(c);
         if (c.Awoken) Guard(c, static x => x.OnDestroy(), evenIfDestroyed: true);
         c.Owner.ComponentList.Remove(c);
@@ -263,9 +285,11 @@ public sealed class Lifecycle
         }
         catch (Exception e)
         {
-            Log.Error(c.GetType().Name, $"{c}: {e}");
+            LogFailure(c, e);
         }
     }
+
+    private static void LogFailure(Component c, Exception e) => Log.Error(c.GetType().Name, $"{c}: {e}");
 
     private static void InsertSorted(List<Component> list, Component c)
     {

@@ -35,6 +35,18 @@ public sealed partial class GameScene
     private static readonly HostLocal<StrongBox<string?>> WorldFileSlot = new(() => new StrongBox<string?>(WorldLoader.DefaultWorldFile));
 
     /// <summary>
+    /// Whether blocks the chicken has not reached are built only when its scans reach them (a flight
+    /// reaches a few of the 43). Off, every block is built with the scene, as a comparison for tests and benchmarks.
+    /// </summary>
+    public static bool WorldOnDemand
+    {
+        get => WorldOnDemandSlot.Value!.Value;
+        set => WorldOnDemandSlot.Value!.Value = value;
+    }
+
+    private static readonly HostLocal<StrongBox<bool>> WorldOnDemandSlot = new(() => new StrongBox<bool>(true));
+
+    /// <summary>
     /// The level blocks, the pools of their pooled kinds and the manager that walks them with the chicken.
     /// A world that cannot be read leaves a plain strip of ground, so a flight still works.
     /// </summary>
@@ -42,7 +54,7 @@ public sealed partial class GameScene
     {
         var kinds = WorldKinds.Shared;
         var root = new GameObject("World");
-        var world = WorldFile is null ? null : WorldLoader.TryLoad(WorldFile, kinds, root.Transform);
+        var world = WorldFile is null ? null : WorldLoader.TryLoad(WorldFile, kinds, root.Transform, lazy: WorldOnDemand);
         if (world is null)
         {
             BuildPlainGround();
@@ -71,6 +83,11 @@ public sealed partial class GameScene
             fases = world.Fases.ToArray(),
             tilemapsObjetos = world.TilemapsObjetos.ToArray(),
             tilemapsMonedasData = world.TilemapsMonedasData,
+            buildBlock = world.WaitingCount == 0 ? null : b =>
+            {
+                var built = world.EnsureBuilt(b);
+                return (built.Fase, built.Markers, built.Coins);
+            },
         });
         // Coins the magnet pulls fly to the chicken; a hundred are made once, for the whole flight.
         var magnetCoins = new GameObject("MagnetCoins", root.Transform);
@@ -163,10 +180,12 @@ public sealed partial class GameScene
         var to = world.EndX + 64f;
         if (WorldKinds.Shared.TryGet(Tags.LimiteAltura, out var kind) && kind.Size.X > 0f)
         {
+            var ceiling = root.AddComponent<StormCeiling>();
             for (var x = from + kind.Size.X / 2f; x < to; x += kind.Size.X)
             {
                 var copy = kind.Template(root.Transform);
                 copy.Transform.Position = new Vector2(x, StormCeilingY + kind.Size.Y / 2f);
+                if (copy.GetComponent<StormFlicker>() is { } flicker) ceiling.Add(flicker);
             }
             return;
         }
