@@ -172,6 +172,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         // bottom row then shows as a faint line along a sprite's transparent top.
         RL.SetTextureWrap(tex, TextureWrap.Clamp);
         _textures[image] = (tex, image.Version);
+        // The texture holds the picture now; one drawn by code can draw itself again if ever read.
+        (image as PixelImage)?.ForgetPixels();
         return tex;
     }
 

@@ -175,12 +175,7 @@ public sealed class Lifecycle
     // The per-frame passes call each callback directly (no delegate) and only on components that may run.
     internal void RunFixedUpdate() => _fixedRun.Run<RunList.FixedUpdate>(_world);
 
-    internal void RunUpdate()
-    {
-        _updateRun.Run<RunList.Update>(_world);
-        var systems = _world.FrameSystems;
-        for (var i = 0; i < systems.Count; i++) systems[i].Update();
-    }
+    internal void RunUpdate() => _updateRun.Run<RunList.Update>(_world);
 
     internal void RunLateUpdate() => _lateRun.Run<RunList.LateUpdate>(_world);
 
@@ -277,7 +272,7 @@ public sealed class Lifecycle
     }
 
     /// <summary>How a component's failed callback is reported when the frame goes on.</summary>
-    public static void LogFailure(Component c, Exception e) => Log.Error(c.GetType().Name, $"{c}: {e}");
+    internal static void LogFailure(Component c, Exception e) => Log.Error(c.GetType().Name, $"{c}: {e}");
 
     private static void InsertSorted(List<Component> list, Component c)
     {

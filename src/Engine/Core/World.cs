@@ -36,9 +36,6 @@ public sealed class World
     /// <summary>Systems stepped once per fixed step, after every FixedUpdate (physics, then its callbacks).</summary>
     public List<IFixedStepSystem> FixedStepSystems { get; } = new();
 
-    /// <summary>Systems advanced once a frame, after every Update (views that step many objects at once).</summary>
-    public List<IFrameSystem> FrameSystems { get; } = new();
-
     /// <summary>
     /// When set, an exception thrown by a component callback propagates (tests want to see it);
     /// otherwise it is logged and the frame goes on, as players expect.

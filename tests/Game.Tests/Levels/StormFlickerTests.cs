@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Timing;
@@ -56,28 +55,5 @@ public sealed class StormFlickerTests
             else idleFrames++;
         }
         Assert.True(turns > 20 && litFrames > 20 && idleFrames > 20, $"{turns} turns, {litFrames} lit, {idleFrames} idle");
-    }
-
-    [Fact]
-    public void The_segments_of_a_world_step_together_and_leave_the_pass_when_they_go()
-    {
-        using var host = new HeadlessHost { DrawFrames = false };
-        var kind = WorldKinds.Shared.Get("LimiteAltura")!;
-        var segments = Enumerable.Range(0, 5).Select(i => kind.Template(null)).ToList();
-        var pass = StormLightning.For(host.World);
-        Assert.Equal(0, pass.Count);
-        host.Step();
-        Assert.Equal(5, pass.Count);
-
-        segments[1].SetActive(false);
-        segments[2].GetComponent<StormFlicker>()!.Enabled = false;
-        GameObject.Destroy(segments[3]);
-        host.Step();
-        Assert.Equal(2, pass.Count);
-
-        segments[1].SetActive(true);
-        host.Step();
-        Assert.Equal(3, pass.Count);
-        Assert.Single(host.World.FrameSystems.OfType<StormLightning>());
     }
 }

@@ -1,13 +1,13 @@
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Rendering;
+using Cluckshot.Engine.Timing;
 
 namespace Cluckshot.Game.Scripts.Game.View;
 
 /// <summary>
 /// Lightning inside the storm ceiling: each flash shows for a moment at irregular intervals, and the
 /// cloud lights up while any flash is on. Segments laid side by side flicker out of step because each
-/// seeds its timing from its own position. The segments of a world step together, once a frame after
-/// every Update (<see cref="StormLightning"/>), from their first frame while they are active and enabled.
+/// seeds its timing from its own position.
 /// </summary>
 public sealed class StormFlicker : Component
 {
@@ -22,9 +22,13 @@ public sealed class StormFlicker : Component
     private float[] _wait = [];
     private Random _random = new(1);
     private bool _lit;
-    private bool _started;
 
-    protected override void Start()
+    protected override void Start() => Begin();
+
+    protected override void Update() => Step(Time.DeltaTime);
+
+    /// <summary>What Start does; a <see cref="StormCeiling"/> calls it for the segments it steps itself.</summary>
+    internal void Begin()
     {
         _random = new Random((int)MathF.Round(Transform.Position.X * 7f + Transform.Position.Y));
         _wait = new float[flashes.Length];
@@ -34,32 +38,12 @@ public sealed class StormFlicker : Component
             _wait[i] = Gap();
         }
         SetClouds(false);
-        _started = true;
-        Join();
     }
 
-    protected override void OnEnable()
-    {
-        if (_started) Join();
-    }
-
-    protected override void OnDisable() => Leave();
-
-    protected override void OnDestroy() => Leave();
-
-    private void Join()
-    {
-        if (World.Current is { } world) StormLightning.For(world).Add(this);
-    }
-
-    private void Leave()
-    {
-        if (World.Current is { } world) StormLightning.For(world).Remove(this);
-    }
-
-    /// <summary>One frame of <paramref name="dt"/> scaled seconds. Most frames only count down: the flashes and the cloud change only when a wait runs out.</summary>
+    /// <summary>One frame of <paramref name="dt"/> seconds: what Update does.</summary>
     internal void Step(float dt)
     {
+        // Most frames only count down: the flashes and the cloud change only when a wait runs out.
         var waits = _wait;
         var toggled = false;
         for (var i = 0; i < waits.Length; i++)
