@@ -57,24 +57,68 @@ public sealed class StormCeilingTests
     }
 
     [Fact]
-    public void The_game_scene_lays_the_storm_over_the_whole_world_and_its_ceiling_steps_every_segment()
+    public void Segments_out_of_the_cameras_sight_wait_and_coming_into_it_show_what_they_would_have_shown_all_along()
+    {
+        using var host = new HeadlessHost { DrawFrames = false };
+        var kind = WorldKinds.Shared.Get(Tags.LimiteAltura)!;
+        var alone = Segments(kind, new GameObject("Alone").Transform);
+        var camera = new GameObject("Camera").AddComponent(new Camera { OrthographicSize = 5.5f });
+        camera.Transform.Position = new Vector2(-1_000f, 70f);
+        var ceilingRoot = new GameObject("Tormenta");
+        var ceiling = ceilingRoot.AddComponent(new StormCeiling { view = camera });
+        var driven = Segments(kind, ceilingRoot.Transform);
+        foreach (var segment in driven) ceiling.Add(segment.GetComponent<StormFlicker>()!);
+
+        var waited = 0;
+        var differences = new List<string>();
+        for (var frame = 0; frame < 1_200; frame++)
+        {
+            host.FrameDelta = frame % 5 == 0 ? 1.0 / 30 : 1.0 / 60;
+            if (frame == 400) driven[4].SetActive(false);
+            if (frame == 400) alone[4].SetActive(false);
+            if (frame == 700) driven[4].SetActive(true);
+            if (frame == 700) alone[4].SetActive(true);
+            // The camera sweeps right over the storm from far off, then leaves again.
+            if (frame >= 200) camera.Transform.Position = new Vector2(-1_000f + (frame - 200) * 2f, 70f);
+            host.Step();
+            for (var s = 0; s < alone.Count; s++)
+            {
+                var inSight = MathF.Abs(driven[s].Transform.Position.X - camera.Transform.Position.X) < 60f;
+                if (!inSight)
+                {
+                    if (State(alone[s]) != State(driven[s])) waited++;
+                    continue;
+                }
+                if (State(alone[s]) != State(driven[s])) differences.Add($"frame {frame}, segment {s} in sight: {State(alone[s])} alone, {State(driven[s])} stepped by the ceiling");
+            }
+        }
+
+        Assert.Empty(differences.Take(5));
+        Assert.True(waited > 100, "segments out of sight were left waiting");
+    }
+
+    [Fact]
+    public void The_game_scene_lays_the_storm_over_the_whole_world_and_its_ceiling_steps_the_segments_in_sight()
     {
         using var f = new FlightScope(worldFile: WorldLoader.DefaultWorldFile);
         var storm = f.Host.World.FindFirst<StormCeiling>()!;
         var segments = Enumerable.Range(0, storm.Transform.ChildCount).Select(i => storm.Transform.GetChild(i).GameObject).ToList();
-        var flickers = segments.Select(s => s.GetComponent<StormFlicker>()!).ToList();
+        var camera = f.Host.World.FindFirst<Camera>()!;
 
+        Assert.Same(camera, storm.view);
         Assert.True(segments.Count > 150, $"{segments.Count} segments");
-        Assert.All(flickers, fl => Assert.False(fl.Enabled));
-        // Each of six flashes comes on every 0.8 to 3 s: in 6 s every segment lights up.
+        Assert.All(segments, s => Assert.False(s.GetComponent<StormFlicker>()!.Enabled));
+        var near = segments.Where(s => MathF.Abs(s.Transform.Position.X - camera.Transform.Position.X) < 40f).ToList();
+        Assert.NotEmpty(near);
+        // Each of six flashes comes on every 0.8 to 3 s: in 6 s every segment in sight lights up.
         var lit = new HashSet<GameObject>();
         for (var frame = 0; frame < 360; frame++)
         {
             f.Host.Step();
-            foreach (var segment in segments)
+            foreach (var segment in near)
                 if (State(segment).Contains('1')) lit.Add(segment);
         }
-        Assert.Equal(segments.Count, lit.Count);
+        Assert.Equal(near.Count, lit.Count);
     }
 
     private static List<GameObject> Segments(WorldKind kind, Transform parent)
