@@ -180,13 +180,14 @@ public sealed partial class GameScene
         var to = world.EndX + 64f;
         if (WorldKinds.Shared.TryGet(Tags.LimiteAltura, out var kind) && kind.Size.X > 0f)
         {
-            // Only the segments in sight flicker each frame; the others catch up as they come into view.
+            // Only the segments in sight flicker each frame; the others catch up as they come into view,
+            // and get their clouds and flashes then (their solid boxes are there from the start).
             var ceiling = root.AddComponent(new StormCeiling { view = camera });
             for (var x = from + kind.Size.X / 2f; x < to; x += kind.Size.X)
             {
-                var copy = kind.Template(root.Transform);
+                var copy = StormTemplate.BuildSolid(root.Transform);
                 copy.Transform.Position = new Vector2(x, StormCeilingY + kind.Size.Y / 2f);
-                if (copy.GetComponent<StormFlicker>() is { } flicker) ceiling.Add(flicker);
+                ceiling.AddWaiting(copy, StormTemplate.AddLook);
             }
             return;
         }

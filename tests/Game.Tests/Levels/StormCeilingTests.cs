@@ -4,6 +4,7 @@ using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Timing;
 using Cluckshot.Game.Levels;
+using Cluckshot.Game.Levels.Kinds;
 using Cluckshot.Game.Scripts.Game.View;
 using Cluckshot.Game.Scripts.Utils;
 using Cluckshot.Game.Tests.Game;
@@ -66,8 +67,18 @@ public sealed class StormCeilingTests
         camera.Transform.Position = new Vector2(-1_000f, 70f);
         var ceilingRoot = new GameObject("Tormenta");
         var ceiling = ceilingRoot.AddComponent(new StormCeiling { view = camera });
-        var driven = Segments(kind, ceilingRoot.Transform);
-        foreach (var segment in driven) ceiling.Add(segment.GetComponent<StormFlicker>()!);
+        // As the game scene lays them: the solid part now, the clouds and flashes once in reach.
+        var driven = new List<GameObject>();
+        for (var i = 0; i < alone.Count; i++)
+        {
+            var segment = StormTemplate.BuildSolid(ceilingRoot.Transform);
+            segment.Transform.Position = alone[i].Transform.Position;
+            ceiling.AddWaiting(segment, StormTemplate.AddLook);
+            driven.Add(segment);
+        }
+        host.Step();
+        Assert.All(driven, d => Assert.Equal(0, d.Transform.ChildCount));
+        Assert.All(driven, d => Assert.NotNull(d.GetComponent<Engine.Physics.BoxCollider2D>()));
 
         var waited = 0;
         var differences = new List<string>();
@@ -95,6 +106,13 @@ public sealed class StormCeilingTests
 
         Assert.Empty(differences.Take(5));
         Assert.True(waited > 100, "segments out of sight were left waiting");
+        // Made late, each look is the template's own, down to every flash and the cloud's colour.
+        ceiling.ShowAll();
+        for (var s = 0; s < alone.Count; s++)
+        {
+            Assert.Equal(TemplateFingerprint.Tree(alone[s]).Replace("/Tormenta[", "/X[").Replace("StormFlicker enabled=True", "StormFlicker"),
+                TemplateFingerprint.Tree(driven[s]).Replace("StormFlicker enabled=False", "StormFlicker"));
+        }
     }
 
     [Fact]
@@ -107,9 +125,13 @@ public sealed class StormCeilingTests
 
         Assert.Same(camera, storm.view);
         Assert.True(segments.Count > 150, $"{segments.Count} segments");
-        Assert.All(segments, s => Assert.False(s.GetComponent<StormFlicker>()!.Enabled));
+        Assert.All(segments, s => Assert.Equal(Tags.LimiteAltura, s.Tag));
+        Assert.All(segments, s => Assert.NotNull(s.GetComponent<Engine.Physics.BoxCollider2D>()));
         var near = segments.Where(s => MathF.Abs(s.Transform.Position.X - camera.Transform.Position.X) < 40f).ToList();
         Assert.NotEmpty(near);
+        // Segments far from the camera have no clouds or flashes yet.
+        Assert.Contains(segments, s => s.GetComponent<StormFlicker>() is null);
+        Assert.All(near, s => Assert.False(s.GetComponent<StormFlicker>()!.Enabled));
         // Each of six flashes comes on every 0.8 to 3 s: in 6 s every segment in sight lights up.
         var lit = new HashSet<GameObject>();
         for (var frame = 0; frame < 360; frame++)
@@ -136,7 +158,7 @@ public sealed class StormCeilingTests
     /// <summary>Each flash on (1) or off (0), then the cloud's colour.</summary>
     private static string State(GameObject segment)
     {
-        var flicker = segment.GetComponent<StormFlicker>()!;
+        if (segment.GetComponent<StormFlicker>() is not { } flicker) return "no look yet";
         return string.Concat(flicker.flashes.Select(r => r.Enabled ? '1' : '0')) + " " + string.Join(";", flicker.clouds.Select(c => c.Color));
     }
 }
