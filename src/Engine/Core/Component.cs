@@ -30,6 +30,9 @@ public abstract class Component
     internal bool InFrameLists;
     internal CallbackTable.Callbacks RunningPasses;
 
+    // Which contact callbacks this type overrides, looked up on the first contact (-1: not yet).
+    internal int ContactCallbackMask = -1;
+
     public GameObject GameObject => Owner ?? throw new InvalidOperationException("Component is not attached.");
     public Transform Transform => GameObject.Transform;
     public string Name => GameObject.Name;
