@@ -138,6 +138,8 @@ internal static class GameCommand
 
     private static int Start(Settings s, TextWriter error)
     {
+        // Methods the last run of this kind had to compile are compiled ahead on a background thread.
+        JitProfile.Start(s.Headless);
         using var loggers = new DeferredLoggerFactory(Task.Run(() =>
             LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information))));
         Log.Factory = loggers;
