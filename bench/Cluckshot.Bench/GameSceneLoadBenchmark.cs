@@ -9,8 +9,10 @@ using Cluckshot.Game.Scripts.Utils;
 namespace Cluckshot.Bench;
 
 /// <summary>
-/// What each flight pays before its first frame: building the 43 level blocks of the shipped world
-/// (maps parsed once and cached, templates copied, marker tiles shared), with the art already drawn.
+/// What each flight pays before its first frame, with the art already drawn and the maps parsed (both
+/// kept per process): the world's 43 level blocks built whole and built on demand (the first and the
+/// last block, the rest left waiting), a waiting block built as the chicken reaches it, and the game
+/// scene loaded as the game loads it (world on demand) and with the world built whole.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RuntimeMoniker.Net10_0, launchCount: 1, warmupCount: 2, iterationCount: 5)]
@@ -30,18 +32,34 @@ public class GameSceneLoadBenchmark
     public void Cleanup() => _host.Dispose();
 
     [Benchmark]
-    public int BuildWorld()
+    public int BuildWorld() => Build(lazy: false, buildAll: false);
+
+    [Benchmark]
+    public int BuildWorldOnDemand() => Build(lazy: true, buildAll: false);
+
+    /// <summary>Per block: a world on demand with each of its 41 waiting blocks then built.</summary>
+    [Benchmark(OperationsPerInvoke = 41)]
+    public int BuildWaitingBlock() => Build(lazy: true, buildAll: true);
+
+    [Benchmark]
+    public void LoadGameScene() => Load(onDemand: true);
+
+    [Benchmark]
+    public void LoadGameSceneWhole() => Load(onDemand: false);
+
+    private int Build(bool lazy, bool buildAll)
     {
-        var world = WorldLoader.Load(WorldLoader.DefaultWorldFile, WorldKinds.Shared);
+        var world = WorldLoader.Load(WorldLoader.DefaultWorldFile, WorldKinds.Shared, lazy: lazy);
+        if (buildAll) world.BuildAll();
         var count = world.Fases.Count;
         Engine.Core.GameObject.Destroy(world.Root);
         _host.Step();
         return count;
     }
 
-    [Benchmark]
-    public void LoadGameScene()
+    private void Load(bool onDemand)
     {
+        GameScene.WorldOnDemand = onDemand;
         _host.World.Scenes.LoadScene(SceneNames.GameScene);
         _host.Step();
     }

@@ -138,7 +138,10 @@ internal static class GameCommand
 
     private static int Start(Settings s, TextWriter error)
     {
-        using var loggers = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information));
+        // Methods the last run of this kind had to compile are compiled ahead on a background thread.
+        JitProfile.Start(s.Headless);
+        using var loggers = new DeferredLoggerFactory(Task.Run(() =>
+            LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information))));
         Log.Factory = loggers;
         if (s.DataDir is not null) DataFolder.Override(s.DataDir);
         if (s.Lang is not null) DeviceLanguage.Override = s.Lang;
@@ -245,6 +248,9 @@ internal static class GameCommand
 
     private static int RunWindow(Settings s, Recording? recording, TextWriter error)
     {
+        // The intro's pictures are drawn on workers while the window opens, so its first frame waits for neither
+        // (they are the shared ones the intro, home and loading screens show, so a run opening elsewhere loses nothing).
+        _ = IntroWarmUp.Start();
         var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
         // The window opens as the player left it (settings.json), unless the command line says otherwise.
         var saved = PlayerSettings.Load(DataFolder.Current);

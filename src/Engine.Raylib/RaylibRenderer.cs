@@ -232,6 +232,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         RL.SetTextureWrap(tex, TextureWrap.Clamp);
         var rows = VisibleRows.Of(image.Pixels, image.Width, image.Height);
         _textures[image] = (tex, image.Version, rows);
+        // The texture holds the picture now; one drawn by code can draw itself again if ever read.
+        (image as PixelImage)?.ForgetPixels();
         return (tex, rows);
     }
 

@@ -12,6 +12,8 @@ if (artIndex >= 0) args = args.Where((_, i) => i != artIndex && i != artIndex + 
 var output = args.Length > 0 ? args[0] : "art-sheet.png";
 var watch = Stopwatch.StartNew();
 var sprites = artClass is null ? ArtCatalogue.All() : ArtOf(artClass);
+// Sprites draw their pixels on first use; draw them here so the time below is the drawing's.
+foreach (var s in sprites) (s.Image as PixelImage)?.EnsureDrawn();
 Console.WriteLine($"first draw of {sprites.Count} sprites: {watch.Elapsed.TotalMilliseconds:F0} ms");
 watch.Restart();
 ArtCatalogue.DrawAllAfresh();

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Cluckshot.Engine.Raylib;
+using Cluckshot.Game.Scenes;
+using Cluckshot.Game.Scripts.SceneControllers;
 using Cluckshot.Game.Scripts.Utils;
 
 namespace Cluckshot.Bench.Probes;
@@ -51,15 +53,29 @@ internal static class WindowProbe
     public static int Startup()
     {
         var start = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        // As the program does: the intro's pictures are drawn on workers while the window opens.
+        _ = IntroWarmUp.Start();
         using var window = RaylibHost.TryOpen(new WindowOptions());
         if (window is null) return 1;
         var game = new RealGame(window, RealGame.NewFolder());
         game.StartIntro();
-        window.Run(1);
-        var first = DateTime.UtcNow - start;
-        while (!game.HomeLoaded && !window.QuitRequested && window.FramesRun < 3000) window.Run((int)window.FramesRun + 1);
-        var home = DateTime.UtcNow - start;
-        Console.WriteLine($"launch to the first drawn frame: {first.TotalSeconds:0.000} s; to the home menu: {home.TotalSeconds:0.000} s");
+        // A scene is built at the end of the frame that loads it, so the first frame showing it is the next one.
+        TimeSpan? intro = null, home = null;
+        var introBuilt = false;
+        var homeBuilt = false;
+        while (home is null && !window.QuitRequested && window.FramesRun < 3000)
+        {
+            var drawsIntro = introBuilt;
+            var drawsHome = homeBuilt;
+            window.Run((int)window.FramesRun + 1);
+            if (drawsIntro && intro is null) intro = DateTime.UtcNow - start;
+            if (drawsHome) home = DateTime.UtcNow - start;
+            introBuilt |= window.World.Scenes.IsLoaded(GameScenes.FirstScene) || game.HomeLoaded;
+            homeBuilt |= game.HomeLoaded;
+        }
+        if (intro is null || home is null) return 1;
+        var past = (home.Value - intro.Value).TotalSeconds - IntroSceneController.MIN_LOADING_TIME;
+        Console.WriteLine($"launch to the first drawn frame of the intro: {intro.Value.TotalSeconds:0.000} s; to the first of the home menu: {home.Value.TotalSeconds:0.000} s ({past:0.000} s after the intro's {IntroSceneController.MIN_LOADING_TIME} s minimum)");
         return 0;
     }
 }

@@ -47,6 +47,23 @@ public static class TilemapBuilder
         Validate(map);
         var root = new GameObject(Path.GetFileNameWithoutExtension(map.Path) is { Length: > 0 } n ? n : "Map", parent);
         root.AddComponent<Grid>();
+        return Fill(map, root);
+    }
+
+    /// <summary>
+    /// Builds <paramref name="map"/>'s layers and objects into <paramref name="root"/>, an object made
+    /// beforehand (with its <see cref="Grid"/>), as <see cref="Build"/> would below its own root. A part of a
+    /// world built when first needed keeps the place its root was given. Fails before anything is created, as <see cref="Build"/> does.
+    /// </summary>
+    public static TiledMapInstance BuildInto(TiledMap map, GameObject root)
+    {
+        Validate(map);
+        if (root.GetComponent<Grid>() is null) root.AddComponent<Grid>();
+        return Fill(map, root);
+    }
+
+    private static TiledMapInstance Fill(TiledMap map, GameObject root)
+    {
         var instance = new TiledMapInstance(root, map);
         var tiles = new TileCache(map);
         var order = 0;

@@ -12,13 +12,18 @@ public sealed class GameObject
     private static long _nextSerial;
     internal readonly List<Component> ComponentList = new();
     private bool _activeSelf = true;
+    // Whether this object and every ancestor are active themselves: kept up to date whenever an
+    // object is switched or re-parented, so the per-frame checks need not walk the parent chain.
+    private bool _chainActive = true;
+    // Set once an interface component is attached: switching or moving this object then changes the interface.
+    private bool _hasInterface;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
         Name = name;
-        Serial = Interlocked.Increment(ref _nextSerial);
-        Transform = new Transform(this);
         World = World.Current ?? throw new InvalidOperationException("No world: create objects inside a host.");
+        Serial = World.CreationSlot is { } slot && slot.TryTake(out var kept) ? kept : Interlocked.Increment(ref _nextSerial);
+        Transform = new Transform(this);
         if (parent is not null)
         {
             Transform.SetParent(parent, worldPositionStays: false);
@@ -53,20 +58,31 @@ public sealed class GameObject
     public bool IsDestroyed { get; private set; }
     public bool IsMarkedForDestroy { get; internal set; }
     internal long Serial { get; }
+
+    /// <summary>Takes <paramref name="count"/> places of the creation order (shared by every host) and returns the first.</summary>
+    internal static long ReserveSerials(long count) => Interlocked.Add(ref _nextSerial, count) - count + 1;
     internal World World { get; }
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy
+    public bool ActiveInHierarchy => _chainActive && !IsDestroyed;
+
+    /// <summary>Recomputes the cached chain state after this object's own state or its parent changed, and passes a change down.</summary>
+    internal void RefreshActiveChain()
     {
-        get
+        var parent = Transform.Parent;
+        var value = _activeSelf && (parent is null || parent.GameObject._chainActive);
+        if (value == _chainActive) return;
+        _chainActive = value;
+        if (_hasInterface) World.InterfaceChanged();
+        if (value)
         {
-            for (var t = Transform; t is not null; t = t.Parent)
-            {
-                if (!t.GameObject._activeSelf) return false;
-            }
-            return !IsDestroyed;
+            // Its components may run again: each pass takes them back at their place.
+            var lifecycle = World.Lifecycle;
+            for (var i = 0; i < ComponentList.Count; i++) lifecycle.Wake(ComponentList[i]);
         }
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.RefreshActiveChain();
     }
 
     public IReadOnlyList<Component> Components => ComponentList;
@@ -93,6 +109,11 @@ public sealed class GameObject
         if (component.Owner is not null) throw new InvalidOperationException("A component belongs to one object.");
         component.Owner = this;
         component.Serial = World.NextComponentSerial();
+        if (component.ShapesInterface)
+        {
+            _hasInterface = true;
+            World.InterfaceChanged();
+        }
         ComponentList.Add(component);
         World.Register(component);
         if (ActiveInHierarchy) World.Lifecycle.Activate(component);
@@ -176,6 +197,7 @@ public sealed class GameObject
         if (_activeSelf == value || IsDestroyed) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        RefreshActiveChain();
         OnHierarchyActivityMaybeChanged(wasActive);
     }
 
@@ -194,7 +216,23 @@ public sealed class GameObject
         for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.SetSceneRecursive(scene);
     }
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        if (_hasInterface) World.InterfaceChanged();
+    }
+
+    /// <summary>Whether this object or one below it holds an interface component.</summary>
+    internal bool SubtreeHasInterface()
+    {
+        if (_hasInterface) return true;
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            if (t.GetChild(i).GameObject.SubtreeHasInterface()) return true;
+        }
+        return false;
+    }
 
     /// <summary>Destroys the object and its children at the end of this frame, or after a delay in scaled seconds.</summary>
     public static void Destroy(GameObject? gameObject, float delay = 0f)

@@ -215,6 +215,7 @@ public sealed class Transform
         if (Parent is null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        if (GameObject.SubtreeHasInterface()) GameObject.World.InterfaceChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -264,6 +265,8 @@ public sealed class Transform
         else GameObject.Scene?.RemoveRoot(GameObject);
 
         Parent = parent;
+        GameObject.RefreshActiveChain();
+        if (GameObject.SubtreeHasInterface()) GameObject.World.InterfaceChanged();
         Invalidate();
         if (parent is not null)
         {
@@ -287,6 +290,7 @@ public sealed class Transform
     {
         if (Parent is not null) Parent._children.Remove(this);
         Parent = null;
+        GameObject.RefreshActiveChain();
         Invalidate();
     }
 }

@@ -50,6 +50,24 @@ public sealed class World
 
     internal long NextComponentSerial() => ++_componentSerial;
 
+    /// <summary>
+    /// Changes whenever the make-up of the interface may have changed: an interface object switched,
+    /// moved in the hierarchy, added or destroyed, an interface component switched, a canvas reordered,
+    /// a graphic made to take the pointer or not. What is derived from the interface tree is kept while
+    /// this stays the same.
+    /// </summary>
+    internal long InterfaceVersion { get; private set; }
+
+    /// <summary>Changes whenever an element's placement (anchors, pivot, size, position) is set to a new value.</summary>
+    internal long LayoutVersion { get; private set; }
+
+    internal void LayoutChanged() => LayoutVersion++;
+
+    internal void InterfaceChanged() => InterfaceVersion++;
+
+    /// <summary>Where new objects take their place in the creation order; null: as they are made.</summary>
+    internal CreationSlot? CreationSlot { get; set; }
+
     private readonly ComponentIndex _index = new();
 
     internal void Register(Component component)

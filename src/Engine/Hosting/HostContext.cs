@@ -16,7 +16,14 @@ namespace Cluckshot.Engine.Hosting;
 /// </summary>
 public sealed class HostContext
 {
-    private static readonly AsyncLocal<HostContext?> Ambient = new();
+    // The flow's context lives in an AsyncLocal (it follows tasks and threads a host starts); its
+    // current value is mirrored into a thread-static field on every change, including the runtime's
+    // own switches of execution context, so the reads every frame makes are a plain field read.
+    private static readonly AsyncLocal<HostContext?> Ambient = new(OnAmbientChanged);
+
+    [ThreadStatic] private static HostContext? _threadCurrent;
+
+    private static void OnAmbientChanged(AsyncLocalValueChangedArgs<HostContext?> change) => _threadCurrent = change.CurrentValue;
 
     private readonly object _gate = new();
     private object?[] _values;
@@ -29,7 +36,9 @@ public sealed class HostContext
     }
 
     /// <summary>The context of the host running on this flow of execution, else this flow's own.</summary>
-    public static HostContext Current => Ambient.Value ?? (Ambient.Value = new HostContext());
+    public static HostContext Current => _threadCurrent ?? OwnForFlow();
+
+    private static HostContext OwnForFlow() => Ambient.Value ?? (Ambient.Value = new HostContext());
 
     /// <summary>The host that owns this context; null for a flow's own context and for contexts made by hand.</summary>
     public GameHost? Host { get; internal set; }
@@ -59,7 +68,7 @@ public sealed class HostContext
     internal object? Read(int index)
     {
         var values = Volatile.Read(ref _values);
-        return index < values.Length ? values[index] : null;
+        return (uint)index < (uint)values.Length ? values[index] : null;
     }
 
     internal void Write(int index, object? value)

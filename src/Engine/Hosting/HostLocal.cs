@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cluckshot.Engine.Hosting;
 
 /// <summary>
@@ -32,7 +34,10 @@ public sealed class HostLocal<T> where T : class
     /// <summary>The value in <paramref name="context"/>.</summary>
     public T? In(HostContext context)
     {
-        if (_create is null) return (T?)context.Read(_index);
+        // A slot only ever holds this local's T (written through Value or made by its factory), so
+        // the hot read skips the cast check shared generic code would make.
+        var value = context.Read(_index);
+        if (value is not null || _create is null) return Unsafe.As<T?>(value);
         return (T)context.GetOrCreate(_index, _create);
     }
 

@@ -25,13 +25,13 @@ public sealed class Sprite
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Image.Width / PixelsPerUnit, Image.Height / PixelsPerUnit);
 
-    /// <summary>Makes a <paramref name="width"/>×<paramref name="height"/> image, lets <paramref name="draw"/> paint it, and wraps it.</summary>
-    public static Sprite Create(string name, int width, int height, Action<ImageCanvas> draw, float pixelsPerUnit = 100f, Vector2? pivot = null)
-    {
-        var image = new PixelImage(width, height);
-        draw(new ImageCanvas(image));
-        return new Sprite(image, pixelsPerUnit, pivot, name);
-    }
+    /// <summary>
+    /// A <paramref name="width"/>×<paramref name="height"/> sprite that <paramref name="draw"/> paints the
+    /// first time its pixels are wanted (<see cref="PixelImage.OnDemand"/>): its size, pivot and scale
+    /// are known at once, so layout and physics never wait for the drawing.
+    /// </summary>
+    public static Sprite Create(string name, int width, int height, Action<ImageCanvas> draw, float pixelsPerUnit = 100f, Vector2? pivot = null) =>
+        new(PixelImage.OnDemand(width, height, draw), pixelsPerUnit, pivot, name);
 
     public override string ToString() => Name;
 }

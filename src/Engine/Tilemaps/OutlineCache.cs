@@ -3,27 +3,35 @@ using System.Numerics;
 namespace Cluckshot.Engine.Tilemaps;
 
 /// <summary>
-/// Merged outlines by the exact cell polygons they were made from. Every flight builds the same
-/// ground and coin tilemaps again from the same files, and merging is the slow part of making their
-/// colliders: the second time a set of polygons is seen its outlines come from here. The key is the
-/// polygons themselves (compared point by point), so a hit is always the outline a fresh merge would give.
+/// Merged outlines by the exact cell polygons they were made from (a group of cells that touch). Every
+/// flight builds the same ground and coin tilemaps again from the same files, and merging is the slow
+/// part of making their colliders: the second time a set of polygons is seen its outlines come from
+/// here. The key is the polygons themselves (compared point by point), so a hit is always the outline a
+/// fresh merge would give.
 /// </summary>
 internal static class OutlineCache
 {
     // Generated or edited maps (tests, the sandbox) could fill it without end: past this it starts over.
-    private const int MaxEntries = 1024;
-    private static readonly Dictionary<PolygonSet, List<List<Vector2>>> Entries = new();
+    // The shipped world holds a few thousand groups.
+    private const int MaxEntries = 16384;
+    private static readonly Dictionary<PolygonSet, List<OutlineLoop>> Entries = new();
     private static readonly object Gate = new();
 
-    /// <summary>The outlines of <paramref name="polygons"/>; the lists are shared and must not be changed.</summary>
-    public static IReadOnlyList<List<Vector2>> Outlines(List<Vector2[]> polygons)
+    /// <summary>
+    /// The outlines of <paramref name="polygons"/>; the lists are shared and must not be changed. A set
+    /// seen for the first time is kept only when <paramref name="keep"/> (a map as built, not one being
+    /// edited cell by cell, whose sets are each seen once).
+    /// </summary>
+    public static List<OutlineLoop> Outlines(List<Vector2[]> polygons, bool keep)
     {
         var key = new PolygonSet(polygons);
         lock (Gate)
         {
             if (Entries.TryGetValue(key, out var found)) return found;
         }
-        var built = TileOutlineBuilder.Build(polygons);
+        var built = new List<OutlineLoop>();
+        TileOutlineBuilder.BuildKeyed(polygons, built);
+        if (!keep) return built;
         lock (Gate)
         {
             if (Entries.Count >= MaxEntries) Entries.Clear();

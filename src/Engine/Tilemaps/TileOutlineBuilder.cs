@@ -15,7 +15,24 @@ internal static class TileOutlineBuilder
 
     private readonly record struct Key(long X, long Y);
 
+    /// <summary>The margin within which two polygons can change each other's outline (points meet or lie on an edge).</summary>
+    internal const float Reach = 4 * Quantum;
+
     public static List<List<Vector2>> Build(IEnumerable<Vector2[]> polygons)
+    {
+        var keyed = new List<OutlineLoop>();
+        BuildKeyed(polygons, keyed);
+        var loops = new List<List<Vector2>>(keyed.Count);
+        foreach (var loop in keyed) loops.Add(loop.Points);
+        return loops;
+    }
+
+    /// <summary>
+    /// Adds the outlines to <paramref name="loops"/> in walk order, each with its start point and rank.
+    /// Polygons farther than <see cref="Reach"/> apart never affect each other's loops, so groups of
+    /// them merged apart and sorted by <see cref="OutlineLoop.Compare"/> give exactly this list.
+    /// </summary>
+    public static void BuildKeyed(IEnumerable<Vector2[]> polygons, List<OutlineLoop> loops)
     {
         var edges = new List<(Key A, Key B)>();
         var points = new Dictionary<Key, Vector2>();
@@ -95,10 +112,10 @@ internal static class TileOutlineBuilder
             }
         }
 
-        var loops = new List<List<Vector2>>();
         var starts = outgoing.Keys.OrderBy(k => k.Y).ThenBy(k => k.X).ToList();
         foreach (var start in starts)
         {
+            var rank = 0;
             while (outgoing.TryGetValue(start, out var first) && first.Count > 0)
             {
                 var loop = new List<Vector2> { points[start] };
@@ -117,10 +134,9 @@ internal static class TileOutlineBuilder
                 }
                 if (current != start) continue; // an open run: geometry that does not close; dropped
                 var simplified = RemoveCollinear(loop);
-                if (simplified.Count >= 3) loops.Add(simplified);
+                if (simplified.Count >= 3) loops.Add(new OutlineLoop(start.Y, start.X, rank++, simplified));
             }
         }
-        return loops;
     }
 
     // Where two solids touch only at a corner, turning right keeps each solid's outline separate.

@@ -19,6 +19,9 @@ public sealed class Tilemap : Component
     /// <summary>Raised after any cell changed (tile or matrix); colliders rebuild on the next fixed step.</summary>
     public event Action<Tilemap>? Changed;
 
+    /// <summary>Raised with <see cref="Changed"/>: the one cell that changed, or null when many may have.</summary>
+    internal event Action<Vector3Int?>? Edited;
+
     /// <summary>Counts changes, so readers can tell whether what they built is current.</summary>
     public int Version { get; private set; }
 
@@ -46,7 +49,7 @@ public sealed class Tilemap : Component
             _cells[cell] = (tile, matrix);
             Grow(cell);
         }
-        OnChanged();
+        OnChanged(cell);
     }
 
     /// <summary>Makes room for <paramref name="cells"/> cells at once (a map being filled from a file), instead of growing cell by cell.</summary>
@@ -57,7 +60,7 @@ public sealed class Tilemap : Component
     {
         _cells[cell] = (tile, matrix);
         Grow(cell);
-        OnChanged();
+        OnChanged(cell);
     }
 
     /// <summary>The cell's matrix (tilemap-local, about the cell centre); identity for an empty cell.</summary>
@@ -68,7 +71,7 @@ public sealed class Tilemap : Component
     {
         if (!_cells.TryGetValue(cell, out var c) || c.Matrix == matrix) return;
         _cells[cell] = (c.Tile, matrix);
-        OnChanged();
+        OnChanged(cell);
     }
 
     /// <summary>The cell's rotation in degrees, read from its matrix.</summary>
@@ -82,7 +85,7 @@ public sealed class Tilemap : Component
     {
         if (_cells.Count == 0) return;
         _cells.Clear();
-        OnChanged();
+        OnChanged(null);
     }
 
     /// <summary>Shrinks <see cref="CellBounds"/> to the filled cells (empty map: zero size at the origin).</summary>
@@ -164,9 +167,10 @@ public sealed class Tilemap : Component
         _bounds = new BoundsInt(new Vector3Int(minX, minY, 0), new Vector3Int(maxX - minX, maxY - minY, 1));
     }
 
-    private void OnChanged()
+    private void OnChanged(Vector3Int? cell)
     {
         Version++;
+        Edited?.Invoke(cell);
         Changed?.Invoke(this);
     }
 }

@@ -34,22 +34,28 @@ public sealed class TilemapCollider2D : Collider2D
     protected internal override void Awake()
     {
         _tilemap = GetComponent<Tilemap>() ?? throw new InvalidOperationException($"TilemapCollider2D on '{Name}' needs a Tilemap on the same object.");
-        _tilemap.Changed += OnTilemapChanged;
+        _tilemap.Edited += OnTilemapEdited;
         base.Awake();
     }
 
     protected internal override void OnDestroy()
     {
-        if (_tilemap is not null) _tilemap.Changed -= OnTilemapChanged;
+        if (_tilemap is not null) _tilemap.Edited -= OnTilemapEdited;
         base.OnDestroy();
     }
 
     // Cells taken away one by one (coins) make a new set each time: only the map as it was built is worth keeping.
     private bool _edited;
+    private readonly TileOutlineGroups _groups = new();
+    private readonly List<OutlineLoop> _loops = new();
+    private readonly HashSet<Vector3Int> _editedCells = new();
+    private bool _wholeMapEdited;
 
-    private void OnTilemapChanged(Tilemap _)
+    private void OnTilemapEdited(Vector3Int? cell)
     {
         _edited = true;
+        if (cell is { } one) _editedCells.Add(one);
+        else _wholeMapEdited = true;
         Physics?.QueueRebuild(this);
     }
 
@@ -57,52 +63,38 @@ public sealed class TilemapCollider2D : Collider2D
     {
         ShapeCount = 0;
         if (_tilemap is null) return;
-        var polygons = CellPolygons(_tilemap);
         if (!_mergeOutlines)
         {
-            foreach (var polygon in polygons)
+            foreach (var polygon in CellPolygons(_tilemap))
             {
                 PolygonCollider2D.AddPolygon(polygon, toBody, shapes, Name);
             }
             ShapeCount = shapes.Count;
             return;
         }
-        foreach (var loop in _edited ? TileOutlineBuilder.Build(polygons) : OutlineCache.Outlines(polygons))
+        // Cell edits since the last build merge again only the groups of cells around them; anything
+        // else (the first build, a whole-map change, geometry or scale) merges every group afresh.
+        if (_editedCells.Count > 0 && !_wholeMapEdited && _groups.IsBuiltFor(_tilemap)) _groups.Update(_tilemap, _editedCells);
+        else _groups.BuildAll(_tilemap, keep: !_edited);
+        _editedCells.Clear();
+        _wholeMapEdited = false;
+        _groups.CollectLoops(_loops);
+        foreach (var loop in _loops)
         {
-            var vertices = new Vertices(loop.Count);
-            foreach (var p in loop) vertices.Add(Vector2.Transform(p, toBody).ToAether());
+            var vertices = new Vertices(loop.Points.Count);
+            foreach (var p in loop.Points) vertices.Add(Vector2.Transform(p, toBody).ToAether());
             shapes.Add(new ChainShape(vertices, createLoop: true));
             ShapeCount++;
         }
+        _loops.Clear();
     }
 
-    /// <summary>Each colliding cell's polygons in tilemap-local space.</summary>
+    /// <summary>Each colliding cell's polygons in tilemap-local space, by row, then column.</summary>
     private List<Vector2[]> CellPolygons(Tilemap tilemap)
     {
         tilemap.GetCells(_cells);
         var polygons = new List<Vector2[]>(_cells.Count);
-        foreach (var cell in _cells)
-        {
-            var m = tilemap.GetCellToLocalMatrix(cell.Position);
-            switch (cell.Tile.ColliderType)
-            {
-                case TileColliderType.Grid:
-                    polygons.Add(new[]
-                    {
-                        Vector2.Transform(new Vector2(-0.5f, -0.5f), m), Vector2.Transform(new Vector2(0.5f, -0.5f), m),
-                        Vector2.Transform(new Vector2(0.5f, 0.5f), m), Vector2.Transform(new Vector2(-0.5f, 0.5f), m),
-                    });
-                    break;
-                case TileColliderType.Shape:
-                    foreach (var shape in cell.Tile.Shapes)
-                    {
-                        var transformed = new Vector2[shape.Length];
-                        for (var i = 0; i < shape.Length; i++) transformed[i] = Vector2.Transform(shape[i], m);
-                        polygons.Add(transformed);
-                    }
-                    break;
-            }
-        }
+        foreach (var cell in _cells) TileOutlineGroups.AddCellPolygons(tilemap, cell.Position, polygons);
         _cells.Clear();
         return polygons;
     }

@@ -10,7 +10,20 @@ namespace Cluckshot.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public int SortOrder { get; set; }
+    private int _sortOrder;
+
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value) return;
+            _sortOrder = value;
+            InterfaceChanged();
+        }
+    }
+
+    internal override bool ShapesInterface => true;
 
     /// <summary>
     /// A modal canvas owns the keyboard and the pads while it is shown, as its blocking elements own
@@ -28,7 +41,15 @@ public sealed class Canvas : Component
 
     internal long CreationOrder => Serial;
 
-    protected internal override void OnEnable() => UiSystem.For(GameObject.World).Canvases.Add(this);
+    protected internal override void OnEnable()
+    {
+        UiSystem.For(GameObject.World).Canvases.Add(this);
+        InterfaceChanged();
+    }
 
-    protected internal override void OnDisable() => UiSystem.For(GameObject.World).Canvases.Remove(this);
+    protected internal override void OnDisable()
+    {
+        UiSystem.For(GameObject.World).Canvases.Remove(this);
+        InterfaceChanged();
+    }
 }

@@ -17,5 +17,18 @@ public sealed class CanvasGroup : Component
     public bool Interactable { get; set; } = true;
 
     /// <summary>Whether elements below the group can take pointer hits at all; when false, hits pass through to what lies below.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (_blocksRaycasts == value) return;
+            _blocksRaycasts = value;
+            InterfaceChanged();
+        }
+    }
+
+    private bool _blocksRaycasts = true;
+
+    internal override bool ShapesInterface => true;
 }

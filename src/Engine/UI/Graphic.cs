@@ -15,7 +15,20 @@ public abstract class Graphic : Component
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether the element takes (and so blocks) pointer hits.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value) return;
+            _raycastTarget = value;
+            InterfaceChanged();
+        }
+    }
+
+    private bool _raycastTarget = true;
+
+    internal override bool ShapesInterface => true;
 
     public RectTransform RectTransform => _rect is { IsDestroyed: false } r ? r : _rect = UI.RectTransform.Of(GameObject);
 

@@ -50,6 +50,8 @@ public abstract class Selectable : Component
     public Color CurrentTint =>
         !IsInteractable() ? DisabledColor : IsPressed ? PressedColor : IsHovered || IsFocused ? HighlightedColor : NormalColor;
 
+    internal override bool ShapesInterface => true;
+
     protected internal override void Awake()
     {
         TargetGraphic ??= GetComponent<Graphic>();

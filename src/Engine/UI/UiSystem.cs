@@ -21,7 +21,25 @@ internal sealed class UiSystem
     private Selectable? _pressed;
     private Selectable? _hovered;
 
-    public static UiSystem For(World world) => Table.GetValue(world, _ => new UiSystem());
+    private readonly World? _world;
+
+    // What the element list was built from: the interface's version and the screen size, and the
+    // layout version its rectangles were computed at. Alpha and tilt in the list are drawing's and
+    // may lag (drawing collects afresh); the pointer only needs the graphics, their rectangles and
+    // whether they block, which the versions cover.
+    private long _collectedVersion = -1;
+    private long _collectedLayout = -1;
+    private Vector2 _collectedScreen;
+
+    // The last hit test: kept while the list and the pointer's canvas position stay the same.
+    private bool _hitValid;
+    private Vector2 _hitPosition;
+    private bool _hitOver;
+    private Selectable? _hitTarget;
+
+    private UiSystem(World? world) => _world = world;
+
+    public static UiSystem For(World world) => Table.GetValue(world, w => new UiSystem(w));
 
     public HashSet<Canvas> Canvases { get; } = new();
     private UiDrawContext? _drawContext;
@@ -36,12 +54,20 @@ internal sealed class UiSystem
     /// <summary>The input pass, run right after the devices are polled.</summary>
     public void ProcessInput(Vector2 screenSize)
     {
-        Collect(screenSize);
+        // Nothing the pointer meets changed and it did not move: the last answer stands.
+        if (_world is null || _collectedVersion != _world.InterfaceVersion || _collectedScreen != screenSize) Collect(screenSize);
+        else if (_collectedLayout != _world.LayoutVersion) PlaceAgain(screenSize);
         var (screen, down, held, up) = Input.Input.PrimaryPointer();
         var canvasPos = CanvasScaler.ScreenToCanvas(screen, screenSize);
-        var hit = HitTest(canvasPos, out var over);
-        PointerOverUi = over;
-        var target = hit?.GetComponentInParent<Selectable>();
+        if (!_hitValid || _hitPosition != canvasPos)
+        {
+            var hit = HitTest(canvasPos, out _hitOver);
+            _hitTarget = hit?.GetComponentInParent<Selectable>();
+            _hitPosition = canvasPos;
+            _hitValid = true;
+        }
+        PointerOverUi = _hitOver;
+        var target = _hitTarget;
 
         if (_hovered is not null && _hovered != target) _hovered.IsHovered = false;
         _hovered = target;
@@ -209,6 +235,11 @@ internal sealed class UiSystem
     /// <summary>Fills the element list for this screen size.</summary>
     public void Collect(Vector2 screenSize)
     {
+        // Stamped before the walk: anything the walk itself adds shows as a change next time.
+        _collectedVersion = _world?.InterfaceVersion ?? -1;
+        _collectedLayout = _world?.LayoutVersion ?? -1;
+        _collectedScreen = screenSize;
+        _hitValid = false;
         _elements.Clear();
         _sorted.Clear();
         foreach (var c in Canvases) if (c.IsActiveAndEnabled) _sorted.Add(c);
@@ -218,6 +249,24 @@ internal sealed class UiSystem
         {
             var (alpha, blocks) = AncestorGroups(_sorted[i].Transform);
             Walk(_sorted[i].Transform, alpha, blocks, canvasSize, i, Matrix3x2.Identity, isRoot: true);
+        }
+    }
+
+    /// <summary>
+    /// The same elements, moved or resized: the rectangles of those that can take the pointer computed
+    /// again (each element keeps its own while unchanged). The others are never hit tested, and a
+    /// graphic that starts taking the pointer changes the interface version, which collects afresh.
+    /// </summary>
+    private void PlaceAgain(Vector2 screenSize)
+    {
+        _collectedLayout = _world?.LayoutVersion ?? -1;
+        _hitValid = false;
+        var canvasSize = CanvasScaler.CanvasSize(screenSize);
+        for (var i = 0; i < _elements.Count; i++)
+        {
+            var e = _elements[i];
+            if (!e.Blocks || !e.Graphic.RaycastTarget) continue;
+            _elements[i] = e with { Rect = e.Graphic.RectTransform.GetRect(canvasSize) };
         }
     }
 

@@ -16,6 +16,15 @@ internal static class ArtCache
     public static Sprite Get(string name, Func<Sprite> draw) =>
         Entries.GetOrAdd(name, _ => new Entry(draw, new Lazy<Sprite>(draw, LazyThreadSafetyMode.ExecutionAndPublication))).Sprite.Value;
 
-    /// <summary>Draws every sprite requested so far once more, without touching the cached ones.</summary>
-    public static IReadOnlyList<Sprite> RedrawAll() => Entries.Values.Select(e => e.Draw()).ToList();
+    /// <summary>Every sprite requested so far, as cached.</summary>
+    public static IReadOnlyList<Sprite> Cached() => Entries.Values.Where(e => e.Sprite.IsValueCreated).Select(e => e.Sprite.Value).ToList();
+
+    /// <summary>Draws every sprite requested so far once more, pixels included, without touching the cached ones.</summary>
+    public static IReadOnlyList<Sprite> RedrawAll() => Entries.Values.Select(e => Drawn(e.Draw())).ToList();
+
+    private static Sprite Drawn(Sprite s)
+    {
+        (s.Image as PixelImage)?.EnsureDrawn();
+        return s;
+    }
 }

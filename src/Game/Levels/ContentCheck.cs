@@ -23,7 +23,13 @@ public static class ContentCheck
     public static void Report(LoadedWorld world, WorldKindRegistry kinds)
     {
         world.Problems.AddRange(Check(world, kinds));
-        foreach (var problem in world.Problems) Log.Warn("World", problem);
+        Log(world);
+    }
+
+    /// <summary>Logs each of the world's listed problems once.</summary>
+    public static void Log(LoadedWorld world)
+    {
+        foreach (var problem in world.Problems) Engine.Diagnostics.Log.Warn("World", problem);
     }
 
     public static List<string> Check(LoadedWorld world, WorldKindRegistry kinds)

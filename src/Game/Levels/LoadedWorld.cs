@@ -1,13 +1,28 @@
+using Cluckshot.Engine.Content;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Tilemaps;
 using Cluckshot.Game.Scripts.Game.InteractionObjects;
 
 namespace Cluckshot.Game.Levels;
 
-/// <summary>The level blocks as built into a scene, in the three parallel lists the world manager walks.</summary>
+/// <summary>
+/// The level blocks as built into a scene, in the three parallel lists the world manager walks. A world
+/// loaded lazily leaves some blocks unbuilt: their entries are null (a coin set with nothing in it) until
+/// <see cref="EnsureBuilt"/> builds them, as the manager does when the chicken's scans reach them.
+/// </summary>
 public sealed class LoadedWorld
 {
+    /// <summary>What one block's build hands the lists.</summary>
+    public readonly record struct BuiltBlock(GameObject Fase, Tilemap Markers, CoinsTilemapsData Coins);
+
+    private sealed record Waiting(GameObject Root, TiledMap Map, CreationSlot Slot);
+
+    private readonly Dictionary<int, Waiting> _waiting = new();
+
     public required GameObject Root { get; init; }
+
+    /// <summary>The kinds the world was built with.</summary>
+    internal WorldKindRegistry Kinds { get; init; } = new();
 
     /// <summary>Scenery of each block; block 0 active, the rest inactive.</summary>
     public List<GameObject> Fases { get; } = new();
@@ -33,6 +48,45 @@ public sealed class LoadedWorld
 
     /// <summary>What the content check found wrong; each was logged once and the world plays on without it.</summary>
     public List<string> Problems { get; } = new();
+
+    /// <summary>How many blocks are still unbuilt.</summary>
+    public int WaitingCount => _waiting.Count;
+
+    public bool IsBuilt(int block) => !_waiting.ContainsKey(block);
+
+    /// <summary>Builds block <paramref name="block"/> if it is waiting, and returns its entries.</summary>
+    public BuiltBlock EnsureBuilt(int block)
+    {
+        if (_waiting.Remove(block, out var w))
+        {
+            var built = WorldLoader.BuildWaiting(block, w.Root, w.Map, w.Slot, this);
+            Fases[block] = built.Fase;
+            TilemapsObjetos[block] = built.Markers;
+            TilemapsMonedasData[block] = built.Coins;
+        }
+        return new BuiltBlock(Fases[block], TilemapsObjetos[block], TilemapsMonedasData[block]);
+    }
+
+    /// <summary>Builds every waiting block, in world order.</summary>
+    public void BuildAll()
+    {
+        for (var b = 0; b < Fases.Count; b++) EnsureBuilt(b);
+    }
+
+    internal void AddBlock(BuiltBlock block)
+    {
+        Fases.Add(block.Fase);
+        TilemapsObjetos.Add(block.Markers);
+        TilemapsMonedasData.Add(block.Coins);
+    }
+
+    internal void Defer(int block, GameObject root, TiledMap map, CreationSlot slot)
+    {
+        _waiting.Add(block, new Waiting(root, map, slot));
+        Fases.Add(null!);
+        TilemapsObjetos.Add(null!);
+        TilemapsMonedasData.Add(new CoinsTilemapsData());
+    }
 
     public int CoinTilemapCount => TilemapsMonedasData.Sum(d => d.tilemapsParent is null ? 0 : d.tilemapsParent.Transform.ChildCount - 1);
 }

@@ -35,6 +35,18 @@ public sealed partial class GameScene
     private static readonly HostLocal<StrongBox<string?>> WorldFileSlot = new(() => new StrongBox<string?>(WorldLoader.DefaultWorldFile));
 
     /// <summary>
+    /// Whether blocks the chicken has not reached are built only when its scans reach them (a flight
+    /// reaches a few of the 43). Off, every block is built with the scene, as a comparison for tests and benchmarks.
+    /// </summary>
+    public static bool WorldOnDemand
+    {
+        get => WorldOnDemandSlot.Value!.Value;
+        set => WorldOnDemandSlot.Value!.Value = value;
+    }
+
+    private static readonly HostLocal<StrongBox<bool>> WorldOnDemandSlot = new(() => new StrongBox<bool>(true));
+
+    /// <summary>
     /// The level blocks, the pools of their pooled kinds and the manager that walks them with the chicken.
     /// A world that cannot be read leaves a plain strip of ground, so a flight still works.
     /// </summary>
@@ -42,7 +54,7 @@ public sealed partial class GameScene
     {
         var kinds = WorldKinds.Shared;
         var root = new GameObject("World");
-        var world = WorldFile is null ? null : WorldLoader.TryLoad(WorldFile, kinds, root.Transform);
+        var world = WorldFile is null ? null : WorldLoader.TryLoad(WorldFile, kinds, root.Transform, lazy: WorldOnDemand);
         if (world is null)
         {
             BuildPlainGround();
@@ -71,6 +83,11 @@ public sealed partial class GameScene
             fases = world.Fases.ToArray(),
             tilemapsObjetos = world.TilemapsObjetos.ToArray(),
             tilemapsMonedasData = world.TilemapsMonedasData,
+            buildBlock = world.WaitingCount == 0 ? null : b =>
+            {
+                var built = world.EnsureBuilt(b);
+                return (built.Fase, built.Markers, built.Coins);
+            },
         });
         // Coins the magnet pulls fly to the chicken; a hundred are made once, for the whole flight.
         var magnetCoins = new GameObject("MagnetCoins", root.Transform);
@@ -155,7 +172,7 @@ public sealed partial class GameScene
     /// The storm over the whole world: copies of its segment side by side at <see cref="StormCeilingY"/>.
     /// It belongs to the world; plain ground has open sky (tests lift the chicken far up there).
     /// </summary>
-    private static void BuildStormCeiling(LoadedWorld? world)
+    private static void BuildStormCeiling(LoadedWorld? world, Camera camera)
     {
         if (world is null) return;
         var root = new GameObject("Tormenta");
@@ -163,10 +180,14 @@ public sealed partial class GameScene
         var to = world.EndX + 64f;
         if (WorldKinds.Shared.TryGet(Tags.LimiteAltura, out var kind) && kind.Size.X > 0f)
         {
+            // Only the segments in sight flicker each frame; the others catch up as they come into view,
+            // and get their clouds and flashes then (their solid boxes are there from the start).
+            var ceiling = root.AddComponent(new StormCeiling { view = camera });
             for (var x = from + kind.Size.X / 2f; x < to; x += kind.Size.X)
             {
-                var copy = kind.Template(root.Transform);
+                var copy = StormTemplate.BuildSolid(root.Transform);
                 copy.Transform.Position = new Vector2(x, StormCeilingY + kind.Size.Y / 2f);
+                ceiling.AddWaiting(copy, StormTemplate.AddLook);
             }
             return;
         }

@@ -130,4 +130,30 @@ public sealed class HostContextTests
         RealClock.Current.Sleep(250);
         Assert.InRange(host.ManualClock.Seconds, now + 0.25, now + 0.25 + 1e-3);
     }
+
+    [Fact]
+    public async Task Work_the_host_starts_sees_it_and_work_that_does_not_carry_its_flow_sees_none_on_the_same_threads()
+    {
+        World? outside = null;
+        var unflowed = new TaskCompletionSource<World?>();
+        using (var host = new HeadlessHost())
+        {
+            // The pool threads run the host's flow, then one without it: each read answers for the work it is in.
+            for (var i = 0; i < 20; i++)
+            {
+                Assert.Same(host.World, await Task.Run(() => World.Current));
+                var seen = new TaskCompletionSource<World?>();
+                ThreadPool.UnsafeQueueUserWorkItem(_ => seen.SetResult(World.Current), null);
+                Assert.Null(await seen.Task);
+            }
+            var thread = new Thread(() => outside = World.Current);
+            thread.Start();
+            thread.Join();
+            Assert.Same(host.World, outside);
+            Assert.Same(host.World, World.Current);
+            ThreadPool.UnsafeQueueUserWorkItem(_ => unflowed.SetResult(World.Current), null);
+        }
+        Assert.Null(await unflowed.Task);
+        Assert.Null(World.Current);
+    }
 }

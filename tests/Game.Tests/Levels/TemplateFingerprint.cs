@@ -33,6 +33,14 @@ internal static class TemplateFingerprint
         return sb.ToString();
     }
 
+    /// <summary>The same description of any built tree, from <paramref name="root"/> down.</summary>
+    public static string Tree(GameObject root)
+    {
+        var sb = new StringBuilder();
+        Write(sb, root, root, Path(root, root), 0);
+        return sb.ToString();
+    }
+
     private static void Write(StringBuilder sb, GameObject root, GameObject go, string path, int depth)
     {
         var indent = new string(' ', depth * 2);

@@ -23,7 +23,11 @@ public sealed class BlockGroundTests
         using var f = new FlightScope(worldFile: WorldLoader.DefaultWorldFile);
         var manager = f.Host.World.FindFirst<InteractionObjectsChickenManager>()!;
         var blocks = manager.tilemapsMonedasData;
-        var lefts = blocks.Select(b => b.tilemapSuelo!.CellToWorld(new(InteractionObjectsChickenManager.XMin(b.tilemapSuelo.CellBounds), 0, 0)).X).ToList();
+        // Blocks ahead are built as the chicken nears them: their grounds' edges come from a full build.
+        var full = WorldLoader.Load(WorldLoader.DefaultWorldFile, WorldKinds.Shared);
+        var lefts = full.TilemapsMonedasData.Select(b => b.tilemapSuelo!.CellToWorld(new(InteractionObjectsChickenManager.XMin(b.tilemapSuelo.CellBounds), 0, 0)).X).ToList();
+        GameObject.Destroy(full.Root);
+        Assert.Equal(lefts.Count, blocks.Count);
         f.Launch(_ => true);
         manager.lastCheckedX = f.Chicken.Transform.Position.X - lastScanBehind;
         _ = new GameObject("Travel").AddComponent(new FastTravel { TargetX = 1_200f, Speed = speed, Altitude = 3.5f });
@@ -33,7 +37,7 @@ public sealed class BlockGroundTests
         {
             var x = f.Chicken.Transform.Position.X;
             var own = lefts.FindLastIndex(l => l <= x);
-            if (own >= 0 && !blocks[own].tilemapSuelo!.GameObject.ActiveSelf) missing.Add($"block {own} at x {x:F1}");
+            if (own >= 0 && blocks[own].tilemapSuelo is not { GameObject.ActiveSelf: true }) missing.Add($"block {own} at x {x:F1}");
             return x >= 1_100f;
         }, 60 * 50, "the trip over the first blocks");
 
@@ -51,7 +55,9 @@ public sealed class BlockGroundTests
         var manager = f.Host.World.FindFirst<InteractionObjectsChickenManager>()!;
         f.Launch(g => g.powerBar!.Value == g.powerBar.MaxValue);
         f.Host.RunUntil(() => f.Chicken.Transform.Position.X > 30f, 500, "the chicken on its way");
-        // Whatever took the ground away, a chicken over a gap drops out of the world.
+        // Whatever took the ground away, a chicken over a gap drops out of the world (every block is
+        // built first, so none ahead brings its ground later).
+        for (var b = 0; b < manager.fases.Length; b++) manager.EnsureBlock(b);
         foreach (var block in manager.tilemapsMonedasData) block.tilemapSuelo!.GameObject.SetActive(false);
         var counter = f.State.gamesCounterToInterstitial;
 

@@ -13,8 +13,25 @@ public sealed partial class InteractionObjectsChickenManager
     public void GetTilemapsMonedas()
     {
         tilemapsMonedas.Clear();
-        foreach (var data in tilemapsMonedasData)
+        _coinBlocksListed = 0;
+        // Blocks built on demand are listed as the window reaches them; the list so far is the same.
+        ListCoinMaps(buildBlock is null ? int.MaxValue : COIN_WINDOW + 1);
+        if (tilemapsMonedas.Count < COIN_WINDOW)
         {
+            Log.Warn(nameof(InteractionObjectsChickenManager), $"The world has {tilemapsMonedas.Count} coin tilemaps (3 expected); all are enabled and the window never moves.");
+        }
+    }
+
+    // Blocks whose coin tilemaps are in the list, from the first on.
+    private int _coinBlocksListed;
+
+    /// <summary>Lists the coin tilemaps of the blocks in world order until <paramref name="count"/> are listed or every block is, building blocks left waiting.</summary>
+    private void ListCoinMaps(int count)
+    {
+        while (tilemapsMonedas.Count < count && _coinBlocksListed < tilemapsMonedasData.Count)
+        {
+            EnsureBlock(_coinBlocksListed);
+            var data = tilemapsMonedasData[_coinBlocksListed++];
             if (data.tilemapsParent is null) continue;
             var sueloName = data.tilemapSuelo?.Name;
             foreach (var child in data.tilemapsParent.Transform.Children)
@@ -22,10 +39,6 @@ public sealed partial class InteractionObjectsChickenManager
                 if (child.GameObject.Name == sueloName) continue;
                 if (child.GameObject.GetComponent<Tilemap>() is { } map) tilemapsMonedas.Add(map);
             }
-        }
-        if (tilemapsMonedas.Count < COIN_WINDOW)
-        {
-            Log.Warn(nameof(InteractionObjectsChickenManager), $"The world has {tilemapsMonedas.Count} coin tilemaps (3 expected); all are enabled and the window never moves.");
         }
     }
 
@@ -84,6 +97,7 @@ public sealed partial class InteractionObjectsChickenManager
                 }
             }
         }
+        ListCoinMaps(k + COIN_WINDOW + 1);
         if (k + COIN_WINDOW >= tilemapsMonedas.Count) yield break;
         yield return SetupTilemapMonedas(tilemapsMonedas[k + COIN_WINDOW]);
         nextTilemapMonedasIndex = k + 1;

@@ -37,8 +37,16 @@ public sealed partial class InteractionObjectsChickenManager : Component
     public float nextTilemapMonedasPosX = float.MaxValue;
     public int nextTilemapMonedasIndex;
 
+    /// <summary>
+    /// Builds a block the world left unbuilt and hands back its entries; until then its entries in
+    /// <see cref="fases"/>, <see cref="tilemapsObjetos"/> and <see cref="tilemapsMonedasData"/> are empty.
+    /// Null when every block is built up front.
+    /// </summary>
+    public Func<int, (GameObject Fase, Tilemap Markers, CoinsTilemapsData Coins)>? buildBlock;
+
     // Marker tiles already reported as having no pool: an authoring fault is logged once, not every scan.
     private readonly HashSet<Tile> _reportedTiles = new(ReferenceEqualityComparer.Instance);
+    private bool _started;
 
     protected override void Start()
     {
@@ -50,6 +58,7 @@ public sealed partial class InteractionObjectsChickenManager : Component
         GetTilemapsMonedas();
         StartSequence(FirstSetupTilemapsMonedas());
         CompressBoundsTilemaps();
+        _started = true;
         if (tilemapsObjetos.Length > 0) StartSequence(FirstScan(chicken.Position, 5f, checkDistance * 2f));
         lastCheckedX = chicken.Position.X;
     }
@@ -75,7 +84,18 @@ public sealed partial class InteractionObjectsChickenManager : Component
 
     public void CompressBoundsTilemaps()
     {
-        foreach (var map in tilemapsObjetos) map.CompressBounds();
+        foreach (var map in tilemapsObjetos) map?.CompressBounds();
+    }
+
+    /// <summary>Builds block <paramref name="b"/> if the world left it waiting; what the start does to every block is done to it then.</summary>
+    public void EnsureBlock(int b)
+    {
+        if (buildBlock is null || b < 0 || b >= fases.Length || fases[b] is not null) return;
+        var (fase, markers, coins) = buildBlock(b);
+        fases[b] = fase;
+        if (b < tilemapsObjetos.Length) tilemapsObjetos[b] = markers;
+        if (b < tilemapsMonedasData.Count) tilemapsMonedasData[b] = coins;
+        if (_started) markers.CompressBounds();
     }
 
     public void DeactivateObjects(float chickenX, float distance)
@@ -135,6 +155,7 @@ public sealed partial class InteractionObjectsChickenManager : Component
         if (chickenCellPosEnd.X > xMax && currentFaseIndex < tilemapsObjetos.Length - 1)
         {
             currentFaseIndex++;
+            EnsureBlock(currentFaseIndex);
             StartSequence(FirstScan(chickenPos, offset, 2f * distance));
         }
     }

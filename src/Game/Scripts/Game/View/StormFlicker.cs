@@ -21,8 +21,14 @@ public sealed class StormFlicker : Component
 
     private float[] _wait = [];
     private Random _random = new(1);
+    private bool _lit;
 
-    protected override void Start()
+    protected override void Start() => Begin();
+
+    protected override void Update() => Step(Time.DeltaTime);
+
+    /// <summary>What Start does; a <see cref="StormCeiling"/> calls it for the segments it steps itself.</summary>
+    internal void Begin()
     {
         _random = new Random((int)MathF.Round(Transform.Position.X * 7f + Transform.Position.Y));
         _wait = new float[flashes.Length];
@@ -34,28 +40,32 @@ public sealed class StormFlicker : Component
         SetClouds(false);
     }
 
-    protected override void Update()
+    /// <summary>One frame of <paramref name="dt"/> seconds: what Update does.</summary>
+    internal void Step(float dt)
     {
-        var dt = Time.DeltaTime;
-        var anyOn = false;
-        for (var i = 0; i < flashes.Length; i++)
+        // Most frames only count down: the flashes and the cloud change only when a wait runs out.
+        var waits = _wait;
+        var toggled = false;
+        for (var i = 0; i < waits.Length; i++)
         {
-            _wait[i] -= dt;
-            if (_wait[i] <= 0f)
-            {
-                var on = !flashes[i].Enabled;
-                flashes[i].Enabled = on;
-                _wait[i] = on ? flashSeconds : Gap();
-            }
-            anyOn |= flashes[i].Enabled;
+            waits[i] -= dt;
+            if (!(waits[i] <= 0f)) continue;
+            var on = !flashes[i].Enabled;
+            flashes[i].Enabled = on;
+            waits[i] = on ? flashSeconds : Gap();
+            toggled = true;
         }
-        SetClouds(anyOn);
+        if (!toggled) return;
+        var anyOn = false;
+        for (var i = 0; i < flashes.Length; i++) anyOn |= flashes[i].Enabled;
+        if (anyOn != _lit) SetClouds(anyOn);
     }
 
     private float Gap() => minGap + (float)_random.NextDouble() * (maxGap - minGap);
 
     private void SetClouds(bool lit)
     {
+        _lit = lit;
         foreach (var cloud in clouds) cloud.Color = lit ? cloudLit : cloudIdle;
     }
 }
