@@ -138,7 +138,10 @@ internal static class GameCommand
 
     private static int Start(Settings s, TextWriter error)
     {
-        using var loggers = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information));
+        // Methods the last run of this kind had to compile are compiled ahead on a background thread.
+        JitProfile.Start(s.Headless);
+        using var loggers = new DeferredLoggerFactory(Task.Run(() =>
+            LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information))));
         Log.Factory = loggers;
         if (s.DataDir is not null) DataFolder.Override(s.DataDir);
         if (s.Lang is not null) DeviceLanguage.Override = s.Lang;

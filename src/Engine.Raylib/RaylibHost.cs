@@ -69,6 +69,8 @@ public sealed class RaylibHost : GameHost
             Log.Error("Window", $"Could not open a window ({reason}). Use --headless to run without one.");
             return null;
         }
+        // The first frames' raylib calls are readied on a worker while the window opens.
+        _ = NativeWarmUp.Start();
         // Quiet while opening: without a display GLFW would print several lines before our one.
         RL.SetTraceLogLevel(TraceLogLevel.None);
         if (!Open(options, options.Msaa == MsaaMode.On)) return null;

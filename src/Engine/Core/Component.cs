@@ -24,6 +24,15 @@ public abstract class Component
     internal bool StartQueued { get; set; }
     internal bool EnabledCalled { get; set; }
 
+    // Which per-frame callbacks the type has, whether the lifecycle's lists hold it yet, and which
+    // of its passes currently call it.
+    internal CallbackTable.Callbacks FrameCallbacks;
+    internal bool InFrameLists;
+    internal CallbackTable.Callbacks RunningPasses;
+
+    // Which contact callbacks this type overrides, looked up on the first contact (-1: not yet).
+    internal int ContactCallbackMask = -1;
+
     public GameObject GameObject => Owner ?? throw new InvalidOperationException("Component is not attached.");
     public Transform Transform => GameObject.Transform;
     public string Name => GameObject.Name;
@@ -39,6 +48,7 @@ public abstract class Component
             if (_enabled == value) return;
             _enabled = value;
             if (ShapesInterface) Owner?.World.InterfaceChanged();
+            if (value) Owner?.World.Lifecycle.Wake(this);
             if (Owner is null || IsDestroyed || !Owner.ActiveInHierarchy) return;
             var lifecycle = Owner.World.Lifecycle;
             if (value) lifecycle.Enable(this);

@@ -75,6 +75,12 @@ public sealed class GameObject
         if (value == _chainActive) return;
         _chainActive = value;
         if (_hasInterface) World.InterfaceChanged();
+        if (value)
+        {
+            // Its components may run again: each pass takes them back at their place.
+            var lifecycle = World.Lifecycle;
+            for (var i = 0; i < ComponentList.Count; i++) lifecycle.Wake(ComponentList[i]);
+        }
         var t = Transform;
         for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.RefreshActiveChain();
     }

@@ -23,14 +23,33 @@ public sealed class Lifecycle
     private static readonly Predicate<Component> IsGone = c => c.IsDestroyed;
     private static readonly IComparer<Component> ByCreation = Comparer<Component>.Create(Compare);
 
+    // What each pass calls: the components of its full list that may run now (RunList says how).
+    private readonly RunList _fixedRun = new(CallbackTable.Callbacks.FixedUpdate, ByCreation);
+    private readonly RunList _updateRun = new(CallbackTable.Callbacks.Update, ByCreation);
+    private readonly RunList _lateRun = new(CallbackTable.Callbacks.LateUpdate, ByCreation);
+
     internal Lifecycle(World world) => _world = world;
+
+    /// <summary>
+    /// Puts a component back into the passes it takes part in when it can run now: called whenever one
+    /// of the conditions comes true (started, enabled, its object active in the hierarchy).
+    /// </summary>
+    internal void Wake(Component c)
+    {
+        var ticks = c.FrameCallbacks;
+        if (ticks == CallbackTable.Callbacks.None || !c.InFrameLists || !c.Started || !c.IsActiveAndEnabled) return;
+        if ((ticks & CallbackTable.Callbacks.FixedUpdate) != 0) _fixedRun.Add(c);
+        if ((ticks & CallbackTable.Callbacks.Update) != 0) _updateRun.Add(c);
+        if ((ticks & CallbackTable.Callbacks.LateUpdate) != 0) _lateRun.Add(c);
+    }
 
     /// <summary>Number of components that receive at least one per-frame callback.</summary>
     public int TickingComponentCount => _fixedUpdaters.Count + _updaters.Count + _lateUpdaters.Count;
 
     internal void Register(Component component)
     {
-        if (CallbackTable.For(component.GetType()) != CallbackTable.Callbacks.None) _pending.Add(component);
+        component.FrameCallbacks = CallbackTable.For(component.GetType());
+        if (component.FrameCallbacks != CallbackTable.Callbacks.None) _pending.Add(component);
     }
 
     internal void Activate(Component c)
@@ -120,6 +139,8 @@ public sealed class Lifecycle
             if ((callbacks & CallbackTable.Callbacks.FixedUpdate) != 0) InsertSorted(_fixedUpdaters, c);
             if ((callbacks & CallbackTable.Callbacks.Update) != 0) InsertSorted(_updaters, c);
             if ((callbacks & CallbackTable.Callbacks.LateUpdate) != 0) InsertSorted(_lateUpdaters, c);
+            c.InFrameLists = true;
+            Wake(c);
         }
         _pending.Clear();
     }
@@ -142,6 +163,7 @@ public sealed class Lifecycle
                 }
                 c.Started = true;
                 c.StartQueued = false;
+                Wake(c);
                 Guard(c, static x => x.Start());
             }
             queue.Clear();
@@ -150,55 +172,12 @@ public sealed class Lifecycle
         MergePending();
     }
 
-    // The per-frame passes call the callback directly rather than through Guard's delegate: the same
-    // checks and the same logging, without a delegate call per component per frame.
-    internal void RunFixedUpdate()
-    {
-        var list = _fixedUpdaters;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
-            if (_world.RethrowExceptions) c.FixedUpdate();
-            else
-            {
-                try { c.FixedUpdate(); }
-                catch (Exception e) { LogFailure(c, e); }
-            }
-        }
-    }
+    // The per-frame passes call each callback directly (no delegate) and only on components that may run.
+    internal void RunFixedUpdate() => _fixedRun.Run<RunList.FixedUpdate>(_world);
 
-    internal void RunUpdate()
-    {
-        var list = _updaters;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
-            if (_world.RethrowExceptions) c.Update();
-            else
-            {
-                try { c.Update(); }
-                catch (Exception e) { LogFailure(c, e); }
-            }
-        }
-    }
+    internal void RunUpdate() => _updateRun.Run<RunList.Update>(_world);
 
-    internal void RunLateUpdate()
-    {
-        var list = _lateUpdaters;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
-            if (_world.RethrowExceptions) c.LateUpdate();
-            else
-            {
-                try { c.LateUpdate(); }
-                catch (Exception e) { LogFailure(c, e); }
-            }
-        }
-    }
+    internal void RunLateUpdate() => _lateRun.Run<RunList.LateUpdate>(_world);
 
     /// <summary>Applies every destruction that is due: deferred ones, then those whose delay ran out.</summary>
     internal void ProcessDestroys()
@@ -232,6 +211,9 @@ public sealed class Lifecycle
         _fixedUpdaters.RemoveAll(IsGone);
         _updaters.RemoveAll(IsGone);
         _lateUpdaters.RemoveAll(IsGone);
+        _fixedRun.RemoveDestroyed();
+        _updateRun.RemoveDestroyed();
+        _lateRun.RemoveDestroyed();
     }
 
     /// <summary>Destroys at once (scene unloads use this); callbacks run as for a deferred destroy.</summary>
@@ -289,7 +271,8 @@ public sealed class Lifecycle
         }
     }
 
-    private static void LogFailure(Component c, Exception e) => Log.Error(c.GetType().Name, $"{c}: {e}");
+    /// <summary>How a component's failed callback is reported when the frame goes on.</summary>
+    internal static void LogFailure(Component c, Exception e) => Log.Error(c.GetType().Name, $"{c}: {e}");
 
     private static void InsertSorted(List<Component> list, Component c)
     {

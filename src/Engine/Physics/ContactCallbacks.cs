@@ -20,8 +20,12 @@ internal static class ContactCallbacks
     };
 
     /// <summary>Whether <paramref name="component"/>'s type overrides the callback for this kind of contact and phase (0 enter, 1 stay, 2 exit).</summary>
-    public static bool Wants(Component component, bool trigger, int phase) =>
-        (Overrides.GetOrAdd(component.GetType(), static t => Find(t)) & (1 << ((trigger ? 0 : 3) + phase))) != 0;
+    public static bool Wants(Component component, bool trigger, int phase)
+    {
+        var mask = component.ContactCallbackMask;
+        if (mask < 0) component.ContactCallbackMask = mask = Overrides.GetOrAdd(component.GetType(), static t => Find(t));
+        return (mask & (1 << ((trigger ? 0 : 3) + phase))) != 0;
+    }
 
     private static int Find(Type type)
     {

@@ -26,8 +26,18 @@ internal sealed class ContactTracker
     {
         _physics = physics;
         _isGone = p => p.Stamp != _stamp;
-        _unpaired = new UnpairedTriggerScan(physics, TouchAsTrigger);
+        _unpaired = new UnpairedTriggerScan(physics, TouchAsTrigger, (a, b) => _pairs.ContainsKey(KeyOf(a, b)));
     }
+
+    /// <summary>Checks the trigger scan of kinematic bodies against a query of the whole tree every step (tests).</summary>
+    internal bool VerifyTriggerScan
+    {
+        get => _unpaired.Verify;
+        set => _unpaired.Verify = value;
+    }
+
+    /// <summary>Trigger overlaps of kinematic bodies the scan has reported so far, step by step.</summary>
+    internal long TriggerScanReports { get; private set; }
 
     /// <summary>Pairs touching after the last step, in the order they first touched.</summary>
     internal IReadOnlyList<ContactPair> Pairs => _order;
@@ -105,6 +115,7 @@ internal sealed class ContactTracker
     // A trigger overlap Aether has no contact for (neither body dynamic).
     private void TouchAsTrigger(Collider2D a, Collider2D b)
     {
+        TriggerScanReports++;
         var pair = GetOrAdd(a, b);
         if (pair.Stamp == _stamp) return;
         pair.Stamp = _stamp;

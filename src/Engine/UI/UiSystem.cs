@@ -252,7 +252,11 @@ internal sealed class UiSystem
         }
     }
 
-    /// <summary>The same elements, moved or resized: their rectangles computed again (each element keeps its own while unchanged).</summary>
+    /// <summary>
+    /// The same elements, moved or resized: the rectangles of those that can take the pointer computed
+    /// again (each element keeps its own while unchanged). The others are never hit tested, and a
+    /// graphic that starts taking the pointer changes the interface version, which collects afresh.
+    /// </summary>
     private void PlaceAgain(Vector2 screenSize)
     {
         _collectedLayout = _world?.LayoutVersion ?? -1;
@@ -261,6 +265,7 @@ internal sealed class UiSystem
         for (var i = 0; i < _elements.Count; i++)
         {
             var e = _elements[i];
+            if (!e.Blocks || !e.Graphic.RaycastTarget) continue;
             _elements[i] = e with { Rect = e.Graphic.RectTransform.GetRect(canvasSize) };
         }
     }

@@ -172,7 +172,7 @@ public sealed partial class GameScene
     /// The storm over the whole world: copies of its segment side by side at <see cref="StormCeilingY"/>.
     /// It belongs to the world; plain ground has open sky (tests lift the chicken far up there).
     /// </summary>
-    private static void BuildStormCeiling(LoadedWorld? world)
+    private static void BuildStormCeiling(LoadedWorld? world, Camera camera)
     {
         if (world is null) return;
         var root = new GameObject("Tormenta");
@@ -180,10 +180,14 @@ public sealed partial class GameScene
         var to = world.EndX + 64f;
         if (WorldKinds.Shared.TryGet(Tags.LimiteAltura, out var kind) && kind.Size.X > 0f)
         {
+            // Only the segments in sight flicker each frame; the others catch up as they come into view,
+            // and get their clouds and flashes then (their solid boxes are there from the start).
+            var ceiling = root.AddComponent(new StormCeiling { view = camera });
             for (var x = from + kind.Size.X / 2f; x < to; x += kind.Size.X)
             {
-                var copy = kind.Template(root.Transform);
+                var copy = StormTemplate.BuildSolid(root.Transform);
                 copy.Transform.Position = new Vector2(x, StormCeilingY + kind.Size.Y / 2f);
+                ceiling.AddWaiting(copy, StormTemplate.AddLook);
             }
             return;
         }

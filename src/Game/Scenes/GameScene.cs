@@ -82,7 +82,7 @@ public sealed partial class GameScene : SceneDefinition
         BuildGhost(ui, game, chicken, camera.GetComponent<Camera>()!);
         BuildBattle(ui, game, chicken.GetComponent<CtrlChicken>()!, world, camera);
         BuildClouds(camera.Transform, game);
-        BuildStormCeiling(world);
+        BuildStormCeiling(world, camera.GetComponent<Camera>()!);
 
         var seat = chicken.AddComponent<MuzzleSeat>();
         seat.Game = game;

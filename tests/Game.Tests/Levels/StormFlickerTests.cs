@@ -11,10 +11,12 @@ namespace Cluckshot.Game.Tests.Levels;
 public sealed class StormFlickerTests
 {
     [Theory]
-    [InlineData(0f, 0f, 1f)]
-    [InlineData(1312f, 61f, 1f)]
-    [InlineData(-75.5f, 61f, 0.37f)]
-    public void Each_frame_the_flashes_follow_their_seeded_timing_and_the_cloud_is_lit_exactly_while_one_shows(float x, float y, float timeScale)
+    [InlineData(0f, 0f, 1f, "")]
+    [InlineData(1312f, 61f, 1f, "")]
+    [InlineData(-75.5f, 61f, 0.37f, "")]
+    [InlineData(1312f, 61f, 1f, "object")]
+    [InlineData(200f, 61f, 1f, "component")]
+    public void Each_frame_the_flashes_follow_their_seeded_timing_and_the_cloud_is_lit_exactly_while_one_shows(float x, float y, float timeScale, string paused)
     {
         using var host = new HeadlessHost { DrawFrames = false };
         var segment = WorldKinds.Shared.Get("LimiteAltura")!.Template(null);
@@ -31,7 +33,12 @@ public sealed class StormFlickerTests
 
         for (var frame = 0; frame < 1500; frame++)
         {
+            // Switched off for a while, a segment stands still and goes on from where it was.
+            var off = paused != "" && frame is >= 400 and < 700;
+            if (paused == "object") segment.SetActive(!off);
+            if (paused == "component") storm.Enabled = !off;
             host.Step();
+            if (off) continue;
             for (var i = 0; i < waits.Length; i++)
             {
                 waits[i] -= Time.DeltaTime;

@@ -17,11 +17,7 @@ public sealed class IntroWarmUpTests : IDisposable
         var warming = IntroWarmUp.Start();
         _rig.Scenes.LoadScene(SceneNames.StartScene);
         _rig.H.Step();
-        var shown = _rig.Scenes.GetSceneByName(SceneNames.StartScene)!.RootObjects
-            .SelectMany(o => o.GetComponentsInChildren<Image>(includeInactive: true))
-            .Select(i => i.Sprite)
-            .OfType<Engine.Rendering.Sprite>()
-            .ToList();
+        var shown = Pictures(SceneNames.StartScene);
         await warming.WaitAsync(TimeSpan.FromSeconds(30));
         Assert.Empty(_rig.Warnings());
         var prepared = IntroWarmUp.Pictures.Select(p => p()).ToList();
@@ -32,4 +28,28 @@ public sealed class IntroWarmUpTests : IDisposable
         Assert.All(prepared, p => Assert.Contains(shown, s => ReferenceEquals(p, s)));
         Assert.All(prepared, p => Assert.True(Art.SpriteProbe.VisibleFraction(p) > 0.1, p.Name));
     }
+
+    [Fact]
+    public async Task The_home_menu_shows_only_pictures_prepared_during_the_intro()
+    {
+        var warming = IntroWarmUp.Start();
+        _rig.StartAtHome();
+        // The games board fills from the shipped catalogue over the first frames.
+        for (var i = 0; i < 10; i++) _rig.H.Step();
+        var shown = Pictures(SceneNames.HomeScene);
+        await warming.WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.DoesNotContain(_rig.Warnings(), w => w.Category == nameof(IntroWarmUp));
+        var prepared = IntroWarmUp.Pictures.Concat(IntroWarmUp.HomePictures).Select(p => p()).ToList();
+        // A picture of the home menu that is not prepared is drawn on the game's thread as the menu opens.
+        Assert.All(shown, s => Assert.True(prepared.Any(p => ReferenceEquals(p, s)), $"{s.Name} is not prepared"));
+        Assert.True(shown.Count >= 20, "the home menu and its games board were built");
+    }
+
+    private List<Engine.Rendering.Sprite> Pictures(string scene) =>
+        _rig.Scenes.GetSceneByName(scene)!.RootObjects
+            .SelectMany(o => o.GetComponentsInChildren<Image>(includeInactive: true))
+            .Select(i => i.Sprite)
+            .OfType<Engine.Rendering.Sprite>()
+            .Distinct()
+            .ToList();
 }

@@ -45,4 +45,25 @@ public class NumberRulesTests
         Assert.Equal(1234, NumberRules.RoundHalfEven(1234.4996f));
         Assert.Equal(1235, NumberRules.ParseF0(1234.4996f));
     }
+
+    [Fact]
+    public void The_whole_number_read_without_a_string_is_the_one_the_display_shows()
+    {
+        // Halves, the floats next to them, the seven-digit edge (1234.4996), large and tiny values, both signs.
+        var values = new List<float> { 0f, -0f, 1e-30f, 2.5f, 1234.4996f, 999999.5f, 1e6f + 0.5f, 12345678f, 3e9f, 1e18f };
+        for (var k = 0; k < 2000; k++)
+        {
+            var half = k * 0.5f + 0.5f;
+            values.Add(half);
+            values.Add(MathF.BitDecrement(half));
+            values.Add(MathF.BitIncrement(half));
+        }
+        var random = new Random(5);
+        for (var k = 0; k < 20000; k++) values.Add((float)(random.NextDouble() * Math.Pow(10, random.Next(-3, 9))));
+        foreach (var v in values.Concat(values.Select(x => -x)))
+        {
+            Assert.True(NumberRules.TryRoundF0(v, out var whole), $"{v:R}");
+            Assert.Equal(long.Parse(NumberRules.FormatF0(v), System.Globalization.CultureInfo.InvariantCulture), whole);
+        }
+    }
 }

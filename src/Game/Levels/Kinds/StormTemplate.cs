@@ -24,8 +24,17 @@ internal static class StormTemplate
 
     public static GameObject Build(Transform? parent)
     {
-        var root = Root("LimiteAltura", parent, Tags.LimiteAltura);
-        Box(root, BodySize, trigger: false, BodyOffset);
+        var root = Solid(parent);
+        AddLook(root);
+        return Done(root);
+    }
+
+    /// <summary>The segment without its look, switched on: the tagged root and its solid box, as <see cref="Build"/> makes them.</summary>
+    public static GameObject BuildSolid(Transform? parent) => Done(Solid(parent));
+
+    /// <summary>The segment's look, made as <see cref="Build"/> makes it: the cloud strips, the flashes and their flicker.</summary>
+    public static StormFlicker AddLook(GameObject root)
+    {
         var strips = (int)MathF.Round(Size.X / CommonArt.StormStripWidth);
         var clouds = new SpriteRenderer[strips];
         for (var i = 0; i < strips; i++)
@@ -41,6 +50,13 @@ internal static class StormTemplate
         var flicker = root.AddComponent<StormFlicker>();
         flicker.clouds = clouds;
         flicker.flashes = flashes;
-        return Done(root);
+        return flicker;
+    }
+
+    private static GameObject Solid(Transform? parent)
+    {
+        var root = Root("LimiteAltura", parent, Tags.LimiteAltura);
+        Box(root, BodySize, trigger: false, BodyOffset);
+        return root;
     }
 }

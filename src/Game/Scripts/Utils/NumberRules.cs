@@ -54,12 +54,24 @@ public static class NumberRules
     {
         whole = 0;
         if (!float.IsFinite(value)) return false;
+        // Away from a half the answer is the float's own rounding: the seven-digit form is within half a
+        // unit of its seventh digit (at most |value| * 5e-7) of the float, so when the float lies further
+        // than twice that from the nearest half both fall on the same side of it. Above a million the
+        // margin exceeds any distance to a half and every value takes the exact path below.
+        var magnitude = Math.Abs((double)value);
+        var fraction = magnitude - Math.Floor(magnitude);
+        if (Math.Abs(fraction - 0.5) > magnitude * 1e-6)
+        {
+            var rounded = (long)Math.Floor(magnitude) + (fraction > 0.5 ? 1 : 0);
+            whole = value < 0 ? -rounded : rounded;
+            return true;
+        }
         Span<char> digits = stackalloc char[32];
         if (!value.TryFormat(digits, out var written, "E6", CultureInfo.InvariantCulture)) return false;
         if (!decimal.TryParse(digits[..written], NumberStyles.Float, CultureInfo.InvariantCulture, out var exact)) return false;
-        var rounded = Math.Round(exact, MidpointRounding.AwayFromZero);
-        if (rounded > long.MaxValue || rounded < long.MinValue) return false;
-        whole = (long)rounded;
+        var exactWhole = Math.Round(exact, MidpointRounding.AwayFromZero);
+        if (exactWhole > long.MaxValue || exactWhole < long.MinValue) return false;
+        whole = (long)exactWhole;
         return true;
     }
 

@@ -11,6 +11,10 @@ namespace Cluckshot.Game.Scripts.Game.View;
 public sealed class AnimatorSprite : Component
 {
     private readonly Dictionary<string, Sprite[]> _frames = new(StringComparer.Ordinal);
+    // The frames of the state last looked up, by the name's instance: a state keeps its name, so most
+    // frames need no dictionary lookup.
+    private string? _lookedUp;
+    private Sprite[]? _lookedUpFrames;
 
     public Animator? Animator { get; set; }
     public SpriteRenderer? Target { get; set; }
@@ -22,6 +26,7 @@ public sealed class AnimatorSprite : Component
     public AnimatorSprite Frames(string state, params Sprite[] frames)
     {
         _frames[state] = frames;
+        _lookedUp = null;
         return this;
     }
 
@@ -33,12 +38,22 @@ public sealed class AnimatorSprite : Component
             Target.Sprite = pose.WhenTrue;
             return;
         }
-        if (Animator.CurrentStateName is { } name && _frames.TryGetValue(name, out var frames) && frames.Length > 0)
+        if (Animator.CurrentStateName is { } name && FramesOf(name) is { Length: > 0 } frames)
         {
             var i = Math.Min(frames.Length - 1, (int)(Animator.NormalizedTime * frames.Length));
             Target.Sprite = frames[i];
             return;
         }
         if (Fallback is not null) Target.Sprite = Fallback;
+    }
+
+    private Sprite[]? FramesOf(string state)
+    {
+        if (!ReferenceEquals(state, _lookedUp))
+        {
+            _lookedUpFrames = _frames.GetValueOrDefault(state);
+            _lookedUp = state;
+        }
+        return _lookedUpFrames;
     }
 }

@@ -23,7 +23,12 @@ public sealed class StormFlicker : Component
     private Random _random = new(1);
     private bool _lit;
 
-    protected override void Start()
+    protected override void Start() => Begin();
+
+    protected override void Update() => Step(Time.DeltaTime);
+
+    /// <summary>What Start does; a <see cref="StormCeiling"/> calls it for the segments it steps itself.</summary>
+    internal void Begin()
     {
         _random = new Random((int)MathF.Round(Transform.Position.X * 7f + Transform.Position.Y));
         _wait = new float[flashes.Length];
@@ -35,10 +40,10 @@ public sealed class StormFlicker : Component
         SetClouds(false);
     }
 
-    protected override void Update()
+    /// <summary>One frame of <paramref name="dt"/> seconds: what Update does.</summary>
+    internal void Step(float dt)
     {
         // Most frames only count down: the flashes and the cloud change only when a wait runs out.
-        var dt = Time.DeltaTime;
         var waits = _wait;
         var toggled = false;
         for (var i = 0; i < waits.Length; i++)

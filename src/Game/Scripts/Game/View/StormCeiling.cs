@@ -1,0 +1,116 @@
+using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Rendering;
+using Cluckshot.Engine.Timing;
+
+namespace Cluckshot.Game.Scripts.Game.View;
+
+/// <summary>
+/// Steps the lightning of every segment of the storm ceiling (some 170 over the world) in one call a
+/// frame instead of one each. The segments are its direct children, made right after it, so their
+/// flickers start and run in the order, and with the times, their own Start and Update would have.
+/// With <see cref="view"/> set, only segments the camera could show are stepped each frame; one out of
+/// sight keeps the frames' times and runs through them, step by step, when it comes into reach, so it
+/// shows exactly what it would have shown had it been stepped all along. A segment added with its look
+/// still to make (<see cref="AddWaiting"/>) gets it, in its kept place of the creation order, then.
+/// </summary>
+public sealed class StormCeiling : Component
+{
+    /// <summary>The camera the storm is seen through; null steps every segment every frame.</summary>
+    public Camera? view;
+
+    /// <summary>How far beyond the view's half width a segment's centre may lie and still be stepped: half a segment (32) and some.</summary>
+    public float viewMargin = 80f;
+
+    private sealed class Segment
+    {
+        public required GameObject Root;
+        public StormFlicker? Flicker;
+        public Func<GameObject, StormFlicker>? MakeLook;
+        public CreationSlot? Slot;
+        // How many of the frames' times it has run through.
+        public int Done;
+    }
+
+    private readonly List<Segment> _segments = new();
+
+    // Every frame's time since the start; frames of no time change nothing and are left out.
+    private readonly List<float> _times = new();
+    private bool _started;
+
+    /// <summary>Takes over <paramref name="flicker"/>, a segment's, which stops stepping itself.</summary>
+    public void Add(StormFlicker flicker)
+    {
+        flicker.Enabled = false;
+        _segments.Add(new Segment { Root = flicker.GameObject, Flicker = flicker });
+    }
+
+    /// <summary>
+    /// Takes a segment made without its look; <paramref name="makeLook"/> makes it (its clouds, flashes
+    /// and flicker) when the segment first comes into reach, with the place in the creation order it has now.
+    /// </summary>
+    public void AddWaiting(GameObject segment, Func<GameObject, StormFlicker> makeLook) =>
+        _segments.Add(new Segment { Root = segment, MakeLook = makeLook, Slot = CreationSlot.Reserve(64) });
+
+    protected override void Start()
+    {
+        foreach (var segment in _segments) segment.Flicker?.Begin();
+        _started = true;
+    }
+
+    protected override void Update()
+    {
+        var dt = Time.DeltaTime;
+        // A frame of no time leaves every flash as it is (each wait is above zero after every step).
+        if (dt != 0f) _times.Add(dt);
+        var reach = float.PositiveInfinity;
+        var viewX = 0f;
+        if (view is not null && IsAlive(view))
+        {
+            viewX = view.Transform.Position.X;
+            reach = MathF.Max(view.HalfExtents(new System.Numerics.Vector2(Screen.Width, Screen.Height)).X, view.OrthographicSize * 4f) + viewMargin;
+        }
+        foreach (var segment in _segments)
+        {
+            if (segment.Root.IsDestroyed) continue;
+            if (!segment.Root.ActiveSelf)
+            {
+                // A switched-off segment does not run this frame, as its own Update would not: it runs
+                // what came before and then leaves this frame out.
+                CatchUp(segment, _times.Count - (dt != 0f ? 1 : 0));
+                segment.Done = _times.Count;
+                continue;
+            }
+            if (MathF.Abs(segment.Root.Transform.Position.X - viewX) <= reach) CatchUp(segment, _times.Count);
+        }
+    }
+
+    /// <summary>Makes every waiting segment's look and brings every segment up to this frame (what a full view would show).</summary>
+    public void ShowAll()
+    {
+        foreach (var segment in _segments)
+        {
+            if (!segment.Root.IsDestroyed) CatchUp(segment, _times.Count);
+        }
+    }
+
+    private void CatchUp(Segment segment, int upTo)
+    {
+        if (segment.Flicker is null)
+        {
+            if (segment.Done >= upTo && segment.MakeLook is null) return;
+            MakeLook(segment);
+        }
+        var flicker = segment.Flicker!;
+        for (var i = segment.Done; i < upTo; i++) flicker.Step(_times[i]);
+        if (upTo > segment.Done) segment.Done = upTo;
+    }
+
+    private void MakeLook(Segment segment)
+    {
+        using (segment.Slot!.Use()) segment.Flicker = segment.MakeLook!(segment.Root);
+        segment.MakeLook = null;
+        segment.Flicker.Enabled = false;
+        // Its Start would have come with the others', before any frame's time.
+        if (_started) segment.Flicker.Begin();
+    }
+}
