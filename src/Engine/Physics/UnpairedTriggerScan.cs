@@ -111,6 +111,12 @@ internal sealed class UnpairedTriggerScan
         foreach (var (a, b) in _hits) _report(a, b);
     }
 
+    private const float BoxMargin = 0.01f;
+
+    private static bool Apart(ref AABB a, ref AABB b) =>
+        b.LowerBound.X - a.UpperBound.X > BoxMargin || a.LowerBound.X - b.UpperBound.X > BoxMargin
+        || b.LowerBound.Y - a.UpperBound.Y > BoxMargin || a.LowerBound.Y - b.UpperBound.Y > BoxMargin;
+
     private static bool SamePair((Collider2D A, Collider2D B) x, (Collider2D A, Collider2D B) y) =>
         (x.A == y.A && x.B == y.B) || (x.A == y.B && x.B == y.A);
 
@@ -132,6 +138,12 @@ internal sealed class UnpairedTriggerScan
         if (!_physics.LayersCollide(probe, other)) return false;
         body.GetTransform(out var probeTransform);
         otherBody.GetTransform(out var otherTransform);
+        // Shapes whose boxes (radius included) lie well apart cannot overlap: the distance test, and
+        // the distance proxy it makes for a shape the first time, are spared. The margin is far
+        // above the test's own tolerance, so no pair it would report is skipped.
+        probe.Shape.ComputeAABB(out var probeBox, ref probeTransform, probeChild);
+        other.Shape.ComputeAABB(out var otherBox, ref otherTransform, otherChild);
+        if (Apart(ref probeBox, ref otherBox)) return false;
         if (!Overlap(probe.Shape, probeChild, other.Shape, otherChild, ref probeTransform, ref otherTransform)) return false;
         _hits.Add((a, b));
         return true;
@@ -223,9 +235,13 @@ internal sealed class UnpairedTriggerScan
         return output.Distance < 10.0f * nkast.Aether.Physics2D.Settings.Epsilon;
     }
 
-    private static DistanceProxy ProxyOf(Shape shape, int child)
-    {
-        var proxies = Proxies.GetValue(shape, static s => new DistanceProxy?[s.ChildCount]);
-        return proxies[child] ??= new DistanceProxy(shape, child);
-    }
+    // Every child's proxy is made when the shape is first met, so a chain met edge by edge allocates
+    // in one step rather than in many.
+    private static DistanceProxy ProxyOf(Shape shape, int child) =>
+        Proxies.GetValue(shape, static s =>
+        {
+            var made = new DistanceProxy?[s.ChildCount];
+            for (var i = 0; i < made.Length; i++) made[i] = new DistanceProxy(s, i);
+            return made;
+        })[child]!.Value;
 }
