@@ -130,6 +130,19 @@ public static class Input
         return false;
     }
 
+    /// <summary>Whether some key, pad button or mouse button went down this frame: without one, no action or binding did.</summary>
+    internal static bool AnyControlDown()
+    {
+        var s = State.Value!;
+        return AnyKeyOrPadDown() || WentDown(s.Current.MouseButtons, s.Previous.MouseButtons);
+    }
+
+    private static bool WentDown(HashSet<MouseButton> current, HashSet<MouseButton> previous)
+    {
+        foreach (var b in current) if (!previous.Contains(b)) return true;
+        return false;
+    }
+
     /// <summary>Claims for <paramref name="canvas"/> the keys and pad buttons that went down this frame.</summary>
     internal static void ClaimPressed(Canvas canvas) => InputClaims.ClaimPressed(canvas, _current, _previous);
 

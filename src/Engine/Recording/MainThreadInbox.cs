@@ -82,6 +82,13 @@ public sealed class MainThreadInbox
     {
         lock (_gate)
         {
+            // Every frame asks without waiting: no clock reading for that.
+            if (wait <= TimeSpan.Zero)
+            {
+                var any = _queue.Count > 0;
+                action = any ? _queue.Dequeue() : null!;
+                return any;
+            }
             var until = DateTime.UtcNow + wait;
             while (_queue.Count == 0)
             {

@@ -105,6 +105,8 @@ internal sealed class UiSystem
             Focused.IsFocused = false;
             Focused = null;
         }
+        // Everything below answers a control that went down this frame (claims, focus moves, Submit, shortcuts).
+        if (!Input.Input.AnyControlDown()) return;
         // The topmost modal canvas owns every key pressed while it is shown; canvases below it answer none.
         var floor = 0;
         for (var c = _sorted.Count - 1; c >= 0; c--)

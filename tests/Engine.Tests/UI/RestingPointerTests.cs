@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Hosting;
+using Cluckshot.Engine.Input;
 using Cluckshot.Engine.UI;
 
 namespace Cluckshot.Engine.Tests.UI;
@@ -8,7 +9,8 @@ namespace Cluckshot.Engine.Tests.UI;
 /// <summary>
 /// The pointer's answer is kept between frames while the pointer rests and the interface stays the
 /// same: every kind of change under a resting pointer must still reach the hover state, the
-/// "pointer over the interface" answer and the next tap.
+/// "pointer over the interface" answer and the next tap. Keys are looked at only in frames where a
+/// control went down, so every kind of control bound to an action must count.
 /// </summary>
 public class RestingPointerTests
 {
@@ -151,5 +153,30 @@ public class RestingPointerTests
         host.Input.TapCanvas(Centre);
         host.Step(2);
         Assert.Equal(new[] { "button.down", "button.click" }, s.Journal);
+    }
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData("pad")]
+    [InlineData("mouse")]
+    public void Submit_bound_to_any_kind_of_control_presses_the_default_button_when_that_control_goes_down(string kind)
+    {
+        using var host = new HeadlessHost { DrawFrames = false };
+        InputBinding binding = kind switch { "key" => Key.F, "pad" => GamepadButton.Y, _ => MouseButton.Right };
+        InputMap.Rebind("Submit", binding);
+        var s = Build("away");
+        s.Button.IsDefault = true;
+        host.Input.MovePointerToCanvas(Centre + Away * 2);
+        host.Step(3);
+
+        switch (kind)
+        {
+            case "key": host.Input.Hold(Key.F); break;
+            case "pad": host.Input.Hold(GamepadButton.Y); break;
+            default: host.Input.Hold(MouseButton.Right); break;
+        }
+        host.Step(3);
+
+        Assert.Equal(new[] { "button.click" }, s.Journal);
     }
 }
