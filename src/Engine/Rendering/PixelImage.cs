@@ -12,6 +12,8 @@ public sealed class PixelImage : IImage
     private readonly Action<ImageCanvas>? _draw;
     private readonly object? _gate;
     private bool _edited;
+    private bool _uploaded;
+    private int _queued;
 
     public PixelImage(int width, int height)
     {
@@ -66,6 +68,37 @@ public sealed class PixelImage : IImage
     public void EnsureDrawn() => _ = Buffer;
 
     /// <summary>
+    /// Whether drawing ahead on a worker would help: drawn on demand, not drawn, not queued, and not
+    /// already held by a texture (pixels forgotten after their upload are never wanted again there).
+    /// </summary>
+    public bool WaitsForDrawing => _gate is not null && Volatile.Read(ref _pixels) is null && !_uploaded && Volatile.Read(ref _queued) == 0;
+
+    /// <summary>
+    /// Queues the drawing on the thread pool (once), so the frame that first shows the picture finds
+    /// its pixels made; a thread that needs them before the worker is done waits for that drawing.
+    /// </summary>
+    public void DrawOnWorker()
+    {
+        if (!WaitsForDrawing || Interlocked.Exchange(ref _queued, 1) != 0) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static state =>
+        {
+            var image = (PixelImage)state!;
+            try
+            {
+                image.EnsureDrawn();
+            }
+            catch (Exception)
+            {
+                // The thread that needs the pixels draws them itself and meets the fault there.
+            }
+            finally
+            {
+                Volatile.Write(ref image._queued, 0);
+            }
+        }, this);
+    }
+
+    /// <summary>
     /// Lets go of the pixels of an image drawn on demand and not changed since, once a copy lives
     /// elsewhere (a texture); reading them again draws them again, the same. False, and nothing
     /// forgotten, for an image that could not draw them again (made pixel by pixel, or changed by hand).
@@ -77,6 +110,7 @@ public sealed class PixelImage : IImage
         {
             if (_edited) return false;
             Volatile.Write(ref _pixels, null);
+            _uploaded = true;
             return true;
         }
     }

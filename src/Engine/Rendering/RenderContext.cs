@@ -18,7 +18,10 @@ public sealed class RenderContext
         ScreenSize = screenSize;
         CameraPosition = cameraPosition;
         PixelsPerUnit = pixelsPerUnit;
+        _drawAhead = PictureDrawAhead.Enabled;
     }
+
+    private bool _drawAhead;
 
     public IRenderer Renderer { get; private set; } = null!;
     public Vector2 ScreenSize { get; private set; }
@@ -45,12 +48,22 @@ public sealed class RenderContext
     public void DrawSprite(Sprite sprite, Vector2 worldPosition, float rotation, Vector2 scale, Color tint, bool flipX = false, bool flipY = false)
     {
         var worldSize = sprite.WorldSize * Vector2.Abs(scale);
-        if (!IsVisible(worldPosition, worldSize.Length())) return;
+        if (!IsVisible(worldPosition, worldSize.Length()))
+        {
+            if (_drawAhead) DrawAhead(sprite, worldPosition, worldSize.Length());
+            return;
+        }
         // A negative scale mirrors the same way a flip does.
         flipX ^= scale.X < 0;
         flipY ^= scale.Y < 0;
         var pivot = new Vector2(sprite.Pivot.X, 1f - sprite.Pivot.Y);
         Renderer.DrawSprite(new SpriteDraw(sprite, WorldToScreen(worldPosition), worldSize * PixelsPerUnit, pivot, -rotation, tint, flipX, flipY));
+    }
+
+    private void DrawAhead(Sprite sprite, Vector2 worldPosition, float worldRadius)
+    {
+        if (sprite.Image is not PixelImage { WaitsForDrawing: true } image) return;
+        if (IsVisible(worldPosition, worldRadius + ScreenSize.X / PixelsPerUnit * PictureDrawAhead.Margin)) image.DrawOnWorker();
     }
 
     public void DrawLine(Vector2 worldFrom, Vector2 worldTo, float thicknessPixels, Color color) =>

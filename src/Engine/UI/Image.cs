@@ -10,8 +10,21 @@ namespace Cluckshot.Engine.UI;
 public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
+    private Sprite? _sprite;
 
-    public Sprite? Sprite { get; set; }
+    /// <summary>
+    /// The picture; in a window one drawn by code starts drawing on a worker as soon as it is set, so
+    /// a screen's pictures are drawn side by side while it is built rather than one by one in its first frame.
+    /// </summary>
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            if (value?.Image is PixelImage { WaitsForDrawing: true } image && PictureDrawAhead.Enabled) image.DrawOnWorker();
+        }
+    }
     public ImageFillMethod FillMethod { get; set; }
     public ImageFillOrigin FillOrigin { get; set; } = ImageFillOrigin.Left;
 

@@ -12,20 +12,37 @@ public static class ArtCatalogue
     public static IReadOnlyList<Sprite> All() => Groups().SelectMany(g => g()).ToList();
 
     /// <summary>
-    /// Starts drawing the whole catalogue on worker threads, group by group, so the first flight finds
-    /// its world's pictures ready instead of drawing them while the scene loads. A sprite asked for
-    /// while it is being drawn waits for that drawing rather than starting another.
+    /// On worker threads: makes every sprite of the catalogue (which costs little, since pixels are
+    /// drawn on first use) and draws the pixels of what the first flight starts with (the chicken, the
+    /// cannons, the ground and sky, the flight's interface, the first region's backdrop and scenery),
+    /// so the game scene's first frame finds them ready. The rest is drawn as it comes near the screen
+    /// (<see cref="PictureDrawAhead"/>). A sprite asked for while it is being drawn waits for that
+    /// drawing rather than starting another.
     /// </summary>
-    public static Task PrewarmInBackground() => Task.Run(() => Parallel.ForEach(Groups(), group => _ = group().Count()));
+    public static Task PrewarmInBackground() => Task.Run(() =>
+    {
+        Parallel.ForEach(Groups(), group => _ = group().Count());
+        Parallel.ForEach(FirstFlight(), sprite => (sprite.Image as PixelImage)?.EnsureDrawn());
+        // The large cards of the screens between flights, which would otherwise be drawn by the frame that opens them.
+        Parallel.ForEach([ResultsArt.Panel, ResultsArt.LevelUpPanel, ResultsArt.Strip, MenuArt.Paper, MenuArt.WoodBoard], sprite => (sprite.Image as PixelImage)?.EnsureDrawn());
+    });
+
+    // What a flight's first frames show: drawing these ahead keeps their cost out of the first frame.
+    private static IEnumerable<Sprite> FirstFlight()
+    {
+        var first = Levels.Regions.InWorldOrder[0];
+        return Chicken().Concat(Cannons()).Concat(World()).Concat(Interface())
+            .Concat([BackdropArt.Far(first), BackdropArt.Near(first)])
+            .Concat(Regions.CommonArt.All()).Concat(Regions.FarmArt.All());
+    }
 
     // Independent groups: each can be drawn on a thread of its own.
     private static IEnumerable<Func<IEnumerable<Sprite>>> Groups()
     {
         yield return Chicken;
         yield return Cannons;
-        yield return () => [WorldArt.GroundTile, WorldArt.EarthTile, WorldArt.Sky, WorldArt.Hills, WorldArt.Cloud, WorldArt.StartMarker, WorldArt.RecordMarker, WorldArt.Bush];
-        yield return () => [UiArt.FlapButton, UiArt.TurboButton, UiArt.PauseButton, UiArt.PanelBackground, UiArt.ButtonFace, UiArt.BarBackground,
-            UiArt.PowerFill, UiArt.EnergyFill, UiArt.PerfectBadge, UiArt.PerfectBurst, UiArt.Star, UiArt.Particle, UiArt.Spark];
+        yield return World;
+        yield return Interface;
         yield return BackdropArt.All;
         yield return EffectsArt.All;
         yield return VehicleArt.All;
@@ -43,6 +60,13 @@ public static class ArtCatalogue
         yield return BattleArt.All;
         yield return ShopArt.All;
     }
+
+    private static IEnumerable<Sprite> World() =>
+        [WorldArt.GroundTile, WorldArt.EarthTile, WorldArt.Sky, WorldArt.Hills, WorldArt.Cloud, WorldArt.StartMarker, WorldArt.RecordMarker, WorldArt.Bush];
+
+    private static IEnumerable<Sprite> Interface() =>
+        [UiArt.FlapButton, UiArt.TurboButton, UiArt.PauseButton, UiArt.PanelBackground, UiArt.ButtonFace, UiArt.BarBackground,
+            UiArt.PowerFill, UiArt.EnergyFill, UiArt.PerfectBadge, UiArt.PerfectBurst, UiArt.Star, UiArt.Particle, UiArt.Spark];
 
     private static IEnumerable<Sprite> Chicken()
     {

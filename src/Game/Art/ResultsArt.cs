@@ -7,7 +7,7 @@ namespace Cluckshot.Game.Art;
 /// Drawings of the results screen, the coins display and the leaderboard: panels, coin and egg icons,
 /// the level bar, the level-up chests, the exit buttons and the dancing chick. Interface sprites are
 /// stretched over their element, so each is drawn at the aspect ratio its screen uses. Made once, on
-/// first use.
+/// first use (the large cards safely from any thread, since a window draws them ahead on workers).
 /// </summary>
 public static class ResultsArt
 {
@@ -15,19 +15,19 @@ public static class ResultsArt
     private static Sprite? _play, _shop, _eggs, _menu, _chick, _badge, _sparkle, _star, _close, _levelPanel;
 
     /// <summary>The cream results card, 1000×600.</summary>
-    public static Sprite Panel => _panel ??= Card("results-panel", 1000, 600, Palette.Ivory, Palette.ResultsCardEdge);
+    public static Sprite Panel => LazyInitializer.EnsureInitialized(ref _panel, static () => Card("results-panel", 1000, 600, Palette.Ivory, Palette.ResultsCardEdge));
 
     /// <summary>The level-up card, 900×560, warmer than the results card.</summary>
-    public static Sprite LevelUpPanel => _levelPanel ??= Card("levelup-panel", 900, 560, Palette.LevelUpCard, Palette.Apricot);
+    public static Sprite LevelUpPanel => LazyInitializer.EnsureInitialized(ref _levelPanel, static () => Card("levelup-panel", 900, 560, Palette.LevelUpCard, Palette.Apricot));
 
     /// <summary>The coins display's strip along the top of the screen, 1800×130.</summary>
-    public static Sprite Strip => _strip ??= Sprite.Create("coins-strip", 1800, 130, c =>
+    public static Sprite Strip => LazyInitializer.EnsureInitialized(ref _strip, static () => Sprite.Create("coins-strip", 1800, 130, c =>
     {
         c.FillRoundedRect(new Vector2(4, 10), new Vector2(1796, 128), 44, Ink.Hex(Palette.StripShadow, 0.35f));
         c.FillRoundedRect(new Vector2(4, 4), new Vector2(1796, 120), 44,
             Paint.Linear(new Vector2(0, 4), new Vector2(0, 120), Ink.Hex(Palette.ShopBlueLight), Ink.Hex(Palette.StripBlue)));
         c.StrokeRoundedRect(new Vector2(6, 6), new Vector2(1794, 118), 42, Ink.ButtonLine, Ink.Outline);
-    });
+    }));
 
     /// <summary>One leaderboard row, 570×62.</summary>
     public static Sprite Row => _row ??= Sprite.Create("leaderboard-row", 570, 62, c =>

@@ -1,6 +1,7 @@
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Platform;
+using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Game.Art;
 using Cluckshot.Game.Audio;
@@ -29,7 +30,9 @@ public static class GameRun
         var scenes = host.World.Scenes;
         if (prewarm)
         {
-            // Pictures and contact sounds are made on worker threads while the intro and menus run.
+            // Pictures and contact sounds are made on worker threads while the intro and menus run,
+            // and pictures again as they come near the screen.
+            PictureDrawAhead.Enabled = true;
             _ = ArtCatalogue.PrewarmInBackground();
             _ = Task.Run(() => ContactSounds.Shared);
         }

@@ -23,7 +23,8 @@ public class OnDemandArtTests
         // Other tests may have drawn some already: forget them (none was changed by hand), then draw on
         // workers in reverse order.
         Assert.All(images, i => Assert.True(i.ForgetPixels(), i.ToString()));
-        Parallel.ForEach(Enumerable.Reverse(images), i => i.EnsureDrawn());
+        // A few workers only: the other test classes running alongside need the thread pool too.
+        Parallel.ForEach(Enumerable.Reverse(images), new ParallelOptions { MaxDegreeOfParallelism = 4 }, i => i.EnsureDrawn());
 
         // Drawn afresh, each sprite is drawn the moment it is made, one after the other.
         var atOnce = ArtCache.RedrawAll().ToDictionary(s => s.Name);

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Hosting;
+using Cluckshot.Engine.Rendering;
+using Cluckshot.Engine.UI;
+
+namespace Cluckshot.Engine.Tests.Rendering;
+
+public class PictureDrawAheadTests
+{
+    private static PixelImage Put(string name, Vector2 at)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = at;
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = Sprite.Create(name, 20, 20, c => c.FillCircle(new Vector2(10, 10), 8, Color.Red));
+        return (PixelImage)r.Sprite.Image;
+    }
+
+    // 1280×720 with 72 px per unit: the screen spans x -8.9..8.9 around the camera.
+    private static HeadlessHost Host()
+    {
+        var host = new HeadlessHost();
+        host.SetScreenSize(1280, 720);
+        new GameObject("cam").AddComponent<Camera>().OrthographicSize = 5;
+        return host;
+    }
+
+    [Fact]
+    public void In_a_window_pictures_near_the_screen_are_drawn_on_workers_and_far_ones_are_not()
+    {
+        using var host = Host();
+        PictureDrawAhead.Enabled = true;
+        var onScreen = Put("on-screen", Vector2.Zero);
+        var near = Put("just-off-screen", new Vector2(14, 0));
+        var far = Put("far", new Vector2(60, 0));
+        host.Step();
+
+        Assert.True(SpinWait.SpinUntil(() => near.IsDrawn, TimeSpan.FromSeconds(30)), "the picture near the screen was drawn ahead");
+        Assert.Equal(Color.Red, near.GetPixel(10, 10));
+        Assert.False(far.IsDrawn);
+        // What is on screen goes to the renderer, which draws its pixels when it needs them (this one never does).
+        Assert.False(onScreen.IsDrawn);
+    }
+
+    [Fact]
+    public void In_a_window_a_screen_picture_starts_drawing_when_it_is_set()
+    {
+        using var host = Host();
+        PictureDrawAhead.Enabled = true;
+        var sprite = Sprite.Create("card", 30, 20, c => c.Clear(Color.Green));
+        new GameObject("ui").AddComponent<Image>().Sprite = sprite;
+        var image = (PixelImage)sprite.Image;
+        Assert.True(SpinWait.SpinUntil(() => image.IsDrawn, TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public void Headless_no_picture_is_drawn_at_all()
+    {
+        using var host = Host();
+        var images = new[] { Put("on-screen", Vector2.Zero), Put("just-off-screen", new Vector2(14, 0)) };
+        var sprite = Sprite.Create("card", 30, 20, c => c.Clear(Color.Green));
+        new GameObject("ui").AddComponent<Image>().Sprite = sprite;
+        host.Step(3);
+        Assert.All(images, i => Assert.False(i.IsDrawn));
+        Assert.False(((PixelImage)sprite.Image).IsDrawn);
+    }
+
+    [Fact]
+    public void A_picture_whose_pixels_went_to_a_texture_is_not_drawn_ahead_again()
+    {
+        var image = PixelImage.OnDemand(8, 8, c => c.Clear(Color.Blue));
+        Assert.True(image.WaitsForDrawing);
+        image.EnsureDrawn();
+        Assert.False(image.WaitsForDrawing);
+        Assert.True(image.ForgetPixels());
+        Assert.False(image.WaitsForDrawing);
+        image.DrawOnWorker();
+        Assert.False(image.IsDrawn);
+    }
+}
