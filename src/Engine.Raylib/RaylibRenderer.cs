@@ -16,10 +16,17 @@ namespace Cluckshot.Engine.Raylib;
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
     private const int FontAtlasSize = 96;
-    private readonly Dictionary<IImage, (Texture2D Texture, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<IImage, (Texture2D Texture, int Version, VisibleRows Rows)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly Font _font;
     private readonly bool _ownFont;
     private string? _screenshotPath;
+    private int _screenWidth, _screenHeight;
+
+    // The band of screen rows drawing is clipped to now; Bottom <= Top when drawing is not clipped.
+    private (int Top, int Bottom) _clip;
+
+    // Clipping a quad to its visible rows costs a draw call of its own; below this many pixels saved it is not worth one.
+    private const int MinPixelsSavedByClip = 16 * 1024;
 
     public RaylibRenderer(string? fontPath)
     {
@@ -47,23 +54,66 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void BeginFrame(int width, int height, EColor clear)
     {
+        _screenWidth = width;
+        _screenHeight = height;
+        _clip = default;
         RL.BeginDrawing();
         Rlgl.DisableBackfaceCulling();
-        RL.ClearBackground(ToRl(clear));
+        ColorClear.Clear(ToRl(clear));
     }
 
     public void DrawSprite(in SpriteDraw d)
     {
-        var tex = TextureOf(d.Sprite.Image);
+        var (tex, rows) = TextureOf(d.Sprite.Image);
+        if (rows.IsEmpty) return;
+        ClipToVisibleRows(d, tex, rows);
         var src = new Rectangle(0, 0, d.FlipX ? -tex.Width : tex.Width, d.FlipY ? -tex.Height : tex.Height);
         var dest = new Rectangle(d.Position.X, d.Position.Y, d.Size.X, d.Size.Y);
         RL.DrawTexturePro(tex, src, dest, d.Pivot * d.Size, d.Rotation, ToRl(d.Tint));
     }
 
+    /// <summary>
+    /// Clips an unrotated sprite with many empty rows (a backdrop strip's sky) to the rows it can change,
+    /// so the rasterizer does not shade and blend the rest; the pixels drawn are the same. Neighbouring
+    /// copies of a strip share the band, so they share one clip.
+    /// </summary>
+    private void ClipToVisibleRows(in SpriteDraw d, Texture2D tex, VisibleRows rows)
+    {
+        if (d.Rotation != 0f)
+        {
+            Unclip();
+            return;
+        }
+        var quadTop = d.Position.Y - d.Pivot.Y * d.Size.Y;
+        var (top, bottom) = rows.ScreenSpan(quadTop, d.Size.Y, tex.Height, d.FlipY);
+        top = Math.Max(top, 0);
+        bottom = Math.Min(bottom, _screenHeight);
+        var shownTop = Math.Max(quadTop, 0f);
+        var shownBottom = Math.Min(quadTop + d.Size.Y, _screenHeight);
+        var saved = (shownBottom - shownTop - (bottom - top)) * MathF.Min(d.Size.X, _screenWidth);
+        if (bottom <= top || !(saved >= MinPixelsSavedByClip))
+        {
+            Unclip();
+            return;
+        }
+        if (_clip == (top, bottom)) return;
+        RL.BeginScissorMode(0, top, _screenWidth, bottom - top);
+        _clip = (top, bottom);
+    }
+
+    /// <summary>Ends the clip of <see cref="ClipToVisibleRows"/> before anything else is drawn.</summary>
+    private void Unclip()
+    {
+        if (_clip.Bottom <= _clip.Top) return;
+        RL.EndScissorMode();
+        _clip = default;
+    }
+
     public void DrawPolygon(Sprite? sprite, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, EColor tint)
     {
         if (points.Length < 3) return;
-        var id = sprite is null ? Rlgl.GetTextureIdDefault() : TextureOf(sprite.Image).Id;
+        Unclip();
+        var id = sprite is null ? Rlgl.GetTextureIdDefault() : TextureOf(sprite.Image).Texture.Id;
         var c = ToRl(tint);
         // rlgl keeps one mode and texture per batched draw call and resets them unevenly when either
         // changes; flushing first gives a clean call, and quads (a triangle plus its last vertex
@@ -91,23 +141,32 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    public void DrawText(string text, Vector2 topLeft, float size, EColor color) =>
+    public void DrawText(string text, Vector2 topLeft, float size, EColor color)
+    {
+        Unclip();
         RL.DrawTextEx(_font, text, topLeft, size, Spacing(size), ToRl(color));
+    }
 
     public Vector2 MeasureText(string text, float size) => RL.MeasureTextEx(_font, text, size, Spacing(size));
 
     private float Spacing(float size) => _ownFont ? 0f : size / 10f;
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, EColor color) => RL.DrawLineEx(from, to, thickness, ToRl(color));
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, EColor color)
+    {
+        Unclip();
+        RL.DrawLineEx(from, to, thickness, ToRl(color));
+    }
 
     public void DrawCircle(Vector2 centre, float radius, EColor color, bool filled)
     {
+        Unclip();
         if (filled) RL.DrawCircleV(centre, radius, ToRl(color));
         else RL.DrawCircleLinesV(centre, radius, ToRl(color));
     }
 
     public void EndFrame()
     {
+        Unclip();
         if (_screenshotPath is { } path)
         {
             _screenshotPath = null;
@@ -141,9 +200,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private Texture2D TextureOf(IImage image)
+    private (Texture2D Texture, VisibleRows Rows) TextureOf(IImage image)
     {
-        if (_textures.TryGetValue(image, out var entry) && entry.Version == image.Version) return entry.Texture;
+        if (_textures.TryGetValue(image, out var entry) && entry.Version == image.Version) return (entry.Texture, entry.Rows);
         if (entry.Texture.Id != 0) RL.UnloadTexture(entry.Texture);
         // The upload copies the pixels: the bled copy lives in a pooled buffer only until then.
         var pixels = BleedEdges(image);
@@ -171,10 +230,11 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         // Repeat wrapping would let bilinear filtering at one edge sample the opposite edge: an opaque
         // bottom row then shows as a faint line along a sprite's transparent top.
         RL.SetTextureWrap(tex, TextureWrap.Clamp);
-        _textures[image] = (tex, image.Version);
+        var rows = VisibleRows.Of(image.Pixels, image.Width, image.Height);
+        _textures[image] = (tex, image.Version, rows);
         // The texture holds the picture now; one drawn by code can draw itself again if ever read.
         (image as PixelImage)?.ForgetPixels();
-        return tex;
+        return (tex, rows);
     }
 
     /// <summary>
@@ -221,7 +281,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        foreach (var (tex, _) in _textures.Values) RL.UnloadTexture(tex);
+        foreach (var (tex, _, _) in _textures.Values) RL.UnloadTexture(tex);
         _textures.Clear();
         if (_ownFont) RL.UnloadFont(_font);
     }

@@ -21,6 +21,7 @@ internal static class WindowProbe
         game.StartAutoplay(1000);
         var ms = new List<double>();
         var bytes = new List<double>();
+        var cpu = new List<double>();
         var flights = 0;
         var wasFlying = false;
         while (ms.Count < flyingFrames && !window.QuitRequested)
@@ -30,16 +31,20 @@ internal static class WindowProbe
             if (flying && !wasFlying) flights++;
             wasFlying = flying;
             var a0 = GC.GetAllocatedBytesForCurrentThread();
+            var c0 = ProcessCpu.Milliseconds();
             var t0 = Stopwatch.GetTimestamp();
             window.Run((int)window.FramesRun + 1);
             var elapsed = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
+            var cpuMs = ProcessCpu.Milliseconds() - c0;
             // The first flight warms every picture and code path up; the steady figures come after it.
             if (!flying || flights < 2) continue;
             ms.Add(elapsed);
             bytes.Add(allocated);
+            cpu.Add(cpuMs);
         }
         Console.WriteLine($"window frame time flying: {Percentiles.Summary(ms, "ms", "0.00")}; over 8.3 ms: {ms.Count(static m => m > 8.3)}");
+        if (ProcessCpu.Available) Console.WriteLine($"CPU per flying frame, all threads: mean {cpu.Average():0.00} ms, {Percentiles.Summary(cpu, "ms", "0.00")}");
         Console.WriteLine($"window bytes per flying frame: {Percentiles.Summary(bytes, "B", "0")}; frames at 0 B: {bytes.Count(static b => b == 0)}");
         Console.WriteLine($"peak working set: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
         return 0;
