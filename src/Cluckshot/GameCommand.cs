@@ -248,9 +248,9 @@ internal static class GameCommand
 
     private static int RunWindow(Settings s, Recording? recording, TextWriter error)
     {
-        // The intro's pictures are drawn on workers while the window opens, so its first frame waits for neither
-        // (they are the shared ones the intro, home and loading screens show, so a run opening elsewhere loses nothing).
-        _ = IntroWarmUp.Start();
+        // A run that opens at the intro has its pictures, and then the home menu's, drawn on workers while the
+        // window opens (a run opening elsewhere would only hold pictures it may never show).
+        if ((recording is null ? GameRun.FirstScene(s.Run) : recording.Header.Scene) == GameScenes.FirstScene) _ = IntroWarmUp.Start();
         var options = new WindowOptions { ScreenshotFolder = DataFolder.Current.Root, FontPath = Environment.GetEnvironmentVariable(FontVariable) };
         // The window opens as the player left it (settings.json), unless the command line says otherwise.
         var saved = PlayerSettings.Load(DataFolder.Current);

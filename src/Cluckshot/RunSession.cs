@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Audio;
 using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Recording;
 using Cluckshot.Game.Audio;
@@ -62,8 +63,9 @@ internal sealed class RunSession
     {
         // A replay asks the advert choice exactly when its recording did (a script never does).
         CompositionRoot.Install(_host, _host is HeadlessHost, PromoHost, _replayer is not null ? _run.AskConsent ?? false : _run.AskConsent);
-        // Songs only matter where someone listens: rendered on workers for a window, never headless.
-        if (_host is not HeadlessHost) _ = GameSounds.Shared.PrepareSongs();
+        // Songs only matter where someone listens: rendered on workers for a window with a sound
+        // device, never headless nor when no device opened (a silent voice never reads a looping song).
+        if (_host is not HeadlessHost && AudioSystem.Device is not NullAudioDevice) _ = GameSounds.Shared.PrepareSongs();
         // Headless nothing is drawn: pictures are made only as scenes ask for them, not all of them ahead.
         return GameRun.Start(_host, _run, Console.WriteLine, Console.Error.WriteLine, prewarm: _host is not HeadlessHost);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Collections;
 using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Sequences;
@@ -62,7 +63,12 @@ public abstract class Component
     /// <summary>Tells the world a layout value of this interface component changed.</summary>
     internal void InterfaceChanged() => Owner?.World.InterfaceChanged();
 
-    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && Owner is not null && Owner.ActiveInHierarchy;
+    public bool IsActiveAndEnabled
+    {
+        // Read for every component of every pass each frame: worth inlining into the loops.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _enabled && !IsDestroyed && Owner is not null && Owner.ActiveInHierarchy;
+    }
 
     /// <summary>Live and attached: the check to make on a reference that may have been destroyed.</summary>
     public static bool IsAlive(Component? c) => c is not null && !c.IsDestroyed && c.Owner is not null;

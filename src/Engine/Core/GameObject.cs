@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cluckshot.Engine.Scenes;
 
 namespace Cluckshot.Engine.Core;
@@ -65,7 +66,11 @@ public sealed class GameObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => _chainActive && !IsDestroyed;
+    public bool ActiveInHierarchy
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _chainActive && !IsDestroyed;
+    }
 
     /// <summary>Recomputes the cached chain state after this object's own state or its parent changed, and passes a change down.</summary>
     internal void RefreshActiveChain()

@@ -23,8 +23,6 @@ public static class ArtCatalogue
     {
         Parallel.ForEach(Groups(), group => _ = group().Count());
         Parallel.ForEach(FirstFlight(), sprite => (sprite.Image as PixelImage)?.EnsureDrawn());
-        // The large cards of the screens between flights, which would otherwise be drawn by the frame that opens them.
-        Parallel.ForEach([ResultsArt.Panel, ResultsArt.LevelUpPanel, ResultsArt.Strip, MenuArt.Paper, MenuArt.WoodBoard], sprite => (sprite.Image as PixelImage)?.EnsureDrawn());
     });
 
     // What a flight's first frames show: drawing these ahead keeps their cost out of the first frame.

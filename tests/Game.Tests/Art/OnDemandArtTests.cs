@@ -23,8 +23,15 @@ public class OnDemandArtTests
         // Other tests may have drawn some already: forget them (none was changed by hand), then draw on
         // workers in reverse order.
         Assert.All(images, i => Assert.True(i.ForgetPixels(), i.ToString()));
-        // A few workers only: the other test classes running alongside need the thread pool too.
-        Parallel.ForEach(Enumerable.Reverse(images), new ParallelOptions { MaxDegreeOfParallelism = 4 }, i => i.EnsureDrawn());
+        // Four threads of their own (the test classes running alongside need the thread pool), each
+        // taking every fourth picture, last first.
+        var reversed = Enumerable.Reverse(images).ToList();
+        var workers = Enumerable.Range(0, 4).Select(k => new Thread(() =>
+        {
+            for (var i = k; i < reversed.Count; i += 4) reversed[i].EnsureDrawn();
+        })).ToList();
+        workers.ForEach(t => t.Start());
+        workers.ForEach(t => t.Join());
 
         // Drawn afresh, each sprite is drawn the moment it is made, one after the other.
         var atOnce = ArtCache.RedrawAll().ToDictionary(s => s.Name);

@@ -12,6 +12,7 @@ namespace Cluckshot.Game.Scripts.Game.View;
 /// sight keeps the frames' times and runs through them, step by step, when it comes into reach, so it
 /// shows exactly what it would have shown had it been stepped all along. A segment added with its look
 /// still to make (<see cref="AddWaiting"/>) gets it, in its kept place of the creation order, then.
+/// Segments stay where they are when first stepped (the storm does not move).
 /// </summary>
 public sealed class StormCeiling : Component
 {
@@ -29,6 +30,8 @@ public sealed class StormCeiling : Component
         public CreationSlot? Slot;
         // How many of the frames' times it has run through.
         public int Done;
+        // Where it lies along the world, read once: the storm does not move.
+        public float X = float.NaN;
     }
 
     private readonly List<Segment> _segments = new();
@@ -80,7 +83,8 @@ public sealed class StormCeiling : Component
                 segment.Done = _times.Count;
                 continue;
             }
-            if (MathF.Abs(segment.Root.Transform.Position.X - viewX) <= reach) CatchUp(segment, _times.Count);
+            if (float.IsNaN(segment.X)) segment.X = segment.Root.Transform.Position.X;
+            if (MathF.Abs(segment.X - viewX) <= reach) CatchUp(segment, _times.Count);
         }
     }
 
