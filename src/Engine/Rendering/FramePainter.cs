@@ -27,12 +27,22 @@ internal static class FramePainter
             var context = scratch.Context ??= new RenderContext(renderer, screenSize, camera.Transform.Position, camera.PixelsPerUnit(screenSize.Y));
             var sorted = scratch.Sorted;
             context.Reset(renderer, screenSize, camera.Transform.Position, camera.PixelsPerUnit(screenSize.Y));
+            // The registry's renderers in drawing order, sorted again only when it changed (most frames it has
+            // not); the order is total (creation order breaks ties), so it is the order a fresh sort gives.
+            var all = scratch.All;
+            if (!ReferenceEquals(scratch.SortedFor, registry) || scratch.SortedVersion != registry.Version)
+            {
+                all.Clear();
+                all.AddRange(registry.Renderers);
+                all.Sort(static (a, b) =>
+                    a.SortingLayer != b.SortingLayer ? a.SortingLayer.CompareTo(b.SortingLayer)
+                    : a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder)
+                    : a.CreationOrder.CompareTo(b.CreationOrder));
+                scratch.SortedFor = registry;
+                scratch.SortedVersion = registry.Version;
+            }
             sorted.Clear();
-            foreach (var r in registry.Renderers) if (r.IsActiveAndEnabled) sorted.Add(r);
-            sorted.Sort(static (a, b) =>
-                a.SortingLayer != b.SortingLayer ? a.SortingLayer.CompareTo(b.SortingLayer)
-                : a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder)
-                : a.CreationOrder.CompareTo(b.CreationOrder));
+            foreach (var r in all) if (r.IsActiveAndEnabled) sorted.Add(r);
             foreach (var r in sorted)
             {
                 try { r.Draw(context); }
@@ -50,6 +60,9 @@ internal static class FramePainter
     private sealed class Scratch
     {
         public readonly List<Renderer> Sorted = new();
+        public readonly List<Renderer> All = new();
+        public RenderRegistry? SortedFor;
+        public int SortedVersion;
         public RenderContext? Context;
     }
 }

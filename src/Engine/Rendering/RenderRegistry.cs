@@ -13,6 +13,21 @@ internal sealed class RenderRegistry
     public HashSet<Camera> Cameras { get; } = new();
     public HashSet<Renderer> Renderers { get; } = new();
 
+    /// <summary>Changes whenever a renderer joins or leaves, or one that is in changes its sorting keys: the painter's order is stale then.</summary>
+    public int Version { get; private set; }
+
+    public void Add(Renderer renderer)
+    {
+        if (Renderers.Add(renderer)) Version++;
+    }
+
+    public void Remove(Renderer renderer)
+    {
+        if (Renderers.Remove(renderer)) Version++;
+    }
+
+    public void SortingKeysChanged() => Version++;
+
     public Camera? MainCamera()
     {
         Camera? best = null;
