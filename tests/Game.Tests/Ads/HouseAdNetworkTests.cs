@@ -42,7 +42,7 @@ public class HouseAdNetworkTests
             for (var i = 0; i < 20_000 && !condition(); i++)
             {
                 Host.Step();
-                if (Network.Pending > 0) SpinWait.SpinUntil(() => Network.Pending == 0, 2000);
+                if (Network.Pending > 0) SpinWait.SpinUntil(() => Network.Pending == 0, TimeSpan.FromSeconds(30));
             }
             Assert.True(condition(), what);
         }

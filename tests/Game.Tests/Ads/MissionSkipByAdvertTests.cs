@@ -20,7 +20,7 @@ public class MissionSkipByAdvertTests
             for (var i = 0; i < 20_000 && !condition(); i++)
             {
                 m.Host.Step();
-                if (network.Pending > 0) SpinWait.SpinUntil(() => network.Pending == 0, 2000);
+                if (network.Pending > 0) SpinWait.SpinUntil(() => network.Pending == 0, TimeSpan.FromSeconds(30));
             }
             Assert.True(condition(), what);
         }

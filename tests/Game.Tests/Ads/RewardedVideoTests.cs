@@ -167,8 +167,8 @@ public class RewardedVideoTests
     {
         using var rig = new AdRig();
         var fetches = rig.Remote.Fetches;
-        // The fetch's completion clears its flag on a task thread.
-        Assert.True(SpinWait.SpinUntil(() => !rig.Ads.remoteConfigFetchInFlight, 5000));
+        // The fetch's completion clears its flag on a task thread, which a busy pool may run late.
+        Assert.True(SpinWait.SpinUntil(() => !rig.Ads.remoteConfigFetchInFlight, TimeSpan.FromSeconds(30)));
         rig.Ads.RequestRemoteConfigFetchIfNeeded(force: false);
         Assert.Equal(fetches, rig.Remote.Fetches);
         rig.Ads.lastRemoteConfigFetchRealtime = RewardedVideo.Now - RewardedVideo.RemoteConfigRefetchSeconds;

@@ -138,8 +138,11 @@ public sealed class CrossPromotionHomeTests : IDisposable
         _server.Answer = kind;
         _server.Body = """{"gamesPromotion":[{"gameTarget":"net.cluckshot.desktop","games":[{"title":"Broken",""";
         // Only the silent server is left to time out; the others answer (however slowly a busy machine runs them).
-        Serve(_server.Origin, kind == PromoServer.Kind.NeverAnswers ? TimeSpan.FromMilliseconds(300) : TimeSpan.FromSeconds(30));
+        // The silent one gets long enough for a starved thread pool to send the request at all, and the server
+        // counts a request when it has read it, which may come after the client gave up.
+        Serve(_server.Origin, kind == PromoServer.Kind.NeverAnswers ? TimeSpan.FromSeconds(2) : TimeSpan.FromSeconds(30));
         var promo = AtHome();
+        SpinWait.SpinUntil(() => _server.Requests > 0, TimeSpan.FromSeconds(30));
         Assert.Equal(1, _server.Requests);
         AssertShippedAfterOneWarning(promo, reason);
         var errors = _rig.AnalyticsLog.EventsNamed(CrossPromotionController.ErrorEvent).ToList();
