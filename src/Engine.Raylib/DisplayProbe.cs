@@ -5,7 +5,8 @@ namespace Cluckshot.Engine.Raylib;
 /// <summary>
 /// Whether a window can be opened at all. Raylib's GLFW backend crashes inside InitWindow when it
 /// cannot reach a display (before IsWindowReady can be asked), so on Linux the X display is tried
-/// first with Xlib itself.
+/// first with Xlib itself, and that connection is held until the window has its own (see
+/// <see cref="CanOpenWindow"/>).
 /// </summary>
 internal static partial class DisplayProbe
 {
@@ -13,7 +14,7 @@ internal static partial class DisplayProbe
     private static partial IntPtr XOpenDisplay(IntPtr name);
 
     [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
+    internal static partial int XCloseDisplay(IntPtr display);
 
     [LibraryImport("libX11.so.6")]
     private static partial nuint XDefaultRootWindow(IntPtr display);
@@ -73,9 +74,17 @@ internal static partial class DisplayProbe
         }
     }
 
-    public static bool CanOpenWindow(out string reason)
+    /// <summary>
+    /// Whether the display can be reached; when it can, <paramref name="connection"/> is the probe's own
+    /// connection to it (null where there is nothing to hold), which the caller keeps open until GLFW has
+    /// connected. Closing it first would leave the X server without a client for a moment, and a server
+    /// that resets when its last client leaves (Xvfb, a bare Xorg) then refuses GLFW's connection while
+    /// it resets: raylib goes on to set up drawing without a context and the program dies in InitWindow.
+    /// </summary>
+    public static bool CanOpenWindow(out string reason, out DisplayConnection? connection)
     {
         reason = "";
+        connection = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
         try
         {
@@ -86,7 +95,7 @@ internal static partial class DisplayProbe
                 reason = string.IsNullOrEmpty(name) ? "DISPLAY is not set" : $"cannot connect to display {name}";
                 return false;
             }
-            XCloseDisplay(display);
+            connection = new DisplayConnection(display);
             return true;
         }
         catch (DllNotFoundException)

@@ -64,11 +64,18 @@ public sealed class RaylibHost : GameHost
     /// </summary>
     public static RaylibHost? TryOpen(WindowOptions options)
     {
-        if (!DisplayProbe.CanOpenWindow(out var reason))
+        if (!DisplayProbe.CanOpenWindow(out var reason, out var probe))
         {
             Log.Error("Window", $"Could not open a window ({reason}). Use --headless to run without one.");
             return null;
         }
+        // The probe stays connected until the window is open (through a reopen for multisampling too):
+        // the X server is never left without a client, which would make a resetting one refuse GLFW.
+        using (probe) return OpenWindow(options);
+    }
+
+    private static RaylibHost? OpenWindow(WindowOptions options)
+    {
         // The first frames' raylib calls are readied on a worker while the window opens.
         _ = NativeWarmUp.Start();
         // Quiet while opening: without a display GLFW would print several lines before our one.
