@@ -3,6 +3,7 @@ using Cluckshot.Engine.Hosting;
 using Cluckshot.Engine.Recording;
 using Cluckshot.Game.Audio;
 using Cluckshot.Game.Replay;
+using Cluckshot.Game.Scenes;
 
 namespace Cluckshot;
 
@@ -66,6 +67,8 @@ internal sealed class RunSession
         // Songs only matter where someone listens: rendered on workers for a window with a sound
         // device, never headless nor when no device opened (a silent voice never reads a looping song).
         if (_host is not HeadlessHost && AudioSystem.Device is not NullAudioDevice) _ = GameSounds.Shared.PrepareSongs();
+        // Every run flies: what its first flight would make mid-frame is made on workers now.
+        _ = FlightWarmUp.Start();
         // Headless nothing is drawn: pictures are made only as scenes ask for them, not all of them ahead.
         return GameRun.Start(_host, _run, Console.WriteLine, Console.Error.WriteLine, prewarm: _host is not HeadlessHost);
     }

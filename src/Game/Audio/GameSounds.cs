@@ -70,6 +70,14 @@ public sealed class GameSounds
     /// <summary>Renders every clip not rendered yet, in parallel; returns when all are ready.</summary>
     public void RenderAll() => Parallel.ForEach(_clips, static c => _ = c.Value.SampleFrames);
 
+    /// <summary>
+    /// Starts rendering every clip but the two songs on worker threads: the first shot, flap and coin
+    /// of a run then find their clips made instead of rendering them in the middle of a frame.
+    /// </summary>
+    public Task PrepareEffects() => Task.WhenAll(_clips.Where(c => !IsSong(c)).Select(static c => c.Value.Prepare()));
+
+    private bool IsSong(Lazy<AudioClip> clip) => ReferenceEquals(clip, _clips[7]) || ReferenceEquals(clip, _clips[8]);
+
     /// <summary>Starts rendering both songs on worker threads (a window calls it at start-up; headless nobody listens).</summary>
     public Task PrepareSongs() => Task.WhenAll(SongInGame.Prepare(), SongMenu.Prepare());
 }

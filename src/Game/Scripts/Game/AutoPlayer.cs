@@ -93,6 +93,8 @@ public sealed class AutoPlayer : Component
                 {
                     _hands.Press(Key.Space);
                     _shotAt = Engine.Timing.Time.Elapsed;
+                    // The wall clock times the same span as the game clock: from the shot to the booking.
+                    _wall.Restart();
                 }
                 break;
             case LaunchStage.Flying:
