@@ -33,7 +33,9 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
     private PhysicsWorld2D(World owner)
     {
         Owner = owner;
-        Aether = new AetherWorld(new nkast.Aether.Physics2D.Common.Vector2(0f, 0f));
+        Aether = StaticPairsLeftOut
+            ? new AetherWorld(new MovingPairsBroadPhase()) { Gravity = new nkast.Aether.Physics2D.Common.Vector2(0f, 0f) }
+            : new AetherWorld(new nkast.Aether.Physics2D.Common.Vector2(0f, 0f));
         Array.Fill(_layerMasks, uint.MaxValue);
         Aether.ContactManager.ContactFilter = LayersCollide;
         Aether.ContactManager.PreSolve = PreSolve;
@@ -48,6 +50,22 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
     }
 
     private PhysicsQueries Queries { get; }
+
+    /// <summary>
+    /// Whether worlds made from now on in this host leave pairs of two static shapes out of the
+    /// broadphase's reports (<see cref="MovingPairsBroadPhase"/>, the default) rather than use Aether's
+    /// own broadphase, which reports them too (tests compare the two).
+    /// </summary>
+    public static bool StaticPairsLeftOut
+    {
+        get => StaticPairsSlot.Value!.On;
+        set => StaticPairsSlot.Value = value ? LeftOut : Reported;
+    }
+
+    // A setting: a host starts with the value of the context it is built in, so a test can choose before the host makes its world.
+    private sealed record StaticPairs(bool On);
+    private static readonly StaticPairs LeftOut = new(true), Reported = new(false);
+    private static readonly Hosting.HostLocal<StaticPairs> StaticPairsSlot = new(() => LeftOut, setting: true);
 
     /// <summary>Whether queries see triggers (default true).</summary>
     public bool QueriesHitTriggers { get; set; } = true;
@@ -78,6 +96,25 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
     }
 
     internal AetherWorld Aether { get; }
+
+    /// <summary>
+    /// Calls <paramref name="seen"/> with each pair of shapes the broadphase reports from now on, in its
+    /// order, before the contact manager sees it: the two shapes' colliders (null for a shape that is not
+    /// a collider's), their child indices and whether both bodies are static (diagnostics and tests).
+    /// </summary>
+    public void WatchPairs(Action<Collider2D?, int, Collider2D?, int, bool> seen)
+    {
+        var contacts = Aether.ContactManager;
+        var next = contacts.OnBroadphaseCollision;
+        contacts.OnBroadphaseCollision = (a, b) =>
+        {
+            var pa = contacts.BroadPhase.GetProxy(a);
+            var pb = contacts.BroadPhase.GetProxy(b);
+            seen(pa.Fixture.Tag as Collider2D, pa.ChildIndex, pb.Fixture.Tag as Collider2D, pb.ChildIndex,
+                pa.Fixture.Body.BodyType == BodyType.Static && pb.Fixture.Body.BodyType == BodyType.Static);
+            next(a, b);
+        };
+    }
     internal ContactTracker Contacts { get; }
     public World Owner { get; }
 
