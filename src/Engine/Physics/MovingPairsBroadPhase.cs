@@ -17,10 +17,19 @@ namespace Cluckshot.Engine.Physics;
 /// and handed to the contact manager to be turned down. Leaving them out reports the same other
 /// pairs in the same order, so contacts are made exactly as before.
 /// </para>
+/// <para>
+/// For the same reason a moved static shape is not searched for in the tree, which is mostly ground
+/// edges, but tested against the few shapes of bodies that are not static: the pairs the tree would
+/// have given it that are kept are exactly those, found by the same overlap test of fat boxes. The
+/// order they are found in does not matter, as the list is sorted before it is reported.
+/// </para>
 /// </summary>
 internal sealed class MovingPairsBroadPhase : IBroadPhase
 {
     private const int NoProxy = -1;
+
+    // With more moving shapes than this a static shape's search goes through the tree again; the pairs are the same.
+    private const int MostMovingTested = 64;
 
     private readonly DynamicTree<FixtureProxy> _tree = new();
     private readonly BroadPhaseQueryCallback _onOverlap;
@@ -30,11 +39,12 @@ internal sealed class MovingPairsBroadPhase : IBroadPhase
     private int _pairCount;
     private int _searching;
     private bool _searchingStatic;
+    // The shapes of bodies that are not static, as of the last search. A body changing type touches
+    // its shapes (they are then among the moved) and every shape is among the moved when it is added,
+    // so each search's moved shapes bring the set up to date before it is used.
+    private readonly HashSet<int> _moving = new();
 
     public MovingPairsBroadPhase() => _onOverlap = OnOverlap;
-
-    /// <summary>Pairs of two static shapes the searches left out since the world was made (tests).</summary>
-    internal long StaticPairsLeftOut { get; private set; }
 
     public int ProxyCount { get; private set; }
 
@@ -52,6 +62,7 @@ internal sealed class MovingPairsBroadPhase : IBroadPhase
         {
             if (_moved[i] == proxyId) _moved[i] = NoProxy;
         }
+        _moving.Remove(proxyId);
         ProxyCount--;
         _tree.RemoveProxy(proxyId);
     }
@@ -82,9 +93,25 @@ internal sealed class MovingPairsBroadPhase : IBroadPhase
         _pairCount = 0;
         for (var i = 0; i < _movedCount; i++)
         {
+            var id = _moved[i];
+            if (id == NoProxy) continue;
+            if (IsStatic(id)) _moving.Remove(id);
+            else _moving.Add(id);
+        }
+        var testMoving = _moving.Count <= MostMovingTested;
+        for (var i = 0; i < _movedCount; i++)
+        {
             _searching = _moved[i];
             if (_searching == NoProxy) continue;
             _searchingStatic = IsStatic(_searching);
+            if (_searchingStatic && testMoving)
+            {
+                foreach (var other in _moving)
+                {
+                    if (other != _searching && _tree.TestFatAABBOverlap(_searching, other)) AddPair(other);
+                }
+                continue;
+            }
             _tree.GetFatAABB(_searching, out var box);
             _tree.Query(_onOverlap, ref box);
         }
@@ -102,14 +129,15 @@ internal sealed class MovingPairsBroadPhase : IBroadPhase
     private bool OnOverlap(int proxyId)
     {
         if (proxyId == _searching) return true;
-        if (_searchingStatic && IsStatic(proxyId))
-        {
-            StaticPairsLeftOut++;
-            return true;
-        }
+        if (_searchingStatic && IsStatic(proxyId)) return true;
+        AddPair(proxyId);
+        return true;
+    }
+
+    private void AddPair(int proxyId)
+    {
         if (_pairCount == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
         _pairs[_pairCount++] = new Pair(Math.Min(proxyId, _searching), Math.Max(proxyId, _searching));
-        return true;
     }
 
     // A shape's body type is read when the search meets it, as the contact manager reads it when it is
