@@ -88,6 +88,9 @@ internal sealed class MovingPairsBroadPhase : IBroadPhase
 
     public void ShiftOrigin(AetherVector2 newOrigin) => _tree.ShiftOrigin(newOrigin);
 
+    // Once a frame (or a step), with loops inside: compiled optimised at its first call rather than
+    // after the runtime's count of calls (Directory.Build.props), which a frame's code reaches last.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void UpdatePairs(BroadphaseDelegate callback)
     {
         _pairCount = 0;

@@ -174,6 +174,9 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         lock (AetherGate.Lock) StepLocked(dt);
     }
 
+    // Once a frame (or a step), with loops inside: compiled optimised at its first call rather than
+    // after the runtime's count of calls (Directory.Build.props), which a frame's code reaches last.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void StepLocked(float dt)
     {
         StepCount++;

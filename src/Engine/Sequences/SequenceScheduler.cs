@@ -51,6 +51,9 @@ public sealed class SequenceScheduler
     }
 
     /// <summary>The sequence phase: resumes every sequence whose wait is over.</summary>
+    // Once a frame (or a step), with loops inside: compiled optimised at its first call rather than
+    // after the runtime's count of calls (Directory.Build.props), which a frame's code reaches last.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     internal void Tick()
     {
         RunDelayedCalls();
