@@ -146,9 +146,7 @@ public sealed class Lifecycle
     }
 
     /// <summary>Calls Start on every queued component that is active and enabled; others wait their turn.</summary>
-    // Once a frame (or a step), with loops inside: compiled optimised at its first call rather than
-    // after the runtime's count of calls (Directory.Build.props), which a frame's code reaches last.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [System.Runtime.CompilerServices.MethodImpl(HotPath.OncePerFrame)]
     internal void RunStarts()
     {
         while (_startQueue.Count > 0)

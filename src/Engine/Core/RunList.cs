@@ -43,9 +43,7 @@ internal sealed class RunList
     public struct LateUpdate : ICallback { public readonly void Call(Component c) => c.LateUpdate(); }
 
     /// <summary>Calls the pass's callback on each component that runs, in order.</summary>
-    // Once a frame (or a step), with loops inside: compiled optimised at its first call rather than
-    // after the runtime's count of calls (Directory.Build.props), which a frame's code reaches last.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [System.Runtime.CompilerServices.MethodImpl(HotPath.OncePerFrame)]
     public void Run<TCallback>(World world) where TCallback : struct, ICallback
     {
         try

@@ -121,9 +121,7 @@ public abstract class GameHost : IDisposable
     /// <summary>Stopwatch ticks the last frame spent handing its picture to the display (inside drawing).</summary>
     protected virtual long LastPresentTicks => 0;
 
-    // Once a frame (or a step), with loops inside: compiled optimised at its first call rather than
-    // after the runtime's count of calls (Directory.Build.props), which a frame's code reaches last.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [System.Runtime.CompilerServices.MethodImpl(HotPath.OncePerFrame)]
     private void RunFrame(double wallDelta, double realtime)
     {
         var stats = Stats;

@@ -67,9 +67,7 @@ internal sealed class ContactTracker
     private static long KeyOf(Collider2D a, Collider2D b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
-    // Once a frame (or a step), with loops inside: compiled optimised at its first call rather than
-    // after the runtime's count of calls (Directory.Build.props), which a frame's code reaches last.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [System.Runtime.CompilerServices.MethodImpl(HotPath.OncePerFrame)]
     public void Gather()
     {
         _stamp++;
@@ -142,9 +140,7 @@ internal sealed class ContactTracker
         return pair;
     }
 
-    // Once a frame (or a step), with loops inside: compiled optimised at its first call rather than
-    // after the runtime's count of calls (Directory.Build.props), which a frame's code reaches last.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [System.Runtime.CompilerServices.MethodImpl(HotPath.OncePerFrame)]
     public void Dispatch()
     {
         var count = _order.Count;

@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Core;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -88,9 +89,7 @@ internal sealed class MovingPairsBroadPhase : IBroadPhase
 
     public void ShiftOrigin(AetherVector2 newOrigin) => _tree.ShiftOrigin(newOrigin);
 
-    // Once a frame (or a step), with loops inside: compiled optimised at its first call rather than
-    // after the runtime's count of calls (Directory.Build.props), which a frame's code reaches last.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [System.Runtime.CompilerServices.MethodImpl(HotPath.OncePerFrame)]
     public void UpdatePairs(BroadphaseDelegate callback)
     {
         _pairCount = 0;

@@ -174,9 +174,7 @@ public sealed class PhysicsWorld2D : IFixedStepSystem
         lock (AetherGate.Lock) StepLocked(dt);
     }
 
-    // Once a frame (or a step), with loops inside: compiled optimised at its first call rather than
-    // after the runtime's count of calls (Directory.Build.props), which a frame's code reaches last.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [System.Runtime.CompilerServices.MethodImpl(HotPath.OncePerFrame)]
     private void StepLocked(float dt)
     {
         StepCount++;

@@ -1,3 +1,4 @@
+using Cluckshot.Engine.Core;
 using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -70,9 +71,7 @@ internal sealed class UnpairedTriggerScan
         _candidates.Add(new Candidate(a.Fixture, a.ChildIndex, proxyA, b.Fixture, b.ChildIndex, proxyB));
     }
 
-    // Once a frame (or a step), with loops inside: compiled optimised at its first call rather than
-    // after the runtime's count of calls (Directory.Build.props), which a frame's code reaches last.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [System.Runtime.CompilerServices.MethodImpl(HotPath.OncePerFrame)]
     public void Run()
     {
         _hits.Clear();

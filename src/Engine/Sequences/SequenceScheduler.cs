@@ -51,9 +51,7 @@ public sealed class SequenceScheduler
     }
 
     /// <summary>The sequence phase: resumes every sequence whose wait is over.</summary>
-    // Once a frame (or a step), with loops inside: compiled optimised at its first call rather than
-    // after the runtime's count of calls (Directory.Build.props), which a frame's code reaches last.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [System.Runtime.CompilerServices.MethodImpl(HotPath.OncePerFrame)]
     internal void Tick()
     {
         RunDelayedCalls();

@@ -52,9 +52,7 @@ internal sealed class UiSystem
     private readonly record struct Element(Graphic Graphic, Rect Rect, float Alpha, bool Blocks, int CanvasIndex, Matrix3x2 Tilt);
 
     /// <summary>The input pass, run right after the devices are polled.</summary>
-    // Once a frame (or a step), with loops inside: compiled optimised at its first call rather than
-    // after the runtime's count of calls (Directory.Build.props), which a frame's code reaches last.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    [System.Runtime.CompilerServices.MethodImpl(HotPath.OncePerFrame)]
     public void ProcessInput(Vector2 screenSize)
     {
         // Nothing the pointer meets changed and it did not move: the last answer stands.
