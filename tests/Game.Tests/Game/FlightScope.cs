@@ -19,6 +19,15 @@ internal sealed class FlightScope : IDisposable
 {
     private readonly SaveTestScope _save;
 
+    /// <summary>A chicken with the upgrades that carry the built-in player's flights far over the shipped world.</summary>
+    public static void StrongChicken(EstadoJuego state)
+    {
+        state.chickenMaxSpeedLevel = 9;
+        state.wingPowerLevel = 9;
+        state.energyDrainLevel = 8;
+        state.energyRecoverLevel = 9;
+    }
+
     public FlightScope(Action<EstadoJuego>? prepare = null, SaveTestScope? reuse = null, string? worldFile = null)
     {
         _save = reuse ?? new SaveTestScope();

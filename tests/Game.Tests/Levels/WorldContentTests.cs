@@ -42,13 +42,7 @@ public sealed class WorldContentTests
     [Fact]
     public void A_long_autoplayed_flight_crosses_many_blocks_while_the_pools_stay_small()
     {
-        using var f = new FlightScope(state =>
-        {
-            state.chickenMaxSpeedLevel = 9;
-            state.wingPowerLevel = 9;
-            state.energyDrainLevel = 8;
-            state.energyRecoverLevel = 9;
-        }, worldFile: WorldLoader.DefaultWorldFile);
+        using var f = new FlightScope(FlightScope.StrongChicken, worldFile: WorldLoader.DefaultWorldFile);
         var manager = f.Host.World.FindFirst<InteractionObjectsChickenManager>()!;
         var pools = InteractionsObjectsPoolsManager.Instance!;
         // The built-in player aims, shoots and flaps; the trip is sped up so the test stays short.

@@ -69,13 +69,7 @@ public sealed class WorldOnDemandTests
     /// <summary>One flight of the built-in player with a strong chicken; the chicken's place every tenth frame.</summary>
     private static FlightResult Fly(bool onDemand, out List<string> trace, out int builtInFlight)
     {
-        using var f = new FlightScope(state =>
-        {
-            state.chickenMaxSpeedLevel = 9;
-            state.wingPowerLevel = 9;
-            state.energyDrainLevel = 8;
-            state.energyRecoverLevel = 9;
-        }, worldFile: WorldLoader.DefaultWorldFile);
+        using var f = new FlightScope(FlightScope.StrongChicken, worldFile: WorldLoader.DefaultWorldFile);
         GameScene.WorldOnDemand = onDemand;
         f.LoadGameScene();
         var manager = f.Host.World.FindFirst<InteractionObjectsChickenManager>()!;

@@ -32,13 +32,7 @@ public sealed class StaticPairsTests
         // The host takes the choice from the context it is built in, before it makes its physics world.
         using var choice = HostContext.Use(new HostContext());
         PhysicsWorld2D.StaticPairsLeftOut = staticPairsLeftOut;
-        using var f = new FlightScope(state =>
-        {
-            state.chickenMaxSpeedLevel = 9;
-            state.wingPowerLevel = 9;
-            state.energyDrainLevel = 8;
-            state.energyRecoverLevel = 9;
-        }, worldFile: WorldLoader.DefaultWorldFile);
+        using var f = new FlightScope(FlightScope.StrongChicken, worldFile: WorldLoader.DefaultWorldFile);
         f.LoadGameScene();
         var pairs = new List<string>();
         var staticPairs = 0;
