@@ -35,6 +35,7 @@ public static class GameRun
             PictureDrawAhead.Enabled = true;
             _ = ArtCatalogue.PrewarmInBackground();
             _ = Task.Run(() => ContactSounds.Shared);
+            FlightWarmUp.DrawAhead(FlightWarmUp.Pictures);
         }
         var language = DeviceLanguage.Current is "es" or "ca" or "eu" ? "es" : "en";
         GameScenes.RegisterAll(scenes, language);

@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using Cluckshot.Engine.Diagnostics;
+using Cluckshot.Engine.Rendering;
+using Cluckshot.Game.Art;
 using Cluckshot.Game.Audio;
 using Cluckshot.Game.Scripts.Game;
 
@@ -15,6 +17,37 @@ namespace Cluckshot.Game.Scenes;
 /// </summary>
 public static class FlightWarmUp
 {
+    /// <summary>
+    /// The big pictures of the screens every run's flights open that the intro's and the home menu's work
+    /// does not prepare: the results screen's panel and coins strip, the level-up panel, the first
+    /// flight's guides. Drawn by code, each would be drawn in the frame that first shows it (70 ms for the
+    /// results panel here).
+    /// </summary>
+    public static IReadOnlyList<Func<Sprite>> Pictures { get; } =
+    [
+        () => ResultsArt.Panel, () => ResultsArt.Strip, () => ResultsArt.LevelUpPanel, () => GuideArt.HowToPlay, () => GuideArt.FirstQuest,
+    ];
+
+    /// <summary>The opening story's pictures: drawn ahead only for a player who is about to see it (the loading screen before the first flight).</summary>
+    public static IReadOnlyList<Func<Sprite>> StoryPictures { get; } = [() => StoryArt.FarmDream, () => StoryArt.Abduction, () => StoryArt.ToTheCannon];
+
+    /// <summary>
+    /// In a window (<see cref="PictureDrawAhead.Enabled"/>), starts drawing <paramref name="pictures"/> on
+    /// workers, those not drawn yet; the pixels are let go once their textures hold them, as always.
+    /// Headless nothing is drawn.
+    /// </summary>
+    public static void DrawAhead(IReadOnlyList<Func<Sprite>> pictures)
+    {
+        if (!PictureDrawAhead.Enabled) return;
+        _ = Run("pictures", () =>
+        {
+            foreach (var picture in pictures)
+            {
+                if (picture().Image is PixelImage { WaitsForDrawing: true } image) image.DrawOnWorker();
+            }
+        });
+    }
+
     /// <summary>Starts the work; the task ends when all of it is done (a failure is logged, and the flight makes that piece itself).</summary>
     public static Task Start() => Task.WhenAll(
         Run("the sound effects", () => GameSounds.Shared.PrepareEffects()),

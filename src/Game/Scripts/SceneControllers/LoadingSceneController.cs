@@ -35,7 +35,12 @@ public sealed partial class LoadingSceneController : Component
         GetFunFact();
     }
 
-    protected override void Start() => AsyncLoad();
+    protected override void Start()
+    {
+        // The story opens over the first flight once the game scene is loaded; its pictures are drawn meanwhile.
+        if (EstadoJuego.estadoJuego is { firstTimeShow: true }) Scenes.FlightWarmUp.DrawAhead(Scenes.FlightWarmUp.StoryPictures);
+        AsyncLoad();
+    }
 
     public void AsyncLoad() => StartSequence(LoadGameScene());
 
