@@ -115,28 +115,27 @@ public static class TilemapBuilder
         ApplyObjectSettings(go, layer.Properties, TiledProperties.Empty);
         go.Transform.LocalPosition = new Vector2(layer.OffsetX / map.TileWidth, -layer.OffsetY / map.TileHeight);
         var tilemap = go.AddComponent<Tilemap>();
+        var places = layer.FilledPlaces;
+        var gids = layer.FilledGids;
         var filled = 0;
-        for (var row = 0; row < layer.Height; row++)
+        foreach (var raw in gids)
         {
-            for (var column = 0; column < layer.Width; column++)
-            {
-                if (TiledGid.Id(layer.GetGid(column, row)) != 0) filled++;
-            }
+            if (TiledGid.Id(raw) != 0) filled++;
         }
         tilemap.EnsureCapacity(filled);
         var collides = false;
-        for (var row = 0; row < layer.Height; row++)
+        // Row by row, left to right: the order the cells are set in is the order they are kept in.
+        for (var i = 0; i < places.Length; i++)
         {
-            for (var column = 0; column < layer.Width; column++)
-            {
-                var raw = layer.GetGid(column, row);
-                var id = TiledGid.Id(raw);
-                if (id == 0) continue;
-                var tile = tiles.Get(id)!;
-                collides |= tile.ColliderType != TileColliderType.None;
-                var cell = new Vector3Int(layer.X + column, map.Height - 1 - (layer.Y + row));
-                tilemap.SetTile(cell, tile, TiledGid.Matrix(raw));
-            }
+            var raw = gids[i];
+            var id = TiledGid.Id(raw);
+            if (id == 0) continue;
+            var row = places[i] / layer.Width;
+            var column = places[i] - row * layer.Width;
+            var tile = tiles.Get(id)!;
+            collides |= tile.ColliderType != TileColliderType.None;
+            var cell = new Vector3Int(layer.X + column, map.Height - 1 - (layer.Y + row));
+            tilemap.SetTile(cell, tile, TiledGid.Matrix(raw));
         }
         var renderer = go.AddComponent<TilemapRenderer>();
         renderer.SortingOrder = order;

@@ -72,6 +72,29 @@ public sealed class TiledMapLoaderTests : IDisposable
         Assert.Equal(gids, layer.Data);
     }
 
+    public static TheoryData<uint[], int> Grids => new()
+    {
+        { new uint[] { 0, 0, 0, 0, 0, 0 }, 3 },
+        { new uint[] { 5, 6, 7, 8, 9, 10 }, 3 },
+        // A cell holding only flip flags is kept as it was read; the first and the last cell are filled.
+        { new uint[] { 4, 0, TiledGid.FlippedHorizontally, 0, 0, 2 | TiledGid.FlippedDiagonally }, 2 },
+        { new uint[] { 0, 0, 0, 0, 0, 1 }, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Grids))]
+    public void Tile_layer_keeps_its_filled_cells_and_reads_back_every_cell_of_the_grid(uint[] grid, int width)
+    {
+        var layer = new TiledTileLayer { Width = width, Height = grid.Length / width, Data = grid };
+
+        Assert.Equal(grid, layer.Data);
+        for (var i = 0; i < grid.Length; i++) Assert.Equal(grid[i], layer.GetGid(i % width, i / width));
+        var places = Enumerable.Range(0, grid.Length).Where(i => grid[i] != 0).ToArray();
+        Assert.Equal(places, layer.FilledPlaces.ToArray());
+        Assert.Equal(places.Select(i => grid[i]), layer.FilledGids.ToArray());
+        Assert.Throws<ArgumentOutOfRangeException>(() => layer.GetGid(0, grid.Length / width));
+    }
+
     [Fact]
     public void Infinite_map_chunks_are_read_into_one_block_with_its_top_left_cell()
     {
