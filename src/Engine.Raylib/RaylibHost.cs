@@ -6,6 +6,7 @@ using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Raylib.Audio;
 using Cluckshot.Engine.Rendering;
+using Cluckshot.Engine.Scenes;
 using Cluckshot.Engine.Timing;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -34,6 +35,8 @@ public sealed class RaylibHost : GameHost
         InputDevice = new RaylibInput();
         AudioSystem.Device = RaylibAudioDevice.TryOpen();
         PhysicsDebugOverlay.Install();
+        // A window's screens leave large picture buffers behind; headless runs draw none and keep their speed.
+        World.Scenes.Garbage = new GarbageAfterLoads();
         ApplyScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight());
         WindowedSize = (RL.GetScreenWidth(), RL.GetScreenHeight());
         // Ctrl+C or a termination request ends the loop after the current frame, like closing the window.

@@ -39,6 +39,9 @@ public sealed class SceneManager
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
     public int PendingOperationCount => _queue.Count;
 
+    /// <summary>When set, a single load ends with a sweep of the garbage the scenes before it left (a window's host sets one).</summary>
+    public GarbageAfterLoads? Garbage { get; set; }
+
     /// <summary>Raised after a scene's objects are destroyed by an unload or a single load.</summary>
     public event Action<Scene>? SceneUnloaded;
 
@@ -137,6 +140,7 @@ public sealed class SceneManager
         }
         SceneLoaded?.Invoke(created, op.Mode);
         op.Complete();
+        if (op.Mode == LoadSceneMode.Single) Garbage?.AfterLoad(op.SceneName);
     }
 
     private void Unload(SceneOperation op)
