@@ -78,8 +78,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         ArgumentNullException.ThrowIfNull(clip);
         if (!IsOpen) return;
         var data = ClipFor(clip);
-        if (!data.IsValid) return;
-        var alias = data.TakeOneShot();
+        if (!data.IsValid || !data.TryTakeOneShot(out var alias)) return;
         RL.SetSoundVolume(alias, Math.Clamp(float.IsNaN(volume) ? 0f : volume, 0f, 1f));
         RL.SetSoundPitch(alias, float.IsNaN(pitch) ? 1f : Math.Clamp(pitch, 0.01f, 16f));
         RL.PlaySound(alias);

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Cluckshot.Engine.Audio;
+using Cluckshot.Engine.Diagnostics;
 using RL = Raylib_cs.Raylib;
 using Sound = Raylib_cs.Sound;
 
@@ -7,8 +8,9 @@ namespace Cluckshot.Engine.Raylib.Audio;
 
 /// <summary>
 /// What the device builds once per clip: the clip as a WAV image in native memory (music streams
-/// decode from it for as long as they live, so it must not move or be freed early), the loaded
-/// sound, and a small pool of sound aliases for overlapping one-shots.
+/// decode from it for as long as they live, so it must not move or be freed early), the sound
+/// converted for the device once something plays it once, and a small pool of sound aliases for
+/// overlapping one-shots.
 /// </summary>
 internal sealed unsafe class RaylibClip : IDisposable
 {
@@ -18,6 +20,9 @@ internal sealed unsafe class RaylibClip : IDisposable
     private readonly List<Sound> _oneShots = new();
     private int _nextOneShot;
     private bool _disposed;
+    private Sound _sound;
+    private bool _soundMade;
+    private bool _soundValid;
 
     internal RaylibClip(AudioClip clip)
     {
@@ -25,36 +30,63 @@ internal sealed unsafe class RaylibClip : IDisposable
         WavSize = WavEncoder.SizeOf(clip);
         Wav = (byte*)NativeMemory.Alloc((nuint)WavSize);
         WavEncoder.Write(clip, new Span<byte>(Wav, WavSize));
-        var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
-        var wave = RL.LoadWaveFromMemory(type, Wav, WavSize);
-        Sound = RL.LoadSoundFromWave(wave);
+        var wave = LoadWave();
+        IsValid = RL.IsWaveValid(wave);
         RL.UnloadWave(wave);
-        IsValid = RL.IsSoundValid(Sound);
     }
 
     internal AudioClip Clip { get; }
     internal byte* Wav { get; }
     internal int WavSize { get; }
-    internal Sound Sound { get; }
     internal bool IsValid { get; }
 
-    /// <summary>A free alias for a one-shot, or the oldest one cut short when all are busy.</summary>
-    internal Sound TakeOneShot()
+    /// <summary>
+    /// The clip converted to the device's format, for playing it once; made the first time that is
+    /// asked. A clip that only loops (a song) plays from a stream over the WAV image and never needs
+    /// it: converted, a song of half a minute is some 10 MB.
+    /// </summary>
+    internal bool TryGetSound(out Sound sound)
     {
-        foreach (var alias in _oneShots)
+        if (!_soundMade)
         {
-            if (!RL.IsSoundPlaying(alias)) return alias;
+            _soundMade = true;
+            var wave = LoadWave();
+            _sound = RL.LoadSoundFromWave(wave);
+            RL.UnloadWave(wave);
+            _soundValid = RL.IsSoundValid(_sound);
+            if (!_soundValid) Log.Warn(nameof(RaylibAudioDevice), $"Clip '{Clip.Name}' could not be made ready to play; it will be silent.");
+        }
+        sound = _sound;
+        return _soundValid;
+    }
+
+    private Raylib_cs.Wave LoadWave()
+    {
+        var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
+        return RL.LoadWaveFromMemory(type, Wav, WavSize);
+    }
+
+    /// <summary>A free alias for a one-shot, or the oldest one cut short when all are busy; false when the clip cannot play.</summary>
+    internal bool TryTakeOneShot(out Sound alias)
+    {
+        alias = default;
+        if (!TryGetSound(out var sound)) return false;
+        foreach (var free in _oneShots)
+        {
+            if (RL.IsSoundPlaying(free)) continue;
+            alias = free;
+            return true;
         }
         if (_oneShots.Count < MaxOneShots)
         {
-            var alias = RL.LoadSoundAlias(Sound);
+            alias = RL.LoadSoundAlias(sound);
             _oneShots.Add(alias);
-            return alias;
+            return true;
         }
-        var oldest = _oneShots[_nextOneShot];
+        alias = _oneShots[_nextOneShot];
         _nextOneShot = (_nextOneShot + 1) % _oneShots.Count;
-        RL.StopSound(oldest);
-        return oldest;
+        RL.StopSound(alias);
+        return true;
     }
 
     public void Dispose()
@@ -63,7 +95,7 @@ internal sealed unsafe class RaylibClip : IDisposable
         _disposed = true;
         foreach (var alias in _oneShots) RL.UnloadSoundAlias(alias);
         _oneShots.Clear();
-        RL.UnloadSound(Sound);
+        if (_soundValid) RL.UnloadSound(_sound);
         NativeMemory.Free(Wav);
     }
 }

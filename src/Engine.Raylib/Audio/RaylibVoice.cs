@@ -93,7 +93,8 @@ internal sealed unsafe class RaylibVoice : IAudioVoice
         }
         if (!_hasAlias)
         {
-            _alias = RL.LoadSoundAlias(_clip.Sound);
+            if (!_clip.TryGetSound(out var sound)) return;
+            _alias = RL.LoadSoundAlias(sound);
             _hasAlias = true;
         }
         RL.SetSoundVolume(_alias, _volume);
