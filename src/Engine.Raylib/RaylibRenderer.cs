@@ -54,6 +54,11 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void BeginFrame(int width, int height, EColor clear)
     {
+        // Textures of pictures a closed screen released; drawn again, a picture is uploaded again.
+        while (PictureRelease.TryTake(out var released))
+        {
+            if (_textures.Remove(released, out var entry) && entry.Texture.Id != 0) RL.UnloadTexture(entry.Texture);
+        }
         _screenWidth = width;
         _screenHeight = height;
         _clip = default;

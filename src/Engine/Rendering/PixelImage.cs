@@ -115,6 +115,24 @@ public sealed class PixelImage : IImage
         }
     }
 
+    /// <summary>
+    /// Lets go of the pixels of an image drawn on demand and not changed since, whether or not a texture
+    /// holds them (a screen shown once has closed): unlike <see cref="ForgetPixels"/> the image can be
+    /// drawn ahead again, so showing it again later still finds it drawn. False, and nothing forgotten,
+    /// for an image that could not draw them again.
+    /// </summary>
+    internal bool Release()
+    {
+        if (_gate is null) return false;
+        lock (_gate)
+        {
+            if (_edited) return false;
+            Volatile.Write(ref _pixels, null);
+            _uploaded = false;
+            return true;
+        }
+    }
+
     private byte[] DrawPixels()
     {
         lock (_gate!)

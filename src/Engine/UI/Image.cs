@@ -22,9 +22,40 @@ public sealed class Image : Graphic
         set
         {
             _sprite = value;
-            if (value?.Image is PixelImage { WaitsForDrawing: true } image && PictureDrawAhead.Enabled) image.DrawOnWorker();
+            if (!ShownOnce) DrawAhead();
         }
     }
+
+    /// <summary>
+    /// Marks the picture as one of a screen shown once (a guide's picture, the opening story's): set
+    /// before the component is added, it is drawn ahead when the element is shown rather than when set (a
+    /// screen that builds many such panels and shows one does not draw, and keep, the others), and it is
+    /// released (<see cref="PictureRelease"/>) when the element is destroyed after it was shown. Only for
+    /// pictures no other screen shows.
+    /// </summary>
+    public bool ShownOnce { get; set; }
+
+    private bool _shown;
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        if (!ShownOnce) return;
+        _shown = true;
+        DrawAhead();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (ShownOnce && _shown && _sprite is { } sprite) PictureRelease.Release(sprite);
+    }
+
+    private void DrawAhead()
+    {
+        if (_sprite?.Image is PixelImage { WaitsForDrawing: true } image && PictureDrawAhead.Enabled) image.DrawOnWorker();
+    }
+
     public ImageFillMethod FillMethod { get; set; }
     public ImageFillOrigin FillOrigin { get; set; } = ImageFillOrigin.Left;
 

@@ -59,10 +59,13 @@ public sealed class CanvasGuideScene : SceneDefinition
     private static (GameObject, Button) Panel(Transform parent, string name, (string Title, GuideStep[] Steps) page, Sprite picture, bool spanish, bool ownBackground = false)
     {
         var panel = UiBuilder.Element(name, parent, Centre, new Vector2(0, 10), BoardSize);
+        // Hidden while it is built: the guide shows one panel, and only what is shown draws its picture.
+        panel.SetActive(false);
         var t = panel.Transform;
         if (ownBackground) UiBuilder.Picture(t, "Paper", Centre, Vector2.Zero, BoardSize, MenuArt.Paper);
         Title(t, "Title", new Vector2(0.5f, 1), new Vector2(0, -95), new Vector2(1300, 120), 96, page.Title);
-        UiBuilder.Picture(t, "Picture", Centre, new Vector2(-455, 30), new Vector2(490, 350), picture);
+        // Every guide's panel is built and one is shown: only its picture is drawn, and it is let go when the guide closes.
+        UiBuilder.Picture(t, "Picture", Centre, new Vector2(-455, 30), new Vector2(490, 350), picture, shownOnce: true);
 
         // Each step is one row: its controls in a column on the left, what they do beside them.
         var steps = page.Steps;
@@ -89,7 +92,6 @@ public sealed class CanvasGuideScene : SceneDefinition
         // Enter and pad A press it as the default button; Space, the flight's own key, closes it too.
         end.IsDefault = true;
         end.Shortcuts.Add(Key.Space);
-        panel.SetActive(false);
         return (panel, end);
     }
 

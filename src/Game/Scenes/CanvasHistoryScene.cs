@@ -60,7 +60,8 @@ public sealed class CanvasHistoryScene : SceneDefinition
         {
             var x = (i - 1) * 610f;
             var card = UiBuilder.Picture(root.Transform, $"Panel{i + 1}", Centre, new Vector2(x, 10), new Vector2(590, 640), MenuArt.Paper).Transform;
-            UiBuilder.Picture(card, "Picture", new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(530, 364), pictures[i]);
+            // The story is told once: its pictures are let go when it closes.
+            UiBuilder.Picture(card, "Picture", new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(530, 364), pictures[i], shownOnce: true);
             Body(card, "Caption", new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(520, 220), 38, captions[i]);
             var badge = UiBuilder.Picture(card, "Number", new Vector2(0, 1), new Vector2(40, -30), new Vector2(90, 90), MenuArt.RoundFace(0xFF9A3C)).Transform;
             Title(badge, "N", Centre, new Vector2(0, 4), new Vector2(90, 90), 56, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 0xFFFFFF);

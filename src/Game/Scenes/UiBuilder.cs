@@ -53,10 +53,15 @@ public static class UiBuilder
         return text;
     }
 
-    /// <summary>A picture; it does not take pointer hits unless <paramref name="blocksPointer"/>.</summary>
-    public static Image Picture(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite, Color? color = null, bool blocksPointer = false)
+    /// <summary>
+    /// A picture; it does not take pointer hits unless <paramref name="blocksPointer"/>. A picture of a
+    /// screen shown once (<paramref name="shownOnce"/>, see <see cref="Image.ShownOnce"/>) is drawn when
+    /// shown and let go when the screen closes.
+    /// </summary>
+    public static Image Picture(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite, Color? color = null, bool blocksPointer = false, bool shownOnce = false)
     {
-        var image = Element(name, parent, anchor, position, size).AddComponent<Image>();
+        // Marked before it is added, so that an element shown from the start counts as shown.
+        var image = Element(name, parent, anchor, position, size).AddComponent(new Image { ShownOnce = shownOnce });
         image.Sprite = sprite;
         if (color is { } c) image.Color = c;
         image.RaycastTarget = blocksPointer;

@@ -78,4 +78,67 @@ public class PictureDrawAheadTests
         image.DrawOnWorker();
         Assert.False(image.IsDrawn);
     }
+
+    private static List<IImage> Released()
+    {
+        var all = new List<IImage>();
+        while (PictureRelease.TryTake(out var image)) all.Add(image);
+        return all;
+    }
+
+    [Fact]
+    public void A_picture_shown_once_is_drawn_when_its_panel_shows_and_let_go_when_it_closes()
+    {
+        using var host = Host();
+        PictureDrawAhead.Enabled = true;
+        // As a guide builds its panels: each hidden while it is built, and one shown afterwards.
+        GameObject Panel(string name, Color color, out PixelImage pixels)
+        {
+            var panel = new GameObject(name);
+            panel.SetActive(false);
+            var picture = new GameObject("picture");
+            picture.Transform.SetParent(panel.Transform);
+            var image = picture.AddComponent(new Image { ShownOnce = true });
+            image.Sprite = Sprite.Create(name, 16, 16, c => c.Clear(color));
+            pixels = (PixelImage)image.Sprite.Image;
+            return panel;
+        }
+        var shown = Panel("shown", Color.Green, out var shownPixels);
+        var hidden = Panel("hidden", Color.Red, out var hiddenPixels);
+        host.Step(2);
+        Assert.True(shownPixels.WaitsForDrawing);
+        Assert.True(hiddenPixels.WaitsForDrawing);
+
+        shown.SetActive(true);
+        Assert.True(SpinWait.SpinUntil(() => shownPixels.IsDrawn, TimeSpan.FromSeconds(30)), "the shown panel's picture was drawn ahead");
+        host.Step();
+        Assert.Empty(Released());
+
+        GameObject.Destroy(shown);
+        GameObject.Destroy(hidden);
+        host.Step();
+        Assert.Same(shownPixels, Assert.Single(Released()));
+        // Let go, and drawn the same again if it is ever shown again.
+        Assert.False(shownPixels.IsDrawn);
+        Assert.True(shownPixels.WaitsForDrawing);
+        Assert.Equal(Color.Green, shownPixels.GetPixel(3, 3));
+        Assert.True(hiddenPixels.WaitsForDrawing);
+    }
+
+    [Fact]
+    public void Only_a_picture_that_can_draw_itself_again_lets_go_of_its_pixels()
+    {
+        var onDemand = PixelImage.OnDemand(8, 8, c => c.Clear(Color.Blue));
+        onDemand.EnsureDrawn();
+        var edited = PixelImage.OnDemand(8, 8, c => c.Clear(Color.Blue));
+        edited.Blend(1, 1, Color.Red);
+        var plain = new PixelImage(8, 8);
+
+        Assert.True(onDemand.Release());
+        Assert.False(onDemand.IsDrawn);
+        Assert.False(edited.Release());
+        Assert.Equal(Color.Red, edited.GetPixel(1, 1));
+        Assert.False(plain.Release());
+        Assert.True(plain.IsDrawn);
+    }
 }

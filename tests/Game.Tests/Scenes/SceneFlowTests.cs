@@ -1,4 +1,6 @@
+using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Timing;
+using Cluckshot.Game.Art;
 using Cluckshot.Game.Scenes;
 using Cluckshot.Game.Scripts.Managers;
 using Cluckshot.Game.Scripts.SceneControllers;
@@ -93,6 +95,12 @@ public sealed class SceneFlowTests : IDisposable
         _rig.Tap(story.endHistoryButtonEn!);
         _rig.H.Step();
         Assert.False(_rig.Scenes.IsLoaded(SceneNames.CanvasHistoryScene));
+        // The story is told once: its three pictures are let go as it closes.
+        var released = new List<IImage>();
+        while (PictureRelease.TryTake(out var image)) released.Add(image);
+        IImage[] pictures = [StoryArt.FarmDream.Image, StoryArt.Abduction.Image, StoryArt.ToTheCannon.Image];
+        Assert.Equal(pictures.Length, released.Count);
+        Assert.All(pictures, p => Assert.Contains(p, released));
         var guide = _rig.Find<GuideSceneController>();
         Assert.Equal(EstadoJuego.GuideType.HOW_TO_PLAY, guide.Shown);
         Assert.True(guide.howToPlayEn!.ActiveSelf);
