@@ -30,6 +30,9 @@ internal sealed unsafe class RaylibClip : IDisposable
         WavSize = WavEncoder.SizeOf(clip);
         Wav = (byte*)NativeMemory.Alloc((nuint)WavSize);
         WavEncoder.Write(clip, new Span<byte>(Wav, WavSize));
+        // The WAV image is the device's copy from now on; a synthesized clip's samples (a song's are
+        // several MB) can go, and are made again only if something reads them.
+        clip.ReleaseSamples();
         var wave = LoadWave();
         IsValid = RL.IsWaveValid(wave);
         RL.UnloadWave(wave);

@@ -9,8 +9,20 @@ namespace Cluckshot.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Lazy<float[]> _lazy;
-    private float[] _samples => _lazy.Value;
+    private Lazy<float[]> _lazy;
+    private readonly Func<float[]>? _render;
+    // Known once the samples were first made, so a clip that let go of them still knows its length.
+    private int _frames = -1;
+
+    private float[] _samples
+    {
+        get
+        {
+            var samples = Volatile.Read(ref _lazy).Value;
+            if (_frames < 0) _frames = samples.Length / Channels;
+            return samples;
+        }
+    }
 
     /// <summary>Takes ownership of <paramref name="samples"/> (interleaved when stereo); values outside [-1, 1] or not finite are clamped to it.</summary>
     public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
@@ -34,14 +46,31 @@ public sealed class AudioClip
         Name = name;
         SampleRate = sampleRate;
         Channels = channels;
-        _lazy = new Lazy<float[]>(() => Checked(render(), channels), LazyThreadSafetyMode.ExecutionAndPublication);
+        _render = render;
+        _lazy = Rendering();
     }
 
-    /// <summary>Whether the samples exist yet (a clip made from a renderer may not have run it).</summary>
-    public bool IsRendered => _lazy.IsValueCreated;
+    private Lazy<float[]> Rendering() => new(() => Checked(_render!(), Channels), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Whether the samples exist now (a clip made from a renderer may not have run it yet, or may have let go of them).</summary>
+    public bool IsRendered => Volatile.Read(ref _lazy).IsValueCreated;
 
     /// <summary>Renders the samples on a worker thread if they are not made yet; the task ends when they are.</summary>
-    public Task Prepare() => _lazy.IsValueCreated ? Task.CompletedTask : Task.Run(() => _ = _lazy.Value);
+    public Task Prepare() => IsRendered ? Task.CompletedTask : Task.Run(() => _ = _samples);
+
+    /// <summary>
+    /// Lets go of the samples of a clip made from a renderer, once a device holds its own copy of the
+    /// sound; the clip keeps its length, and reading the samples again renders them again (renderers
+    /// depend on nothing but what they captured). False, and nothing forgotten, for a clip made from
+    /// given samples or not rendered yet.
+    /// </summary>
+    public bool ReleaseSamples()
+    {
+        if (_render is null || !IsRendered) return false;
+        _ = _samples;
+        Volatile.Write(ref _lazy, Rendering());
+        return true;
+    }
 
     private static void CheckFormat(int sampleRate, int channels)
     {
@@ -74,7 +103,7 @@ public sealed class AudioClip
     public int Channels { get; }
 
     /// <summary>Samples per channel.</summary>
-    public int SampleFrames => _samples.Length / Channels;
+    public int SampleFrames => _frames >= 0 ? _frames : _samples.Length / Channels;
 
     /// <summary>Seconds the clip lasts at pitch 1.</summary>
     public float Length => (float)SampleFrames / SampleRate;
