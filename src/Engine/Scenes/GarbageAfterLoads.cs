@@ -15,11 +15,17 @@ namespace Cluckshot.Engine.Scenes;
 /// the moment to sweep it (the frame already holds the scene's building, and the screen is changing),
 /// so after a single load that followed enough allocation the heap is collected in full and compacted.
 /// </para>
+/// <para>
+/// The collection is the runtime's aggressive one, which also hands back the heap's free space. After
+/// an ordinary one the freed space stayed committed (some 20 MB after the first loading screen) and,
+/// with no allocation per frame to drive further collections, it was never given back. A flight's
+/// pictures add a few MB each, so every game scene's load sweeps (10–15 ms more in that frame).
+/// </para>
 /// </summary>
 public sealed class GarbageAfterLoads
 {
     /// <summary>Bytes allocated since the last collection here below which a load leaves the heap alone.</summary>
-    public const long DefaultThreshold = 16L * 1024 * 1024;
+    public const long DefaultThreshold = 4L * 1024 * 1024;
 
     private readonly Func<long> _heapBytes;
     private readonly Action _collect;
@@ -56,6 +62,6 @@ public sealed class GarbageAfterLoads
     private static void CollectAndCompact()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
