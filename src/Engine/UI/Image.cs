@@ -22,25 +22,32 @@ public sealed class Image : Graphic
         set
         {
             _sprite = value;
-            if (!ShownOnce) DrawAhead();
+            if (!DrawsWhenShown) DrawAhead();
         }
     }
 
     /// <summary>
-    /// Marks the picture as one of a screen shown once (a guide's picture, the opening story's): set
-    /// before the component is added, it is drawn ahead when the element is shown rather than when set (a
-    /// screen that builds many such panels and shows one does not draw, and keep, the others), and it is
-    /// released (<see cref="PictureRelease"/>) when the element is destroyed after it was shown. Only for
-    /// pictures no other screen shows.
+    /// Set before the component is added: the picture is drawn ahead when the element is shown rather
+    /// than when it is set. For a screen that builds many panels and shows one (a guide): the hidden
+    /// panels' pictures are then not drawn, and kept, for nothing.
+    /// </summary>
+    public bool DrawWhenShown { get; set; }
+
+    /// <summary>
+    /// Set before the component is added, for a picture of a screen shown once (the opening story):
+    /// drawn when shown, as <see cref="DrawWhenShown"/>, and released (<see cref="PictureRelease"/>) when
+    /// the element is destroyed after it was shown. Only for pictures no other screen shows.
     /// </summary>
     public bool ShownOnce { get; set; }
+
+    private bool DrawsWhenShown => DrawWhenShown || ShownOnce;
 
     private bool _shown;
 
     protected internal override void OnEnable()
     {
         base.OnEnable();
-        if (!ShownOnce) return;
+        if (!DrawsWhenShown) return;
         _shown = true;
         DrawAhead();
     }

@@ -64,8 +64,9 @@ public sealed class CanvasGuideScene : SceneDefinition
         var t = panel.Transform;
         if (ownBackground) UiBuilder.Picture(t, "Paper", Centre, Vector2.Zero, BoardSize, MenuArt.Paper);
         Title(t, "Title", new Vector2(0.5f, 1), new Vector2(0, -95), new Vector2(1300, 120), 96, page.Title);
-        // Every guide's panel is built and one is shown: only its picture is drawn, and it is let go when the guide closes.
-        UiBuilder.Picture(t, "Picture", Centre, new Vector2(-455, 30), new Vector2(490, 350), picture, shownOnce: true);
+        // Every guide's panel is built and one is shown: only its picture is drawn. It is kept (the
+        // missions guide comes back after each flight until the first present).
+        UiBuilder.Picture(t, "Picture", Centre, new Vector2(-455, 30), new Vector2(490, 350), picture, drawnWhenShown: true);
 
         // Each step is one row: its controls in a column on the left, what they do beside them.
         var steps = page.Steps;

@@ -54,14 +54,16 @@ public static class UiBuilder
     }
 
     /// <summary>
-    /// A picture; it does not take pointer hits unless <paramref name="blocksPointer"/>. A picture of a
-    /// screen shown once (<paramref name="shownOnce"/>, see <see cref="Image.ShownOnce"/>) is drawn when
-    /// shown and let go when the screen closes.
+    /// A picture; it does not take pointer hits unless <paramref name="blocksPointer"/>. A picture
+    /// <paramref name="drawnWhenShown"/> (<see cref="Image.DrawWhenShown"/>) is drawn when its element is
+    /// shown rather than when it is built; one of a screen shown once (<paramref name="shownOnce"/>, see
+    /// <see cref="Image.ShownOnce"/>) is also let go when the screen closes.
     /// </summary>
-    public static Image Picture(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite, Color? color = null, bool blocksPointer = false, bool shownOnce = false)
+    public static Image Picture(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite, Color? color = null,
+        bool blocksPointer = false, bool drawnWhenShown = false, bool shownOnce = false)
     {
         // Marked before it is added, so that an element shown from the start counts as shown.
-        var image = Element(name, parent, anchor, position, size).AddComponent(new Image { ShownOnce = shownOnce });
+        var image = Element(name, parent, anchor, position, size).AddComponent(new Image { DrawWhenShown = drawnWhenShown, ShownOnce = shownOnce });
         image.Sprite = sprite;
         if (color is { } c) image.Color = c;
         image.RaycastTarget = blocksPointer;

@@ -87,41 +87,44 @@ public class PictureDrawAheadTests
     }
 
     [Fact]
-    public void A_picture_shown_once_is_drawn_when_its_panel_shows_and_let_go_when_it_closes()
+    public void A_picture_drawn_when_shown_waits_for_its_panel_and_one_shown_once_is_let_go_when_it_closes()
     {
         using var host = Host();
         PictureDrawAhead.Enabled = true;
         // As a guide builds its panels: each hidden while it is built, and one shown afterwards.
-        GameObject Panel(string name, Color color, out PixelImage pixels)
+        GameObject Panel(string name, Color color, bool once, out PixelImage pixels)
         {
             var panel = new GameObject(name);
             panel.SetActive(false);
             var picture = new GameObject("picture");
             picture.Transform.SetParent(panel.Transform);
-            var image = picture.AddComponent(new Image { ShownOnce = true });
+            var image = picture.AddComponent(once ? new Image { ShownOnce = true } : new Image { DrawWhenShown = true });
             image.Sprite = Sprite.Create(name, 16, 16, c => c.Clear(color));
             pixels = (PixelImage)image.Sprite.Image;
             return panel;
         }
-        var shown = Panel("shown", Color.Green, out var shownPixels);
-        var hidden = Panel("hidden", Color.Red, out var hiddenPixels);
+        var story = Panel("story", Color.Green, once: true, out var storyPixels);
+        var guide = Panel("guide", Color.Blue, once: false, out var guidePixels);
+        var hidden = Panel("hidden", Color.Red, once: true, out var hiddenPixels);
         host.Step(2);
-        Assert.True(shownPixels.WaitsForDrawing);
-        Assert.True(hiddenPixels.WaitsForDrawing);
+        Assert.All(new[] { storyPixels, guidePixels, hiddenPixels }, p => Assert.True(p.WaitsForDrawing));
 
-        shown.SetActive(true);
-        Assert.True(SpinWait.SpinUntil(() => shownPixels.IsDrawn, TimeSpan.FromSeconds(30)), "the shown panel's picture was drawn ahead");
+        story.SetActive(true);
+        guide.SetActive(true);
+        Assert.True(SpinWait.SpinUntil(() => storyPixels.IsDrawn && guidePixels.IsDrawn, TimeSpan.FromSeconds(30)), "the shown panels' pictures were drawn ahead");
         host.Step();
         Assert.Empty(Released());
 
-        GameObject.Destroy(shown);
+        GameObject.Destroy(story);
+        GameObject.Destroy(guide);
         GameObject.Destroy(hidden);
         host.Step();
-        Assert.Same(shownPixels, Assert.Single(Released()));
-        // Let go, and drawn the same again if it is ever shown again.
-        Assert.False(shownPixels.IsDrawn);
-        Assert.True(shownPixels.WaitsForDrawing);
-        Assert.Equal(Color.Green, shownPixels.GetPixel(3, 3));
+        // Only the picture shown once, and shown, is let go; drawn the same again if it is ever shown again.
+        Assert.Same(storyPixels, Assert.Single(Released()));
+        Assert.False(storyPixels.IsDrawn);
+        Assert.True(storyPixels.WaitsForDrawing);
+        Assert.Equal(Color.Green, storyPixels.GetPixel(3, 3));
+        Assert.True(guidePixels.IsDrawn);
         Assert.True(hiddenPixels.WaitsForDrawing);
     }
 

@@ -65,16 +65,13 @@ public sealed class GuideSceneTests
 
         // The end button sits inside the shown panel; a tap there closes the guide even with time frozen.
         var end = Field<GameObject>(controller, panel)!.GetComponentInChildren<Button>()!;
-        var shownPicture = Assert.Single(Field<GameObject>(controller, panel)!.GetComponentsInChildren<Image>(), i => i.ShownOnce).Sprite!.Image;
         rig.Tap(end);
         rig.H.Step();
 
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(rig.Scenes.IsLoaded(SceneNames.CanvasGuideScene));
-        // Only the shown guide's picture was let go: the hidden panels' pictures were never shown.
-        var released = new List<IImage>();
-        while (PictureRelease.TryTake(out var image)) released.Add(image);
-        Assert.Same(shownPicture, Assert.Single(released));
+        // A guide can come back (the missions guide does after each flight): its picture is kept.
+        Assert.False(PictureRelease.TryTake(out _));
         if (flag.Length > 0) Assert.Equal(after, SavedFlag(rig, flag));
         else Assert.Equal(presentBefore, SavedFlag(rig, nameof(EstadoJuego.firstTimePresent)));
     }
