@@ -19,13 +19,15 @@ namespace Cluckshot.Engine.Scenes;
 /// The collection is the runtime's aggressive one, which also hands back the heap's free space. After
 /// an ordinary one the freed space stayed committed (some 20 MB after the first loading screen) and,
 /// with no allocation per frame to drive further collections, it was never given back. A flight's
-/// pictures add a few MB each, so every game scene's load sweeps (10–15 ms more in that frame).
+/// new pictures leave a MB or a few of garbage, so any load after a MB of allocation sweeps: in a
+/// window that is every loading screen and game scene (10–15 ms more in that frame, behind the
+/// loading screen).
 /// </para>
 /// </summary>
 public sealed class GarbageAfterLoads
 {
     /// <summary>Bytes allocated since the last collection here below which a load leaves the heap alone.</summary>
-    public const long DefaultThreshold = 4L * 1024 * 1024;
+    public const long DefaultThreshold = 1L * 1024 * 1024;
 
     private readonly Func<long> _heapBytes;
     private readonly Action _collect;
