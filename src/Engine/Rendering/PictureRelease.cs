@@ -4,7 +4,7 @@ using Cluckshot.Engine.Hosting;
 namespace Cluckshot.Engine.Rendering;
 
 /// <summary>
-/// Pictures a screen shown once has finished with (the opening story, a guide): the renderer unloads
+/// Pictures a screen shown once has finished with (the opening story): the renderer unloads
 /// their textures at the start of its next frame, and pictures drawn by code let go of their pixels
 /// (see <see cref="PixelImage.Release"/>), so neither stays for the rest of the run. A released picture
 /// shown again is drawn and uploaded again. Only pictures no other screen shows should be released:
