@@ -146,9 +146,6 @@ public sealed partial class GameScene
         origin.Transform.LocalPosition = new Vector2(34f, 0f);
         var end = new GameObject("DestinoNubes", camera) { Tag = Tags.DesNube };
         end.Transform.LocalPosition = new Vector2(-34f, 0f);
-        var endBox = end.AddComponent<BoxCollider2D>();
-        endBox.Size = new Vector2(1f, 400f);
-        endBox.IsTrigger = true;
         (float X, float Y, float Scale)[] clouds = [(-20, 7, 1f), (-6, 10.5f, 1.4f), (8, 6.5f, 0.9f), (20, 12, 1.2f), (28, 17, 1.6f), (-14, 22, 1.3f), (2, 30, 1.8f)];
         foreach (var (x, y, scale) in clouds)
         {
@@ -159,12 +156,11 @@ public sealed partial class GameScene
             var r = go.AddComponent<SpriteRenderer>();
             r.Sprite = WorldArt.Cloud;
             r.SortingOrder = -15;
-            var body = go.AddComponent<Rigidbody2D>();
-            body.BodyType = RigidbodyType2D.Kinematic;
-            var box = go.AddComponent<BoxCollider2D>();
-            box.Size = new Vector2(0.5f, 0.5f);
-            box.IsTrigger = true;
-            go.AddComponent(new CtrlNubes { gameCtrl = game, mainCamera = camera, origenNubes = origin.Transform, destinoNubes = end.Transform });
+            go.AddComponent(new CtrlNubes
+            {
+                gameCtrl = game, mainCamera = camera, origenNubes = origin.Transform, destinoNubes = end.Transform,
+                size = new Vector2(0.5f, 0.5f), destinoSize = new Vector2(1f, 400f),
+            });
         }
     }
 

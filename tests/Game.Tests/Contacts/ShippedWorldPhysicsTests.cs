@@ -1,4 +1,3 @@
-using System.Reflection;
 using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Tilemaps;
 using Cluckshot.Game.Replay;
@@ -10,22 +9,19 @@ namespace Cluckshot.Game.Tests.Contacts;
 
 /// <summary>
 /// The physics' shortcuts checked on the game as the program starts it, over a real flight of the shipped
-/// world with the built-in player: kinematic trigger overlaps found from the pairs the broadphase keeps
-/// are those a query of the whole tree finds, every step; coin tilemaps updated around the coins taken
-/// hold the chains a build from every cell gives.
+/// world with the built-in player: coin tilemaps updated around the coins taken hold the chains a build
+/// from every cell gives. (A flight has no kinematic body meeting triggers: the clouds that did are no
+/// longer bodies, so the trigger scan is checked by the engine's own tests.)
 /// </summary>
 public sealed class ShippedWorldPhysicsTests
 {
     [Fact]
-    public void A_flight_of_the_shipped_world_keeps_trigger_overlaps_and_coin_chains_as_the_full_work_gives_them()
+    public void A_flight_of_the_shipped_world_keeps_coin_chains_as_the_full_work_gives_them()
     {
         using var save = new SaveTestScope();
         Assert.True(GameRun.Start(save.Host, new RunOptions { Autoplay = 1, AutoplaySeed = 3 }, _ => { }, prewarm: false));
         save.Host.DrawFrames = false;
         var physics = PhysicsWorld2D.For(save.Host.World);
-        // The engine's own cross-check: every step also runs the whole-tree query and throws when the two disagree.
-        var contacts = typeof(PhysicsWorld2D).GetProperty("Contacts", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(physics)!;
-        contacts.GetType().GetProperty("VerifyTriggerScan", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(contacts, true);
         var coinChecks = 0;
         var frame = 0;
         var seen = new Dictionary<TilemapCollider2D, int>();
@@ -37,9 +33,7 @@ public sealed class ShippedWorldPhysicsTests
         }, 60 * 60 * 6, "a flight");
 
         Assert.Equal(1, save.Host.World.FindFirst<AutoPlayer>()!.FlightsDone);
-        var reports = (long)contacts.GetType().GetProperty("TriggerScanReports", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(contacts)!;
-        Assert.True(reports > 100, $"kinematic bodies met triggers {reports} times");
-        Assert.True(coinChecks > 0, $"no coin map was checked after coins were taken ({reports} reports)");
+        Assert.True(coinChecks > 0, "no coin map was checked after coins were taken");
     }
 
     // Coin maps that lost coins since the last look: the world's shapes now against those after a

@@ -20,7 +20,8 @@ public sealed class StaticPairsTests
         // Over the shipped world most pairs are static (balloons and bombs moved among the ground's edges).
         Assert.True(aether.StaticPairs > 5 * aether.Pairs.Count, $"{aether.StaticPairs} static pairs, {aether.Pairs.Count} others");
         Assert.Equal(0, leftOut.StaticPairs);
-        Assert.True(aether.Pairs.Count > 100, $"{aether.Pairs.Count} pairs with a moving body");
+        // The chicken's shapes meet others some sixty times in this flight (the clouds, bodies once, added hundreds more).
+        Assert.True(aether.Pairs.Count > 40, $"{aether.Pairs.Count} pairs with a moving body");
         Assert.Equal(aether.Pairs, leftOut.Pairs);
         Assert.Equal(aether.Trace, leftOut.Trace);
         Assert.Equal(aether.Result with { WallSeconds = 0 }, leftOut.Result with { WallSeconds = 0 });

@@ -99,15 +99,16 @@ public sealed class BackgroundTests : IDisposable
         var game = gameObject.AddComponent<GameCtrl>();
         var origen = new GameObject("Origen").Transform;
         origen.Position = restart;
+        // As the game scene builds them: the end tagged "DesNube", the clouds' and the end's boxes on the clouds.
         var end = new GameObject("Destino") { Tag = "DesNube" };
         end.Transform.Position = endAt;
-        end.AddComponent<BoxCollider2D>().IsTrigger = true;
         var go = new GameObject("Nubes");
         go.Transform.Position = at;
-        // As the game scene builds them: a kinematic body moved by its transform, a trigger box.
-        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        go.AddComponent<BoxCollider2D>().IsTrigger = true;
-        var clouds = go.AddComponent(new CtrlNubes { gameCtrl = game, mainCamera = _camera, origenNubes = origen, destinoNubes = end.Transform });
+        var clouds = go.AddComponent(new CtrlNubes
+        {
+            gameCtrl = game, mainCamera = _camera, origenNubes = origen, destinoNubes = end.Transform,
+            size = new Vector2(0.5f, 0.5f), destinoSize = new Vector2(1f, 400f),
+        });
         return (clouds, end.Transform, game);
     }
 
@@ -128,6 +129,23 @@ public sealed class BackgroundTests : IDisposable
         _host.RunUntil(() => clouds.Transform.Position.X > 20f, 100, "the clouds to restart");
         Assert.InRange(clouds.Transform.Position.X, 29f, 30f);
         Assert.Equal(6f, clouds.Transform.Position.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(4f)] // each step longer than the cloud's and the end's boxes together: it would jump over the end
+    public void Clouds_restart_once_they_reach_the_end_however_fast_they_drift(float perStep)
+    {
+        var (clouds, _, game) = Clouds(new Vector2(0f, 6f), new Vector2(30f, 0f), new Vector2(-10f, 6f));
+        game.nubesSpeed = perStep;
+        var lowest = float.PositiveInfinity;
+        _host.RunUntil(() =>
+        {
+            lowest = MathF.Min(lowest, clouds.Transform.Position.X);
+            return clouds.Transform.Position.X > 20f;
+        }, 200, "the clouds to restart");
+        // Never drawn more than a step's drift beyond the end's far side.
+        Assert.True(lowest > -10.5f - perStep, $"the clouds reached x = {lowest}");
     }
 
     [Fact]
