@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Rendering;
 using Cluckshot.Engine.Timing;
 
 namespace Cluckshot.Game.Scripts.Game.View;
@@ -8,6 +9,12 @@ namespace Cluckshot.Game.Scripts.Game.View;
 /// Floats parts of an item gently up and down (balloons, a bomb under them) so they read as hanging in
 /// the air. It moves only the listed children, never its own object: pools and blocks place the root.
 /// Neighbouring items drift out of step because the phase comes from where the item first stood.
+/// <para>
+/// Out of the camera's reach an item holds still. Nobody sees it there and the chicken cannot touch
+/// it, yet its floating parts carry colliders (the balloons, the bomb) that the physics world would
+/// otherwise move every step, for every item of the blocks around the chicken. Its clock runs on, so
+/// an item coming into reach stands, and turns, where it would have.
+/// </para>
 /// </summary>
 public sealed class ItemFloat : Component
 {
@@ -16,24 +23,44 @@ public sealed class ItemFloat : Component
     public float period = 1.8f;
     public float spinDegreesPerSecond;
 
+    /// <summary>How far beyond the view's edges an item still floats: more than any floating item's half size, and a frame of the camera's travel.</summary>
+    public float viewMargin = 8f;
+
     private Vector2[] _base = [];
+    private float[] _baseRotation = [];
     private float _time;
+    private float _spun;
 
     protected override void Start()
     {
         _base = new Vector2[targets.Length];
-        for (var i = 0; i < targets.Length; i++) _base[i] = targets[i].LocalPosition;
+        _baseRotation = new float[targets.Length];
+        for (var i = 0; i < targets.Length; i++)
+        {
+            _base[i] = targets[i].LocalPosition;
+            _baseRotation[i] = targets[i].Rotation;
+        }
         _time = Transform.Position.X * 0.37f;
     }
 
     protected override void Update()
     {
         _time += Time.DeltaTime;
+        _spun += spinDegreesPerSecond * Time.DeltaTime;
+        if (!InReach()) return;
         var dy = MathF.Sin(_time * MathF.Tau / period) * amplitude;
         for (var i = 0; i < targets.Length && i < _base.Length; i++)
         {
             targets[i].LocalPosition = _base[i] + new Vector2(0f, dy);
-            if (spinDegreesPerSecond != 0f) targets[i].Rotation += spinDegreesPerSecond * Time.DeltaTime;
+            if (spinDegreesPerSecond != 0f) targets[i].Rotation = _baseRotation[i] + _spun;
         }
+    }
+
+    private bool InReach()
+    {
+        if (Camera.Main is not { } view) return true;
+        var half = view.HalfExtents(new Vector2(Screen.Width, Screen.Height));
+        var gap = Vector2.Abs(Transform.Position - view.Transform.Position);
+        return gap.X <= half.X + viewMargin && gap.Y <= half.Y + viewMargin;
     }
 }
