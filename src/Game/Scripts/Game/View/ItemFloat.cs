@@ -56,9 +56,13 @@ public sealed class ItemFloat : Component
         }
     }
 
+    // The camera is looked up once: the game scene keeps its camera for the whole flight.
+    private Camera? _view;
+
     private bool InReach()
     {
-        if (Camera.Main is not { } view) return true;
+        if (_view is null || _view.IsDestroyed) _view = Camera.Main;
+        if (_view is not { } view) return true;
         var half = view.HalfExtents(new Vector2(Screen.Width, Screen.Height));
         var gap = Vector2.Abs(Transform.Position - view.Transform.Position);
         return gap.X <= half.X + viewMargin && gap.Y <= half.Y + viewMargin;
