@@ -32,15 +32,24 @@ internal static class TileOutlineBuilder
     /// Polygons farther than <see cref="Reach"/> apart never affect each other's loops, so groups of
     /// them merged apart and sorted by <see cref="OutlineLoop.Compare"/> give exactly this list.
     /// </summary>
-    public static void BuildKeyed(IEnumerable<Vector2[]> polygons, List<OutlineLoop> loops)
+    public static void BuildKeyed(IEnumerable<Vector2[]> polygons, List<OutlineLoop> loops) => BuildKeyed(polygons, loops, latticeShortcut: true);
+
+    /// <param name="latticeShortcut">
+    /// Whether polygons that are all boxes of one size on one lattice (whole grid cells, as coin maps
+    /// have) skip the search for corners lying part-way along edges: there can be none, so the loops
+    /// are the same either way (tests compare the two).
+    /// </param>
+    internal static void BuildKeyed(IEnumerable<Vector2[]> polygons, List<OutlineLoop> loops, bool latticeShortcut)
     {
         var edges = new List<(Key A, Key B)>();
         var points = new Dictionary<Key, Vector2>();
         var buckets = new Dictionary<(int, int), List<Key>>();
+        var lattice = latticeShortcut ? new Lattice() : null;
         foreach (var polygon in polygons)
         {
             if (polygon.Length < 3) continue;
             var ccw = SignedArea(polygon) >= 0;
+            var first = edges.Count;
             for (var i = 0; i < polygon.Length; i++)
             {
                 var a = polygon[ccw ? i : polygon.Length - 1 - i];
@@ -49,9 +58,17 @@ internal static class TileOutlineBuilder
                 var kb = Quantize(b, points, buckets);
                 if (ka != kb) edges.Add((ka, kb));
             }
+            lattice?.Add(edges, first, polygon.Length);
         }
 
         // Split edges at corners of other polygons lying on them (a half step beside a full cell).
+        var split = lattice is { Holds: true } ? edges : SplitAtCorners(edges, points, buckets);
+
+        WalkLoops(split, points, loops);
+    }
+
+    private static List<(Key A, Key B)> SplitAtCorners(List<(Key A, Key B)> edges, Dictionary<Key, Vector2> points, Dictionary<(int, int), List<Key>> buckets)
+    {
         var split = new List<(Key A, Key B)>(edges.Count);
         var onEdge = new List<(float T, Key K)>();
         foreach (var (ka, kb) in edges)
@@ -97,7 +114,11 @@ internal static class TileOutlineBuilder
             }
             split.Add((from, kb));
         }
+        return split;
+    }
 
+    private static void WalkLoops(List<(Key A, Key B)> split, Dictionary<Key, Vector2> points, List<OutlineLoop> loops)
+    {
         // Shared edges appear once each way: they are inside the union.
         var counts = new Dictionary<(Key, Key), int>();
         foreach (var e in split) counts[e] = counts.GetValueOrDefault(e) + 1;
@@ -112,7 +133,8 @@ internal static class TileOutlineBuilder
             }
         }
 
-        var starts = outgoing.Keys.OrderBy(k => k.Y).ThenBy(k => k.X).ToList();
+        var starts = new List<Key>(outgoing.Keys);
+        starts.Sort(static (l, r) => l.Y != r.Y ? l.Y.CompareTo(r.Y) : l.X.CompareTo(r.X));
         foreach (var start in starts)
         {
             var rank = 0;
@@ -184,6 +206,58 @@ internal static class TileOutlineBuilder
             list.Add(key);
         }
         return key;
+    }
+
+    /// <summary>
+    /// Whether every polygon so far is an axis-aligned box of one width and height, with its corners on
+    /// one lattice of that spacing. Then no corner lies part-way along another box's edge: along an
+    /// edge's line the other corners stand whole spacings apart, and off it at least one spacing (many
+    /// quanta) away.
+    /// </summary>
+    private sealed class Lattice
+    {
+        private long _width, _height, _originX, _originY;
+        private bool _any;
+
+        public bool Holds { get; private set; } = true;
+
+        /// <summary>Looks at the polygon of <paramref name="corners"/> corners whose edges were added to <paramref name="edges"/> from <paramref name="first"/> on.</summary>
+        public void Add(List<(Key A, Key B)> edges, int first, int corners)
+        {
+            if (!Holds) return;
+            if (corners != 4 || edges.Count - first != 4 || !IsBox(edges, first, out var min, out var width, out var height))
+            {
+                Holds = false;
+                return;
+            }
+            if (!_any)
+            {
+                _any = true;
+                (_width, _height, _originX, _originY) = (width, height, min.X, min.Y);
+            }
+            Holds = width >= 4 && height >= 4 && width == _width && height == _height
+                    && (min.X - _originX) % _width == 0 && (min.Y - _originY) % _height == 0;
+        }
+
+        // A closed run of four edges turning from one axis to the other at every corner: a box.
+        private static bool IsBox(List<(Key A, Key B)> edges, int first, out Key min, out long width, out long height)
+        {
+            min = default;
+            width = height = 0;
+            var horizontalFirst = edges[first].A.Y == edges[first].B.Y;
+            for (var i = 0; i < 4; i++)
+            {
+                var (a, b) = edges[first + i];
+                if (b != edges[first + (i + 1) % 4].A) return false;
+                var horizontal = (i % 2 == 0) == horizontalFirst;
+                if (horizontal ? a.Y != b.Y : a.X != b.X) return false;
+            }
+            var (p, q) = (edges[first].A, edges[first + 2].A);
+            min = new Key(Math.Min(p.X, q.X), Math.Min(p.Y, q.Y));
+            width = Math.Abs(p.X - q.X);
+            height = Math.Abs(p.Y - q.Y);
+            return true;
+        }
     }
 
     internal static float SignedArea(IReadOnlyList<Vector2> polygon)
