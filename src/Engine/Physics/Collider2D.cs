@@ -130,13 +130,62 @@ public abstract class Collider2D : Component, ITransformWatcher
         Physics?.RemoveCollider(this);
     }
 
-    /// <summary>Re-creates the shapes after a change of geometry.</summary>
+    /// <summary>Re-creates the shapes after a change of geometry; shapes that came out the same keep their fixtures.</summary>
     protected void Rebuild()
     {
         if (Physics is null || Body is null) return;
-        DestroyFixtures();
-        if (Live) CreateFixtures();
+        if (!Live || _fixtures.Count == 0)
+        {
+            DestroyFixtures();
+            if (Live) CreateFixtures();
+            return;
+        }
+        lock (AetherGate.Lock) RebuildLocked();
     }
+
+    // A coin taken changes the outline of its own group of cells only: the map's other chains keep
+    // their fixtures, and with them their places in the broadphase and their contacts, instead of all
+    // being taken out and put in again. The fixtures end up in the order of the new shapes, as a fresh
+    // build would list them.
+    private void RebuildLocked()
+    {
+        var body = Body!;
+        _filteredLayer = GameObject.Layer;
+        _builtScale = Transform.LossyScale;
+        _shapeScratch.Clear();
+        BuildShapes(ToBodySpace(), _shapeScratch);
+        _oldFixtures.Clear();
+        _oldFixtures.AddRange(_fixtures);
+        _fixtures.Clear();
+        var changed = false;
+        foreach (var shape in _shapeScratch)
+        {
+            var kept = -1;
+            for (var i = 0; i < _oldFixtures.Count && kept < 0; i++)
+            {
+                if (_oldFixtures[i] is { } old && ShapeComparer.Same(old.Shape, shape)) kept = i;
+            }
+            if (kept >= 0)
+            {
+                _fixtures.Add(_oldFixtures[kept]!);
+                _oldFixtures[kept] = null;
+                continue;
+            }
+            _fixtures.Add(CreateFixture(body, shape));
+            changed = true;
+        }
+        foreach (var old in _oldFixtures)
+        {
+            if (old is null) continue;
+            old.Body?.Remove(old);
+            changed = true;
+        }
+        _oldFixtures.Clear();
+        _shapeScratch.Clear();
+        if (changed) AttachedRigidbody?.ApplyMass();
+    }
+
+    private readonly List<Fixture?> _oldFixtures = new();
 
     internal void RebuildNow()
     {
@@ -202,19 +251,21 @@ public abstract class Collider2D : Component, ITransformWatcher
         _builtScale = Transform.LossyScale;
         _shapeScratch.Clear();
         BuildShapes(ToBodySpace(), _shapeScratch);
-        var material = EffectiveMaterial;
-        foreach (var shape in _shapeScratch)
-        {
-            shape.Density = 1f;
-            var fixture = body.CreateFixture(shape);
-            fixture.Tag = this;
-            fixture.IsSensor = _isTrigger;
-            fixture.Friction = material.Friction;
-            fixture.Restitution = material.Bounciness;
-            _fixtures.Add(fixture);
-        }
+        foreach (var shape in _shapeScratch) _fixtures.Add(CreateFixture(body, shape));
         _shapeScratch.Clear();
         AttachedRigidbody?.ApplyMass();
+    }
+
+    private Fixture CreateFixture(Body body, Shape shape)
+    {
+        var material = EffectiveMaterial;
+        shape.Density = 1f;
+        var fixture = body.CreateFixture(shape);
+        fixture.Tag = this;
+        fixture.IsSensor = _isTrigger;
+        fixture.Friction = material.Friction;
+        fixture.Restitution = material.Bounciness;
+        return fixture;
     }
 
     private void DestroyFixtures()

@@ -91,6 +91,50 @@ public class TilemapTests
     }
 
     [Fact]
+    public void A_cell_taken_keeps_the_fixtures_of_the_outlines_it_does_not_change()
+    {
+        using var host = NewHost();
+        var map = new GameObject("map").AddComponent<Tilemap>();
+        var solid = new Tile("solid");
+        // Three apart groups of cells: a row, a block with a hole to come, another row.
+        for (var x = 0; x < 3; x++) map.SetTile(new Vector3Int(x, 0), solid);
+        for (var x = 10; x < 13; x++)
+        {
+            for (var y = 0; y < 3; y++) map.SetTile(new Vector3Int(x, y), solid);
+        }
+        for (var x = 20; x < 23; x++) map.SetTile(new Vector3Int(x, 0), solid);
+        var collider = map.GameObject.AddComponent<TilemapCollider2D>();
+        host.Step();
+        var before = collider.Fixtures.ToList();
+        Assert.Equal(3, before.Count);
+
+        // The block's middle cell: its outline stays and a hole's loop comes.
+        map.SetTile(new Vector3Int(11, 1), null);
+        host.Step();
+        Assert.Equal(4, collider.Fixtures.Count);
+        Assert.Equal(3, collider.Fixtures.Count(before.Contains));
+
+        // The first row's end cell: only that row's outline is made again.
+        var kept = collider.Fixtures.Skip(1).ToList();
+        map.SetTile(new Vector3Int(0, 0), null);
+        host.Step();
+        Assert.DoesNotContain(before[0], collider.Fixtures);
+        Assert.Equal(kept, collider.Fixtures.Skip(1));
+
+        // The fixtures are those, and in the order, a map built with the cells left gives.
+        var fresh = new GameObject("fresh").AddComponent<Tilemap>();
+        var cells = new List<TilemapCell>();
+        map.GetCells(cells);
+        foreach (var cell in cells) fresh.SetTile(cell.Position, solid);
+        var freshCollider = fresh.GameObject.AddComponent<TilemapCollider2D>();
+        host.Step();
+        Assert.Equal(freshCollider.Fixtures.Select(Describe), collider.Fixtures.Select(Describe));
+    }
+
+    private static string Describe(nkast.Aether.Physics2D.Dynamics.Fixture f) =>
+        string.Join(' ', ((nkast.Aether.Physics2D.Collision.Shapes.ChainShape)f.Shape).Vertices.Select(v => $"{v.X:R},{v.Y:R}"));
+
+    [Fact]
     public void Outlines_merge_full_cells_and_slopes_into_one_loop()
     {
         using var host = NewHost();
