@@ -45,8 +45,9 @@ public sealed class ItemFloat : Component
 
     protected override void Update()
     {
-        _time += Time.DeltaTime;
-        _spun += spinDegreesPerSecond * Time.DeltaTime;
+        var dt = Time.DeltaTime;
+        _time += dt;
+        _spun += spinDegreesPerSecond * dt;
         if (!InReach()) return;
         var dy = MathF.Sin(_time * MathF.Tau / period) * amplitude;
         for (var i = 0; i < targets.Length && i < _base.Length; i++)
