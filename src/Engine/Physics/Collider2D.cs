@@ -158,15 +158,19 @@ public abstract class Collider2D : Component, ITransformWatcher
         _oldFixtures.AddRange(_fixtures);
         _fixtures.Clear();
         var changed = false;
+        var next = 0;
         foreach (var shape in _shapeScratch)
         {
+            // Kept shapes come in their old order, so the search starts after the last one kept.
             var kept = -1;
-            for (var i = 0; i < _oldFixtures.Count && kept < 0; i++)
+            for (var n = 0; n < _oldFixtures.Count && kept < 0; n++)
             {
+                var i = (next + n) % _oldFixtures.Count;
                 if (_oldFixtures[i] is { } old && ShapeComparer.Same(old.Shape, shape)) kept = i;
             }
             if (kept >= 0)
             {
+                next = kept + 1;
                 _fixtures.Add(_oldFixtures[kept]!);
                 _oldFixtures[kept] = null;
                 continue;
