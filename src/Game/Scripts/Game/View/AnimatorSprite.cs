@@ -30,21 +30,46 @@ public sealed class AnimatorSprite : Component
         return this;
     }
 
+    // In a window a picture is drawn on a worker shortly before it comes into view, but only the frame
+    // a renderer shows is seen coming: the others (a mushroom's squash, a bird's flap) were drawn in the
+    // frame that first showed them, 13-20 ms each. Once the frame shown is on its way (near the view, or
+    // already drawn for another of the kind's objects), the other frames follow it.
+    private bool _framesAhead;
+
+    protected override void Start() => _framesAhead = !PictureDrawAhead.Enabled;
+
     protected override void LateUpdate()
     {
         if (Animator is null || Target is null) return;
-        if (BoolPose is { } pose && Animator.GetBool(pose.Parameter))
+        Target.Sprite = Pose(Animator) ?? Target.Sprite;
+        if (!_framesAhead) DrawFramesAheadOnceNear(Target.Sprite);
+    }
+
+    private Sprite? Pose(Animator animator)
+    {
+        if (BoolPose is { } pose && animator.GetBool(pose.Parameter)) return pose.WhenTrue;
+        if (animator.CurrentStateName is { } name && FramesOf(name) is { Length: > 0 } frames)
         {
-            Target.Sprite = pose.WhenTrue;
-            return;
+            return frames[Math.Min(frames.Length - 1, (int)(animator.NormalizedTime * frames.Length))];
         }
-        if (Animator.CurrentStateName is { } name && FramesOf(name) is { Length: > 0 } frames)
+        return Fallback;
+    }
+
+    private void DrawFramesAheadOnceNear(Sprite? shown)
+    {
+        if (shown?.Image is PixelImage { WaitsForDrawing: true }) return;
+        _framesAhead = true;
+        foreach (var frames in _frames.Values)
         {
-            var i = Math.Min(frames.Length - 1, (int)(Animator.NormalizedTime * frames.Length));
-            Target.Sprite = frames[i];
-            return;
+            foreach (var frame in frames) DrawAhead(frame);
         }
-        if (Fallback is not null) Target.Sprite = Fallback;
+        DrawAhead(Fallback);
+        if (BoolPose is { } pose) DrawAhead(pose.WhenTrue);
+    }
+
+    private static void DrawAhead(Sprite? sprite)
+    {
+        if (sprite?.Image is PixelImage { WaitsForDrawing: true } image) image.DrawOnWorker();
     }
 
     private Sprite[]? FramesOf(string state)
