@@ -1,4 +1,5 @@
 using Cluckshot.Engine.Core;
+using Cluckshot.Engine.Rendering;
 
 namespace Cluckshot.Game.Scripts.Game.Background;
 
@@ -34,6 +35,19 @@ public sealed class RegionBackdrops : Component
         if (Current >= 0) regions[Current].Backdrop.SetActive(false);
         Show(regions[i].Backdrop, x);
         Current = i;
+        if (i + 1 < regions.Count) DrawAhead(regions[i + 1].Backdrop);
+    }
+
+    // A hidden backdrop is never seen coming: the frame that crosses into its region would draw its
+    // strips (80-160 ms for the two). In a window they are drawn on workers while the camera is still
+    // over the region before.
+    private static void DrawAhead(GameObject backdrop)
+    {
+        if (!PictureDrawAhead.Enabled) return;
+        foreach (var strip in backdrop.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            if (strip.Sprite?.Image is PixelImage { WaitsForDrawing: true } image) image.DrawOnWorker();
+        }
     }
 
     // A layer that has not run yet takes its anchor from where it stands, so it is put there; one that
