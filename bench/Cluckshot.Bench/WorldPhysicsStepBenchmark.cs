@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Jobs;
 using Cluckshot.Bench.Probes;
@@ -31,19 +30,11 @@ public class WorldPhysicsStepBenchmark
     public void Setup()
     {
         _host = new HeadlessHost { DrawFrames = false };
-        var game = new RealGame(_host, RealGame.NewFolder());
-        game.StartAutoplay(3);
-        var flying = 0;
-        for (var frame = 0; frame < 60 * 600 && flying < 240; frame++)
-        {
-            _host.Step();
-            if (game.Flying) flying++;
-        }
-        if (flying < 240) throw new InvalidOperationException("No flight got under way.");
+        var game = RealGame.MidFlight(_host);
         _chicken = game.Game!.chickenController!.chickenRigid!;
         _start = _chicken.Position + new Vector2(0f, 2f);
         _physics = PhysicsWorld2D.For(_host.World);
-        _aether = (AetherWorld)typeof(PhysicsWorld2D).GetProperty("Aether", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(_physics)!;
+        _aether = RealGame.AetherOf(_physics);
     }
 
     private void KeepFlying()

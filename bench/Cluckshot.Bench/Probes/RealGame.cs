@@ -1,5 +1,6 @@
 using Cluckshot.Engine.Core;
 using Cluckshot.Engine.Hosting;
+using Cluckshot.Engine.Physics;
 using Cluckshot.Engine.Platform;
 using Cluckshot.Engine.Scenes;
 using Cluckshot.Game.Art;
@@ -64,6 +65,28 @@ internal sealed class RealGame
         Host.World.Scenes.LoadScene(SceneNames.GameScene);
         return player;
     }
+
+    /// <summary>
+    /// A real game on <paramref name="host"/> with the built-in player four seconds into its first flight
+    /// (every block the flight switched on, the pooled objects it woke): the world the physics benchmarks step.
+    /// </summary>
+    public static RealGame MidFlight(HeadlessHost host)
+    {
+        var game = new RealGame(host, NewFolder());
+        game.StartAutoplay(3);
+        var flying = 0;
+        for (var frame = 0; frame < 60 * 600 && flying < 240; frame++)
+        {
+            host.Step();
+            if (game.Flying) flying++;
+        }
+        if (flying < 240) throw new InvalidOperationException("No flight got under way.");
+        return game;
+    }
+
+    /// <summary>The Aether world under <paramref name="physics"/>, to step it bare beside ours.</summary>
+    public static nkast.Aether.Physics2D.Dynamics.World AetherOf(PhysicsWorld2D physics) =>
+        (nkast.Aether.Physics2D.Dynamics.World)typeof(PhysicsWorld2D).GetProperty("Aether", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(physics)!;
 
     /// <summary>The intro, as a plain launch opens it.</summary>
     public void StartIntro() => Host.World.Scenes.LoadScene(GameScenes.FirstScene);

@@ -20,16 +20,22 @@ internal static class OutlineCache
     /// <summary>
     /// The outlines of <paramref name="polygons"/>; the lists are shared and must not be changed. A set
     /// seen for the first time is kept only when <paramref name="keep"/> (a map as built, not one being
-    /// edited cell by cell, whose sets are each seen once).
+    /// edited cell by cell, whose sets are each seen once). Without <paramref name="lookUp"/> the set is
+    /// merged without being looked for (the cells of a group a coin was just taken from, which no build had).
     /// </summary>
-    public static List<OutlineLoop> Outlines(List<Vector2[]> polygons, bool keep)
+    public static List<OutlineLoop> Outlines(List<Vector2[]> polygons, bool keep, bool lookUp = true)
     {
+        var built = new List<OutlineLoop>();
+        if (!keep && !lookUp)
+        {
+            TileOutlineBuilder.BuildKeyed(polygons, built);
+            return built;
+        }
         var key = new PolygonSet(polygons);
         lock (Gate)
         {
             if (Entries.TryGetValue(key, out var found)) return found;
         }
-        var built = new List<OutlineLoop>();
         TileOutlineBuilder.BuildKeyed(polygons, built);
         if (!keep) return built;
         lock (Gate)

@@ -11,9 +11,9 @@ namespace Cluckshot.Engine.Tilemaps;
 internal static class TileOutlineBuilder
 {
     // Points are compared on a 1/4096 lattice so cell corners computed in floating point still meet.
-    private const float Quantum = 1f / 4096f;
+    internal const float Quantum = 1f / 4096f;
 
-    private readonly record struct Key(long X, long Y);
+    internal readonly record struct Key(long X, long Y);
 
     /// <summary>The margin within which two polygons can change each other's outline (points meet or lie on an edge).</summary>
     internal const float Reach = 4 * Quantum;
@@ -41,6 +41,7 @@ internal static class TileOutlineBuilder
     /// </param>
     internal static void BuildKeyed(IEnumerable<Vector2[]> polygons, List<OutlineLoop> loops, bool latticeShortcut)
     {
+        if (latticeShortcut && polygons is IReadOnlyList<Vector2[]> list && LatticeOutlines.TryBuild(list, loops)) return;
         var edges = new List<(Key A, Key B)>();
         var points = new Dictionary<Key, Vector2>();
         var buckets = new Dictionary<(int, int), List<Key>>();
@@ -52,8 +53,7 @@ internal static class TileOutlineBuilder
             var first = edges.Count;
             for (var i = 0; i < polygon.Length; i++)
             {
-                var a = polygon[ccw ? i : polygon.Length - 1 - i];
-                var b = polygon[ccw ? (i + 1) % polygon.Length : (2 * polygon.Length - 2 - i) % polygon.Length];
+                EdgeEnds(polygon, ccw, i, out var a, out var b);
                 var ka = Quantize(a, points, buckets);
                 var kb = Quantize(b, points, buckets);
                 if (ka != kb) edges.Add((ka, kb));
@@ -66,6 +66,18 @@ internal static class TileOutlineBuilder
 
         WalkLoops(split, points, loops);
     }
+
+    /// <summary>The ends of a polygon's <paramref name="i"/>th edge, walked counter-clockwise whichever way its points run.</summary>
+    internal static void EdgeEnds(Vector2[] polygon, bool ccw, int i, out Vector2 a, out Vector2 b)
+    {
+        var n = polygon.Length;
+        a = polygon[ccw ? i : n - 1 - i];
+        b = polygon[ccw ? (i + 1) % n : (2 * n - 2 - i) % n];
+    }
+
+    internal static Key KeyOf(Vector2 p) => new((long)MathF.Round(p.X / Quantum), (long)MathF.Round(p.Y / Quantum));
+
+    internal static Vector2 PointOf(Key key) => new(key.X * Quantum, key.Y * Quantum);
 
     private static List<(Key A, Key B)> SplitAtCorners(List<(Key A, Key B)> edges, Dictionary<Key, Vector2> points, Dictionary<(int, int), List<Key>> buckets)
     {
@@ -165,13 +177,11 @@ internal static class TileOutlineBuilder
     private static int PickRightmost(Vector2 prev, Vector2 at, List<Key> options, Dictionary<Key, Vector2> points)
     {
         if (options.Count == 1) return 0;
-        var inDir = Vector2.Normalize(at - prev);
         var best = 0;
         var bestAngle = float.MaxValue;
         for (var i = 0; i < options.Count; i++)
         {
-            var outDir = Vector2.Normalize(points[options[i]] - at);
-            var angle = MathF.Atan2(inDir.X * outDir.Y - inDir.Y * outDir.X, Vector2.Dot(inDir, outDir));
+            var angle = Turn(prev, at, points[options[i]]);
             if (angle < bestAngle)
             {
                 bestAngle = angle;
@@ -181,7 +191,15 @@ internal static class TileOutlineBuilder
         return best;
     }
 
-    private static List<Vector2> RemoveCollinear(List<Vector2> loop)
+    /// <summary>The signed turn from the way in (<paramref name="prev"/> to <paramref name="at"/>) to the way out; the smallest is the rightmost.</summary>
+    internal static float Turn(Vector2 prev, Vector2 at, Vector2 to)
+    {
+        var inDir = Vector2.Normalize(at - prev);
+        var outDir = Vector2.Normalize(to - at);
+        return MathF.Atan2(inDir.X * outDir.Y - inDir.Y * outDir.X, Vector2.Dot(inDir, outDir));
+    }
+
+    internal static List<Vector2> RemoveCollinear(List<Vector2> loop)
     {
         var result = new List<Vector2>(loop.Count);
         var n = loop.Count;
@@ -198,8 +216,8 @@ internal static class TileOutlineBuilder
 
     private static Key Quantize(Vector2 p, Dictionary<Key, Vector2> points, Dictionary<(int, int), List<Key>> buckets)
     {
-        var key = new Key((long)MathF.Round(p.X / Quantum), (long)MathF.Round(p.Y / Quantum));
-        if (points.TryAdd(key, new Vector2(key.X * Quantum, key.Y * Quantum)))
+        var key = KeyOf(p);
+        if (points.TryAdd(key, PointOf(key)))
         {
             var bucket = ((int)MathF.Floor(p.X), (int)MathF.Floor(p.Y));
             if (!buckets.TryGetValue(bucket, out var list)) buckets[bucket] = list = new List<Key>();
@@ -214,12 +232,17 @@ internal static class TileOutlineBuilder
     /// edge's line the other corners stand whole spacings apart, and off it at least one spacing (many
     /// quanta) away.
     /// </summary>
-    private sealed class Lattice
+    internal sealed class Lattice
     {
-        private long _width, _height, _originX, _originY;
         private bool _any;
 
         public bool Holds { get; private set; } = true;
+
+        /// <summary>The boxes' width and height, and the corner of the first, in quanta.</summary>
+        public long Width { get; private set; }
+        public long Height { get; private set; }
+        public long OriginX { get; private set; }
+        public long OriginY { get; private set; }
 
         /// <summary>Looks at the polygon of <paramref name="corners"/> corners whose edges were added to <paramref name="edges"/> from <paramref name="first"/> on.</summary>
         public void Add(List<(Key A, Key B)> edges, int first, int corners)
@@ -233,10 +256,10 @@ internal static class TileOutlineBuilder
             if (!_any)
             {
                 _any = true;
-                (_width, _height, _originX, _originY) = (width, height, min.X, min.Y);
+                (Width, Height, OriginX, OriginY) = (width, height, min.X, min.Y);
             }
-            Holds = width >= 4 && height >= 4 && width == _width && height == _height
-                    && (min.X - _originX) % _width == 0 && (min.Y - _originY) % _height == 0;
+            Holds = width >= 4 && height >= 4 && width == Width && height == Height
+                    && (min.X - OriginX) % Width == 0 && (min.Y - OriginY) % Height == 0;
         }
 
         // A closed run of four edges turning from one axis to the other at every corner: a box.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Cluckshot.Engine.Tilemaps;
 
@@ -22,6 +23,7 @@ internal sealed class TileOutlineGroups
     private readonly Dictionary<Vector3Int, Group> _groupOf = new();
     private readonly List<TilemapCell> _cells = new();
     private readonly List<Vector2[]> _polygons = new();
+    private readonly List<Vector2[]> _cellPolygons = new();
     private Vector2 _cellSize;
     private bool _built;
 
@@ -39,7 +41,7 @@ internal sealed class TileOutlineGroups
         var cells = new List<Vector3Int>(_cells.Count);
         foreach (var cell in _cells) cells.Add(cell.Position);
         _cells.Clear();
-        AddGroups(tilemap, cells, keep);
+        AddGroups(tilemap, cells, keep, lookUp: true);
     }
 
     /// <summary>Merges again only the groups the changed cells belong to or come near, with the cells as they are now.</summary>
@@ -50,7 +52,10 @@ internal sealed class TileOutlineGroups
         foreach (var cell in changed)
         {
             if (_groupOf.TryGetValue(cell, out var own)) affected.Add(own);
-            if (!CellBox(tilemap, cell, out var min, out var max)) continue;
+            _polygons.Clear();
+            var box = CellBox(tilemap, cell, _polygons, out var min, out var max);
+            _polygons.Clear();
+            if (!box) continue;
             cells.Add(cell);
             foreach (var group in _groups)
             {
@@ -69,7 +74,7 @@ internal sealed class TileOutlineGroups
         var list = cells.ToList();
         // The order one merge of the whole map would see the cells in: by row, then column.
         list.Sort(static (a, b) => a.Y != b.Y ? a.Y.CompareTo(b.Y) : a.X.CompareTo(b.X));
-        AddGroups(tilemap, list, keep: false);
+        AddGroups(tilemap, list, keep: false, lookUp: false);
     }
 
     /// <summary>Every group's loops into <paramref name="loops"/> (cleared first), in the order of one merge of the whole map.</summary>
@@ -81,70 +86,95 @@ internal sealed class TileOutlineGroups
     }
 
     // Cells in row-then-column order; each group keeps that order.
-    private void AddGroups(Tilemap tilemap, List<Vector3Int> cells, bool keep)
+    private void AddGroups(Tilemap tilemap, List<Vector3Int> cells, bool keep, bool lookUp)
     {
-        var boxes = new List<(Vector3Int Cell, Vector2 Min, Vector2 Max)>(cells.Count);
+        // Each cell's polygons are made once: for its box here, and for its group's merge below.
+        var boxes = new List<(Vector3Int Cell, Vector2 Min, Vector2 Max, int First, int Count)>(cells.Count);
+        _cellPolygons.Clear();
         foreach (var cell in cells)
         {
-            if (CellBox(tilemap, cell, out var min, out var max)) boxes.Add((cell, min, max));
+            var first = _cellPolygons.Count;
+            if (CellBox(tilemap, cell, _cellPolygons, out var min, out var max)) boxes.Add((cell, min, max, first, _cellPolygons.Count - first));
+            else _cellPolygons.RemoveRange(first, _cellPolygons.Count - first);
         }
         if (boxes.Count == 0) return;
         var parent = new int[boxes.Count];
         for (var i = 0; i < parent.Length; i++) parent[i] = i;
-        // Buckets as large as the largest box, so each box is looked up in at most four.
-        var size = 1e-3f;
-        foreach (var (_, min, max) in boxes) size = Math.Max(size, Math.Max(max.X - min.X, max.Y - min.Y));
-        var buckets = new Dictionary<(int, int), List<int>>();
-        for (var i = 0; i < boxes.Count; i++)
-        {
-            var (_, min, max) = boxes[i];
-            for (var bx = (int)MathF.Floor(min.X / size); bx <= (int)MathF.Floor(max.X / size); bx++)
-            {
-                for (var by = (int)MathF.Floor(min.Y / size); by <= (int)MathF.Floor(max.Y / size); by++)
-                {
-                    if (!buckets.TryGetValue((bx, by), out var list)) buckets[(bx, by)] = list = new List<int>();
-                    foreach (var j in list)
-                    {
-                        if (Overlaps(min, max, boxes[j].Min, boxes[j].Max)) Union(parent, i, j);
-                    }
-                    list.Add(i);
-                }
-            }
-        }
-        var byRoot = new Dictionary<int, Group>();
+        UnionOverlapping(boxes, parent);
+
+        // Groups in the order of their first cells, each with its cells in order.
+        var groupOf = new int[boxes.Count];
+        var firstGroup = _groups.Count;
+        var byRoot = new Dictionary<int, int>();
         for (var i = 0; i < boxes.Count; i++)
         {
             var root = Find(parent, i);
-            if (!byRoot.TryGetValue(root, out var group))
+            if (!byRoot.TryGetValue(root, out var g))
             {
-                byRoot[root] = group = new Group();
-                _groups.Add(group);
+                byRoot[root] = g = _groups.Count - firstGroup;
+                _groups.Add(new Group());
             }
-            var (cell, min, max) = boxes[i];
+            groupOf[i] = g;
+            var group = _groups[firstGroup + g];
+            var (cell, min, max, _, _) = boxes[i];
             group.Cells.Add(cell);
             group.Min = Vector2.Min(group.Min, min);
             group.Max = Vector2.Max(group.Max, max);
             _groupOf[cell] = group;
         }
-        foreach (var group in byRoot.Values)
+        var groups = _groups.Count - firstGroup;
+        var polygons = new List<Vector2[]>[groups];
+        for (var i = 0; i < boxes.Count; i++)
         {
-            _polygons.Clear();
-            foreach (var cell in group.Cells) AddCellPolygons(tilemap, cell, _polygons);
-            group.Loops = OutlineCache.Outlines(_polygons, keep);
-            _polygons.Clear();
+            var list = polygons[groupOf[i]] ??= new List<Vector2[]>();
+            list.AddRange(CollectionsMarshal.AsSpan(_cellPolygons).Slice(boxes[i].First, boxes[i].Count));
+        }
+        for (var g = 0; g < groups; g++) _groups[firstGroup + g].Loops = OutlineCache.Outlines(polygons[g], keep, lookUp);
+        _cellPolygons.Clear();
+    }
+
+    // Joins the boxes that overlap. Buckets as large as the largest box, so each box is looked up in at
+    // most four; a bucket's boxes are a chain through `next`, newest first.
+    private static void UnionOverlapping(List<(Vector3Int Cell, Vector2 Min, Vector2 Max, int First, int Count)> boxes, int[] parent)
+    {
+        var size = 1e-3f;
+        foreach (var (_, min, max, _, _) in boxes) size = Math.Max(size, Math.Max(max.X - min.X, max.Y - min.Y));
+        var heads = new Dictionary<(int, int), int>(boxes.Count);
+        var next = new List<int>(boxes.Count * 2);
+        var entryBox = new List<int>(boxes.Count * 2);
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var (_, min, max, _, _) = boxes[i];
+            for (var bx = (int)MathF.Floor(min.X / size); bx <= (int)MathF.Floor(max.X / size); bx++)
+            {
+                for (var by = (int)MathF.Floor(min.Y / size); by <= (int)MathF.Floor(max.Y / size); by++)
+                {
+                    ref var head = ref CollectionsMarshal.GetValueRefOrAddDefault(heads, (bx, by), out var existed);
+                    if (!existed) head = -1;
+                    for (var e = head; e >= 0; e = next[e])
+                    {
+                        var j = entryBox[e];
+                        if (Overlaps(min, max, boxes[j].Min, boxes[j].Max)) Union(parent, i, j);
+                    }
+                    next.Add(head);
+                    entryBox.Add(i);
+                    head = entryBox.Count - 1;
+                }
+            }
         }
     }
 
-    // The box of a cell's polygons grown by the merge's reach; false for a cell that gives no polygon.
-    private bool CellBox(Tilemap tilemap, Vector3Int cell, out Vector2 min, out Vector2 max)
+    // The box of a cell's polygons (added to `polygons`) grown by the merge's reach; false for a cell that gives no polygon.
+    private bool CellBox(Tilemap tilemap, Vector3Int cell, List<Vector2[]> polygons, out Vector2 min, out Vector2 max)
     {
         min = new Vector2(float.MaxValue);
         max = new Vector2(float.MinValue);
-        _polygons.Clear();
-        AddCellPolygons(tilemap, cell, _polygons);
+        var first = polygons.Count;
+        AddCellPolygons(tilemap, cell, _cellSize, polygons);
         var any = false;
-        foreach (var polygon in _polygons)
+        for (var i = first; i < polygons.Count; i++)
         {
+            var polygon = polygons[i];
             // The merge skips what is not a polygon.
             if (polygon.Length < 3) continue;
             any = true;
@@ -154,7 +184,6 @@ internal sealed class TileOutlineGroups
                 max = Vector2.Max(max, p);
             }
         }
-        _polygons.Clear();
         var reach = new Vector2(TileOutlineBuilder.Reach);
         min -= reach;
         max += reach;
@@ -178,11 +207,12 @@ internal sealed class TileOutlineGroups
     }
 
     /// <summary>The cell's polygons in tilemap-local space (none for an empty or non-colliding cell).</summary>
-    internal static void AddCellPolygons(Tilemap tilemap, Vector3Int cell, List<Vector2[]> polygons)
+    internal static void AddCellPolygons(Tilemap tilemap, Vector3Int cell, List<Vector2[]> polygons) =>
+        AddCellPolygons(tilemap, cell, tilemap.CellSize, polygons);
+
+    private static void AddCellPolygons(Tilemap tilemap, Vector3Int cell, Vector2 cellSize, List<Vector2[]> polygons)
     {
-        var tile = tilemap.GetTile(cell);
-        if (tile is null) return;
-        var m = tilemap.GetCellToLocalMatrix(cell);
+        if (!tilemap.TryGetCellToLocal(cell, cellSize, out var tile, out var m)) return;
         switch (tile.ColliderType)
         {
             case TileColliderType.Grid:

@@ -152,6 +152,22 @@ public sealed class Tilemap : Component
     internal Matrix3x2 GetCellToLocalMatrix(Vector3Int cell) =>
         GetTransformMatrix(cell) * Matrix3x2.CreateScale(CellSize) * Matrix3x2.CreateTranslation(GetCellCenterLocal(cell));
 
+    /// <summary>
+    /// The filled cell's tile and its cell-to-local matrix (as <see cref="GetCellToLocalMatrix(Vector3Int)"/>),
+    /// with the grid's <paramref name="cellSize"/> looked up once by a caller going over many cells.
+    /// </summary>
+    internal bool TryGetCellToLocal(Vector3Int cell, Vector2 cellSize, out Tile tile, out Matrix3x2 matrix)
+    {
+        if (!_cells.TryGetValue(cell, out var c))
+        {
+            (tile, matrix) = (null!, default);
+            return false;
+        }
+        var centre = new Vector2(cell.X * cellSize.X, cell.Y * cellSize.Y) + cellSize / 2f;
+        (tile, matrix) = (c.Tile, c.Matrix * Matrix3x2.CreateScale(cellSize) * Matrix3x2.CreateTranslation(centre));
+        return true;
+    }
+
     private void Grow(Vector3Int cell)
     {
         if (!_hasBounds)

@@ -32,27 +32,61 @@ public class TileOutlineLatticeTests
         }
     }
 
-    public static TheoryData<string, Vector2[][]> Layouts() => new()
+    // A staircase of cells touching only at corners: its lattice is mostly empty.
+    private static Vector2[][] Diagonal(int cells) => Enumerable.Range(0, cells).Select(i => Box(i, i)).ToArray();
+
+    /// <summary>Each layout, and whether the lattice's arrays merge it (the others take the general merge).</summary>
+    public static TheoryData<string, Vector2[][], bool> Layouts() => new()
     {
-        { "a block with a hole", Cells("###/#.#/###").ToArray() },
-        { "a checkerboard: loops that meet only at corners", Cells("#.#./.#.#/#.#./.#.#").ToArray() },
-        { "turned and flipped tiles among plain ones", Cells("#t#/t.t/#t#").ToArray() },
-        { "a ring of rings", Cells("#####/#.#.#/#####/#.#.#/#####").ToArray() },
-        { "boxes two cells wide", [Box(0, 0, 2, 1), Box(2, 0, 2, 1), Box(2, 1, 2, 1)] },
+        { "a block with a hole", Cells("###/#.#/###").ToArray(), true },
+        { "a checkerboard: loops that meet only at corners", Cells("#.#./.#.#/#.#./.#.#").ToArray(), true },
+        { "turned and flipped tiles among plain ones", Cells("#t#/t.t/#t#").ToArray(), true },
+        { "a ring of rings", Cells("#####/#.#.#/#####/#.#.#/#####").ToArray(), true },
+        { "boxes two cells wide", [Box(0, 0, 2, 1), Box(2, 0, 2, 1), Box(2, 1, 2, 1)], true },
+        { "the same cell twice, beside another", [Box(0, 0), Box(0, 0), Box(1, 0)], true },
+        { "the same cell twice, one of them turned", [Box(0, 0), TurnedBox(0, 0), Box(0, 1)], true },
+        { "cells below the origin", Cells("##/.#").Select(b => b.Select(p => p - new Vector2(40, 17)).ToArray()).ToArray(), true },
+        { "a short staircase of corners", Diagonal(30), true },
+        { "a long staircase of corners", Diagonal(1200), false },
         // Not on one lattice: these must be split as the full merge splits them (the first two give
         // other loops if they are not).
-        { "boxes two cells wide, one a cell off", [Box(0, 0, 2, 1), Box(2, 0, 2, 1), Box(1, 1, 2, 1)] },
-        { "a box half a cell off, beside whole ones", [Box(0, 0), Box(1, 0), Box(0.5f, 1)] },
-        { "a half-size box on a whole one's edge", [Box(0, 0), Box(1, 0, 0.5f, 0.5f), Box(1, 0.5f, 0.5f, 0.5f)] },
-        { "a box of another size", [Box(0, 0), Box(1, 0, 2, 2)] },
-        { "a triangle among boxes", [Box(0, 0), [new(1, 0), new(2, 0), new(1, 1)]] },
+        { "boxes two cells wide, one a cell off", [Box(0, 0, 2, 1), Box(2, 0, 2, 1), Box(1, 1, 2, 1)], false },
+        { "a box half a cell off, beside whole ones", [Box(0, 0), Box(1, 0), Box(0.5f, 1)], false },
+        { "a half-size box on a whole one's edge", [Box(0, 0), Box(1, 0, 0.5f, 0.5f), Box(1, 0.5f, 0.5f, 0.5f)], false },
+        { "a box of another size", [Box(0, 0), Box(1, 0, 2, 2)], false },
+        { "a triangle among boxes", [Box(0, 0), [new(1, 0), new(2, 0), new(1, 1)]], false },
     };
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void The_shortcut_gives_the_full_merge(string layout, Vector2[][] polygons)
+    public void The_shortcut_gives_the_full_merge(string layout, Vector2[][] polygons, bool onArrays)
     {
         AssertSameLoops(polygons, layout);
+        Assert.Equal(onArrays, LatticeOutlines.TryBuild(polygons, new List<OutlineLoop>()));
+    }
+
+    [Fact]
+    public void Random_layouts_of_plain_turned_and_doubled_cells_merge_as_the_full_merge()
+    {
+        for (var seed = 0; seed < 300; seed++)
+        {
+            var random = new Random(seed);
+            var (width, height) = (random.Next(1, 14), random.Next(1, 9));
+            var density = random.NextDouble();
+            var polygons = new List<Vector2[]>();
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                {
+                    if (random.NextDouble() > density) continue;
+                    polygons.Add(random.Next(4) == 0 ? TurnedBox(x, y) : Box(x, y));
+                    if (random.Next(25) == 0) polygons.Add(Box(x, y));
+                }
+            }
+            if (polygons.Count == 0) continue;
+            AssertSameLoops(polygons, $"seed {seed}");
+            Assert.True(LatticeOutlines.TryBuild(polygons, new List<OutlineLoop>()), $"seed {seed}: not merged on the lattice");
+        }
     }
 
     [Fact]
@@ -75,6 +109,7 @@ public class TileOutlineLatticeTests
                     var polygons = new List<Vector2[]>();
                     foreach (var cell in cells) TileOutlineGroups.AddCellPolygons(map, cell.Position, polygons);
                     AssertSameLoops(polygons, $"{Path.GetFileName(file)} {name} with {cells.Count} coins");
+                    Assert.True(LatticeOutlines.TryBuild(polygons, new List<OutlineLoop>()), $"{name}: not merged on the lattice");
                     cells.RemoveAt(random.Next(cells.Count));
                 }
             }
