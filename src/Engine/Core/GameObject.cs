@@ -66,6 +66,13 @@ public sealed class GameObject
 
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>
+    /// Raised after <see cref="SetActive"/> changed <see cref="ActiveSelf"/>: for a component that keeps
+    /// many objects (a storm of segments) and must know which are switched off without looking at
+    /// every one of them every frame.
+    /// </summary>
+    public event Action<GameObject>? ActiveSelfChanged;
+
     public bool ActiveInHierarchy
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -204,6 +211,7 @@ public sealed class GameObject
         _activeSelf = value;
         RefreshActiveChain();
         OnHierarchyActivityMaybeChanged(wasActive);
+        ActiveSelfChanged?.Invoke(this);
     }
 
     internal void OnHierarchyActivityMaybeChanged(bool wasActive)

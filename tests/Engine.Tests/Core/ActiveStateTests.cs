@@ -81,4 +81,27 @@ public class ActiveStateTests
         Assert.False(deep.ActiveInHierarchy);
         Assert.True(deep.ActiveSelf);
     }
+
+    [Fact]
+    public void An_object_tells_each_change_of_its_own_switch_once_and_nothing_else()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent");
+        var child = new GameObject("child", parent.Transform);
+        var told = new List<(string Name, bool Active)>();
+        parent.ActiveSelfChanged += go => told.Add((go.Name, go.ActiveSelf));
+        child.ActiveSelfChanged += go => told.Add((go.Name, go.ActiveSelf));
+
+        child.SetActive(false);
+        child.SetActive(false);
+        parent.SetActive(false);
+        child.SetActive(true);
+        parent.SetActive(true);
+        GameObject.Destroy(child);
+        host.Step();
+        child.SetActive(false);
+
+        // The parent's switch changes the child's place in the hierarchy, not the child's own switch.
+        Assert.Equal(new[] { ("child", false), ("parent", false), ("child", true), ("parent", true) }, told);
+    }
 }

@@ -81,6 +81,7 @@ public sealed class StormCeilingTests
         Assert.All(driven, d => Assert.NotNull(d.GetComponent<Engine.Physics.BoxCollider2D>()));
 
         var waited = 0;
+        var waitedBehind = 0;
         var differences = new List<string>();
         for (var frame = 0; frame < 1_200; frame++)
         {
@@ -97,7 +98,9 @@ public sealed class StormCeilingTests
                 var inSight = MathF.Abs(driven[s].Transform.Position.X - camera.Transform.Position.X) < 60f;
                 if (!inSight)
                 {
-                    if (State(alone[s]) != State(driven[s])) waited++;
+                    if (State(alone[s]) == State(driven[s])) continue;
+                    waited++;
+                    if (driven[s].Transform.Position.X < camera.Transform.Position.X) waitedBehind++;
                     continue;
                 }
                 if (State(alone[s]) != State(driven[s])) differences.Add($"frame {frame}, segment {s} in sight: {State(alone[s])} alone, {State(driven[s])} stepped by the ceiling");
@@ -106,6 +109,7 @@ public sealed class StormCeilingTests
 
         Assert.Empty(differences.Take(5));
         Assert.True(waited > 100, "segments out of sight were left waiting");
+        Assert.True(waitedBehind > 100, "segments the camera left behind were left waiting too");
         // Made late, each look is the template's own, down to every flash and the cloud's colour.
         ceiling.ShowAll();
         for (var s = 0; s < alone.Count; s++)
